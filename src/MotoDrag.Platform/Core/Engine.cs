@@ -1,0 +1,307 @@
+using System.Numerics;
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Physics;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.Platform.Core;
+
+/// <summary>
+/// The engine loop. One frame: fixed physics steps (FixedUpdate, integrate, triggers), Update,
+/// coroutines, end-of-frame work (end-of-frame coroutines, destroys, a requested load, the store flush).
+/// Drawing is the host's job after <see cref="Frame"/>.
+/// </summary>
+public sealed class Engine
+{
+    private readonly Dictionary<int, SceneEntry> scenesByNumber = new();
+    private readonly Dictionary<string, SceneEntry> scenesByName = new(StringComparer.Ordinal);
+    private readonly List<GameObject> pendingDestroy = new();
+    private readonly PhysicsWorld physics;
+    private double accumulator;
+    private SceneEntry? requestedLoad;
+
+    private sealed record SceneEntry(int Number, string Name, Action<Scene> Build);
+
+    public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services)
+    {
+        Store = store;
+        Log = log;
+        Random = random;
+        Services = services;
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time);
+        Input = new VirtualInput();
+        Materials = new MaterialLibrary();
+        Audio = new AudioMixer();
+        physics = new PhysicsWorld(this);
+        Persistent = new Scene(this, "persistent", -1);
+    }
+
+    public GameTime Time { get; }
+    public Scheduler Scheduler { get; }
+    public VirtualInput Input { get; }
+    public IProfileStore Store { get; }
+    public EngineLog Log { get; }
+    public GameRandom Random { get; }
+    public ServiceSet Services { get; }
+    public MaterialLibrary Materials { get; }
+    public AudioMixer Audio { get; }
+    public Scene? ActiveScene { get; private set; }
+    /// <summary>Holds objects that survive scene loads.</summary>
+    public Scene Persistent { get; }
+    public bool QuitRequested { get; private set; }
+    public int PhysicsStepsLastFrame { get; private set; }
+    internal bool PendingAwake;
+
+    public void RegisterScene(int number, string name, Action<Scene> build)
+    {
+        var entry = new SceneEntry(number, name, build);
+        scenesByNumber[number] = entry;
+        scenesByName[name] = entry;
+    }
+
+    public bool HasScene(int number) => scenesByNumber.ContainsKey(number);
+    public string? SceneName(int number) => scenesByNumber.TryGetValue(number, out var e) ? e.Name : null;
+
+    /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
+    public void LoadScene(int number)
+    {
+        if (scenesByNumber.TryGetValue(number, out var e)) requestedLoad = e;
+        else Log.Write($"Scene {number} is not registered");
+    }
+
+    public void LoadScene(string name)
+    {
+        if (scenesByName.TryGetValue(name, out var e)) requestedLoad = e;
+        else Log.Write($"Scene '{name}' is not registered");
+    }
+
+    /// <summary>Loads a scene at once; used by the host before the first frame and by tests.</summary>
+    public void LoadSceneNow(int number)
+    {
+        if (!scenesByNumber.TryGetValue(number, out var e)) throw new ArgumentException($"scene {number} is not registered");
+        DoLoad(e);
+    }
+
+    public void LoadSceneNow(string name)
+    {
+        if (!scenesByName.TryGetValue(name, out var e)) throw new ArgumentException($"scene '{name}' is not registered");
+        DoLoad(e);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void DontDestroyOnLoad(GameObject o)
+    {
+        if (o.Scene == Persistent) return;
+        o.SetParent(null);
+        o.Scene?.RemoveRoot(o);
+        if (o.Scene != null) foreach (var c in AllComponents(o)) o.Scene.Unregister(c);
+        o.Scene = null;
+        Persistent.AddRoot(o);
+    }
+
+    private static IEnumerable<Component> AllComponents(GameObject o)
+    {
+        foreach (var c in o.Components) yield return c;
+        foreach (var child in o.Children)
+            foreach (var c in AllComponents(child)) yield return c;
+    }
+
+    public GameObject? Find(string name) => ActiveScene?.Find(name) ?? Persistent.Find(name);
+    public GameObject? FindWithTag(string tag) => ActiveScene?.FindWithTag(tag) ?? Persistent.FindWithTag(tag);
+
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        ActiveScene?.FindAllWithTag(tag, results);
+        Persistent.FindAllWithTag(tag, results);
+    }
+
+    /// <summary>Removes the object and its subtree at the end of the frame.</summary>
+    public void Destroy(GameObject o)
+    {
+        if (!pendingDestroy.Contains(o)) pendingDestroy.Add(o);
+    }
+
+    /// <summary>Copies an object subtree into the active scene; the copy wakes up before the next update.</summary>
+    public GameObject Instantiate(GameObject template, Vector3? position = null, Vector3? eulerAngles = null)
+    {
+        var scene = ActiveScene ?? Persistent;
+        var copy = CloneTree(template, null);
+        if (position.HasValue) copy.Transform.LocalPosition = position.Value;
+        if (eulerAngles.HasValue) copy.Transform.LocalEulerAngles = eulerAngles.Value;
+        scene.AddRoot(copy);
+        return copy;
+    }
+
+    private static GameObject CloneTree(GameObject source, GameObject? parent)
+    {
+        var copy = new GameObject(source.Name, parent) { Tag = source.Tag };
+        copy.SetActive(source.ActiveSelf);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalEulerAngles = source.Transform.LocalEulerAngles;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        foreach (var c in source.Components) copy.AddComponent(c.CloneForInstantiate());
+        foreach (var child in source.Children) CloneTree(child, copy);
+        return copy;
+    }
+
+    /// <summary>Runs one whole frame but the drawing, <paramref name="realSeconds"/> after the last.</summary>
+    public void Frame(float realSeconds, in InputSnapshot input)
+    {
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame(input, Time.UnscaledDeltaTime, this);
+        WakeAndStart();
+
+        PhysicsStepsLastFrame = 0;
+        accumulator += Time.UnscaledDeltaTime * (double)Time.TimeScale;
+        while (Time.FixedDeltaTime > 0f && accumulator >= Time.FixedDeltaTime - 1e-7 && PhysicsStepsLastFrame < 100)
+        {
+            accumulator -= Time.FixedDeltaTime;
+            PhysicsStepsLastFrame++;
+            FixedStep();
+        }
+        if (accumulator < 0) accumulator = 0;
+
+        WakeAndStart();
+        ForEachActive(static c => c.Update());
+        Scheduler.Tick();
+        Audio.Update(this);
+
+        Scheduler.EndOfFrame();
+        FlushDestroys();
+        if (requestedLoad != null)
+        {
+            var e = requestedLoad;
+            requestedLoad = null;
+            DoLoad(e);
+        }
+        Store.Flush();
+    }
+
+    private void FixedStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            ForEachActive(static c => c.FixedUpdate());
+            physics.Step(Time.FixedDeltaTime);
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void ForEachActive(Action<Component> call)
+    {
+        RunOn(Persistent, call);
+        if (ActiveScene != null) RunOn(ActiveScene, call);
+    }
+
+    private static void RunOn(Scene scene, Action<Component> call)
+    {
+        var list = scene.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.IsActiveAndEnabled) call(c);
+        }
+    }
+
+    /// <summary>Awake for every component now active and not yet awake, then Start for them, in registration order.</summary>
+    private void WakeAndStart()
+    {
+        if (!PendingAwake && !AnyUnstartedActive()) return;
+        PendingAwake = false;
+        WakeScene(Persistent);
+        if (ActiveScene != null) WakeScene(ActiveScene);
+        StartScene(Persistent);
+        if (ActiveScene != null) StartScene(ActiveScene);
+    }
+
+    private bool AnyUnstartedActive() =>
+        HasUnstartedActive(Persistent) || (ActiveScene != null && HasUnstartedActive(ActiveScene));
+
+    private static bool HasUnstartedActive(Scene scene)
+    {
+        var list = scene.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (!list[i].Started && list[i].Enabled && list[i].GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    private static void WakeScene(Scene scene)
+    {
+        var list = scene.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Awoken || !c.GameObject.ActiveInHierarchy) continue;
+            c.Awoken = true;
+            c.Awake();
+        }
+    }
+
+    private static void StartScene(Scene scene)
+    {
+        var list = scene.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        if (pendingDestroy.Count == 0) return;
+        foreach (var o in pendingDestroy) DestroyTree(o);
+        pendingDestroy.Clear();
+    }
+
+    private void DestroyTree(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        var scene = o.Scene;
+        foreach (var child in o.Children.ToArray()) DestroyTree(child);
+        o.IsDestroyed = true;
+        foreach (var c in o.Components)
+        {
+            c.OnDestroy();
+            scene?.Unregister(c);
+        }
+        if (o.Parent != null) o.SetParent(null);
+        else scene?.RemoveRoot(o);
+    }
+
+    private void DoLoad(SceneEntry entry)
+    {
+        if (ActiveScene != null)
+        {
+            foreach (var c in ActiveScene.Components.ToArray()) c.OnDestroy();
+            foreach (var r in ActiveScene.Roots) MarkDestroyed(r);
+            Scheduler.DropOwnedBy(ActiveScene);
+            Audio.StopScene(ActiveScene);
+        }
+        Store.Flush();
+        var scene = new Scene(this, entry.Name, entry.Number);
+        ActiveScene = scene;
+        accumulator = 0;
+        entry.Build(scene);
+        WakeScene(Persistent);
+        WakeScene(scene);
+        PendingAwake = true;
+        Log.Write($"Loaded scene {entry.Number} {entry.Name}");
+    }
+
+    private static void MarkDestroyed(GameObject o)
+    {
+        o.IsDestroyed = true;
+        foreach (var c in o.Children) MarkDestroyed(c);
+    }
+}

@@ -1,0 +1,129 @@
+using MotoDrag.Platform.Physics;
+using MotoDrag.Platform.Rendering;
+
+namespace MotoDrag.Platform.Core;
+
+/// <summary>One loaded scene: its root objects and the registries the loop walks.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    internal readonly List<Component> Components = new();
+    internal readonly List<Rigidbody> Bodies = new();
+    internal readonly List<Collider> Colliders = new();
+    internal readonly List<Camera> Cameras = new();
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public Engine Engine { get; }
+    public string Name { get; }
+    public int BuildIndex { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    /// <summary>Look of the world: sky, sun, ambient light and fog, read by the renderer.</summary>
+    public SceneEnvironment Environment { get; } = new();
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var o = new GameObject(name);
+        if (parent != null) o.SetParent(parent);
+        else AddRoot(o);
+        o.AssignScene(this);
+        return o;
+    }
+
+    internal void AddRoot(GameObject o)
+    {
+        roots.Add(o);
+        o.AssignScene(this);
+    }
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal void Register(Component c)
+    {
+        Components.Add(c);
+        switch (c)
+        {
+            case Rigidbody b: Bodies.Add(b); break;
+            case Collider col: Colliders.Add(col); break;
+            case Camera cam: Cameras.Add(cam); break;
+        }
+        // A component added to an already running scene wakes up before the next update, as on load.
+        if (Engine.ActiveScene == this || Engine.Persistent == this) Engine.PendingAwake = true;
+    }
+
+    internal void Unregister(Component c)
+    {
+        Components.Remove(c);
+        switch (c)
+        {
+            case Rigidbody b: Bodies.Remove(b); break;
+            case Collider col: Colliders.Remove(col); break;
+            case Camera cam: Cameras.Remove(cam); break;
+        }
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var r in roots)
+        {
+            if (r.Name == name && !r.IsDestroyed) return r;
+            var f = r.FindInChildren(name);
+            if (f != null && !f.IsDestroyed) return f;
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var r in roots)
+        {
+            var f = FindTag(r, tag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    private static GameObject? FindTag(GameObject o, string tag)
+    {
+        if (o.Tag == tag && !o.IsDestroyed) return o;
+        foreach (var c in o.Children)
+        {
+            var f = FindTag(c, tag);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    /// <summary>Appends every object with the tag to <paramref name="results"/> (the caller owns the list, so no garbage).</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var r in roots) CollectTag(r, tag, results);
+    }
+
+    private static void CollectTag(GameObject o, string tag, List<GameObject> results)
+    {
+        if (o.Tag == tag && !o.IsDestroyed) results.Add(o);
+        foreach (var c in o.Children) CollectTag(c, tag, results);
+    }
+
+    /// <summary>The enabled camera of highest depth; ties go to the one enabled last.</summary>
+    public Camera? ViewCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in Cameras)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (best == null || c.Depth > best.Depth || (c.Depth == best.Depth && c.EnabledStamp > best.EnabledStamp))
+                    best = c;
+            }
+            return best;
+        }
+    }
+}

@@ -1,0 +1,264 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Platform.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public readonly record struct Touch(Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
+
+/// <summary>
+/// Virtual buttons fed by the mouse (as one finger), bound keys and pad buttons, and scripted presses.
+/// A source takes hold of a button only while the button is shown and interactable; once held it stays held
+/// until that source lets go, even if the button hides meanwhile.
+/// </summary>
+public sealed class VirtualInput
+{
+    private sealed class ButtonState
+    {
+        public bool Held, WasHeld;
+    }
+
+    private sealed class Source
+    {
+        public string Button = "";
+        public bool Down;        // the device is down now
+        public bool Holding;     // it took hold of the button when it went down
+    }
+
+    private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Source> scripted = new(StringComparer.Ordinal);
+    private readonly List<(Key key, Source source)> keyBindings = new();
+    private readonly List<(PadButton pad, Source source)> padBindings = new();
+    private readonly List<(Key key, Source source)> backKeys = new();
+    private readonly bool[] keysPrev = new bool[(int)Key.Count];
+    private readonly bool[] keysNow = new bool[(int)Key.Count];
+    private readonly bool[] padPrev = new bool[(int)PadButton.Count];
+    private readonly bool[] padNow = new bool[(int)PadButton.Count];
+    private UIButton? pointerButton;
+    private bool mouseWasDown;
+    private Vector2 lastMouse;
+    private float keyTilt;
+    private float? scriptedTilt;
+    private Engine? engine;
+    private UIInputField? focusedField;
+    private readonly List<UIButton> hitList = new();
+
+    /// <summary>How fast the keyboard tilt eases toward full lean, per second.</summary>
+    public float TiltEaseRate = 3f;
+
+    public int TouchCount { get; private set; }
+    public Touch PrimaryTouch { get; private set; }
+    public bool BackPressed { get; private set; }
+    public float Tilt { get; private set; }
+    public Vector2 PointerReference { get; private set; }
+    public bool PointerDown { get; private set; }
+    public float ReferenceScale { get; private set; } = 1f;
+
+    public void BindKey(Key key, string button) => keyBindings.Add((key, new Source { Button = button }));
+    public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = button }));
+    public void ClearBindings()
+    {
+        keyBindings.Clear();
+        padBindings.Clear();
+    }
+
+    public void BindBackKey(Key key) => backKeys.Add((key, new Source()));
+
+    /// <summary>Holds or lets go of a button as a scripted finger would.</summary>
+    public void ScriptHold(string button, bool down)
+    {
+        if (!scripted.TryGetValue(button, out var s))
+        {
+            s = new Source { Button = button };
+            scripted[button] = s;
+        }
+        s.Down = down;
+    }
+
+    /// <summary>Overrides the tilt axis (-1 to 1) until cleared with null.</summary>
+    public void ScriptTilt(float? tilt) => scriptedTilt = tilt;
+
+    public bool GetButton(string name) => buttons.TryGetValue(name, out var b) && b.Held;
+    public bool GetButtonDown(string name) => buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
+    public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
+
+    internal void BeginFrame(InputSnapshot snap, float realDt, Engine eng)
+    {
+        engine = eng;
+        Array.Copy(keysNow, keysPrev, keysNow.Length);
+        Array.Copy(snap.KeysDown, keysNow, keysNow.Length);
+        Array.Copy(padNow, padPrev, padNow.Length);
+        Array.Copy(snap.PadDown, padNow, padNow.Length);
+
+        foreach (var b in buttons.Values)
+        {
+            b.WasHeld = b.Held;
+            b.Held = false;
+        }
+
+        var scene = eng.ActiveScene;
+        if (scene != null) UILayout.Layout(scene, snap.WindowWidth, snap.WindowHeight);
+        UILayout.Layout(eng.Persistent, snap.WindowWidth, snap.WindowHeight);
+        ReferenceScale = UILayout.Scale(snap.WindowWidth, snap.WindowHeight);
+
+        UpdatePointer(snap);
+        foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
+        foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
+        foreach (var source in scripted.Values) Feed(source, source.Down);
+
+        BackPressed = false;
+        foreach (var (key, _) in backKeys)
+            if (keysNow[(int)key] && !keysPrev[(int)key]) BackPressed = true;
+
+        UpdateTilt(snap, realDt);
+        UpdateTextField(snap);
+        MarkHeldButtons(scene);
+    }
+
+    private void Feed(Source s, bool down)
+    {
+        if (down && !s.Holding && !s.Down) s.Holding = IsPressable(s.Button);
+        if (!down) s.Holding = false;
+        s.Down = down;
+        if (s.Holding) Hold(s.Button);
+    }
+
+    private void Hold(string name)
+    {
+        if (!buttons.TryGetValue(name, out var b))
+        {
+            b = new ButtonState();
+            buttons[name] = b;
+        }
+        b.Held = true;
+    }
+
+    private bool IsPressable(string name)
+    {
+        var o = engine?.Find(name);
+        var button = o?.GetComponent<UIButton>();
+        return button != null && button.IsPressable;
+    }
+
+    private void UpdatePointer(InputSnapshot snap)
+    {
+        var pos = snap.Mouse / ReferenceScale;
+        var delta = pos - lastMouse;
+        PointerReference = pos;
+        PointerDown = snap.MouseDown;
+        if (snap.MouseDown)
+        {
+            TouchCount = 1;
+            var phase = !mouseWasDown ? TouchPhase.Began : delta.LengthSquared() > 0.0001f ? TouchPhase.Moved : TouchPhase.Stationary;
+            PrimaryTouch = new Touch(pos, mouseWasDown ? delta : Vector2.Zero, phase);
+            if (!mouseWasDown) pointerButton = TopButtonAt(pos);
+            if (pointerButton != null) Hold(pointerButton.ButtonName);
+        }
+        else
+        {
+            TouchCount = 0;
+            if (mouseWasDown) PrimaryTouch = new Touch(pos, delta, TouchPhase.Ended);
+            pointerButton = null;
+        }
+        mouseWasDown = snap.MouseDown;
+        lastMouse = pos;
+    }
+
+    /// <summary>The pressable button under the pointer that is drawn last (on top).</summary>
+    private UIButton? TopButtonAt(Vector2 p)
+    {
+        hitList.Clear();
+        if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
+        if (engine != null) CollectButtons(engine.Persistent, hitList);
+        for (var i = hitList.Count - 1; i >= 0; i--)
+            if (hitList[i].Rect.Contains(p)) return hitList[i];
+        return null;
+    }
+
+    private static void CollectButtons(Scene scene, List<UIButton> into)
+    {
+        foreach (var canvas in UIDrawOrder.Canvases(scene))
+            Collect(canvas.GameObject, into);
+    }
+
+    private static void Collect(GameObject o, List<UIButton> into)
+    {
+        if (!o.ActiveSelf) return;
+        var b = o.GetComponent<UIButton>();
+        if (b != null && b.Interactable && b.LaidOut) into.Add(b);
+        foreach (var c in o.Children) Collect(c, into);
+    }
+
+    private void UpdateTilt(InputSnapshot snap, float realDt)
+    {
+        var target = 0f;
+        if (snap.KeysDown[(int)Key.Left] || snap.KeysDown[(int)Key.A]) target -= 1f;
+        if (snap.KeysDown[(int)Key.Right] || snap.KeysDown[(int)Key.D]) target += 1f;
+        keyTilt = MathUtil.MoveTowards(keyTilt, target, TiltEaseRate * realDt);
+        float tilt = keyTilt;
+        if (MathF.Abs(snap.PadStickX) > 0.15f) tilt = snap.PadStickX;
+        else if (snap.RightMouseDown)
+        {
+            var half = snap.WindowWidth * 0.5f;
+            tilt = half > 0 ? (snap.Mouse.X - half) / half : 0f;
+        }
+        if (scriptedTilt.HasValue) tilt = scriptedTilt.Value;
+        Tilt = Math.Clamp(tilt, -1f, 1f);
+    }
+
+    private void UpdateTextField(InputSnapshot snap)
+    {
+        if (snap.MouseDown && !mouseWasDownForField)
+            focusedField = FieldAt(PointerReference);
+        mouseWasDownForField = snap.MouseDown;
+        if (focusedField == null || !focusedField.GameObject.ActiveInHierarchy || !focusedField.Interactable)
+        {
+            if (focusedField != null) focusedField.Focused = false;
+            focusedField = null;
+            return;
+        }
+        focusedField.Focused = true;
+        for (var i = 0; i < snap.TypedCount; i++)
+            if (focusedField.Text.Length < focusedField.MaxLength) focusedField.Text += snap.Typed[i];
+        if (snap.KeysDown[(int)Key.Backspace] && !keysPrev[(int)Key.Backspace] && focusedField.Text.Length > 0)
+            focusedField.Text = focusedField.Text[..^1];
+    }
+
+    private bool mouseWasDownForField;
+
+    /// <summary>True while a text field has the keyboard, so game keys do not fire while typing.</summary>
+    public bool TextFieldFocused => focusedField != null;
+
+    private UIInputField? FieldAt(Vector2 p)
+    {
+        var scene = engine?.ActiveScene;
+        if (scene == null) return null;
+        UIInputField? hit = null;
+        foreach (var canvas in UIDrawOrder.Canvases(scene)) FindField(canvas.GameObject, p, ref hit);
+        if (focusedField != null && focusedField != hit) focusedField.Focused = false;
+        return hit;
+    }
+
+    private static void FindField(GameObject o, Vector2 p, ref UIInputField? hit)
+    {
+        if (!o.ActiveSelf) return;
+        var f = o.GetComponent<UIInputField>();
+        if (f != null && f.LaidOut && f.Interactable && f.Rect.Contains(p)) hit = f;
+        foreach (var c in o.Children) FindField(c, p, ref hit);
+    }
+
+    private void MarkHeldButtons(Scene? scene)
+    {
+        if (scene == null) return;
+        foreach (var canvas in UIDrawOrder.Canvases(scene)) MarkHeld(canvas.GameObject);
+    }
+
+    private void MarkHeld(GameObject o)
+    {
+        var b = o.GetComponent<UIButton>();
+        if (b != null) b.IsHeld = GetButton(b.ButtonName);
+        foreach (var c in o.Children) MarkHeld(c);
+    }
+}

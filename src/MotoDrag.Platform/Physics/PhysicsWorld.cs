@@ -1,0 +1,138 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Platform.Physics;
+
+/// <summary>Integrates bodies and raises trigger events after each step, for moves by physics and by code alike.</summary>
+internal sealed class PhysicsWorld
+{
+    private readonly Engine engine;
+    private HashSet<long> touching = new();
+    private HashSet<long> touchingNext = new();
+    private readonly Dictionary<int, Collider> byId = new();
+    private readonly List<long> exits = new();
+
+    public PhysicsWorld(Engine engine) => this.engine = engine;
+
+    public void Step(float dt)
+    {
+        Integrate(engine.Persistent, dt);
+        if (engine.ActiveScene != null)
+        {
+            Integrate(engine.ActiveScene, dt);
+            Triggers(engine.ActiveScene);
+        }
+    }
+
+    private static void Integrate(Scene scene, float dt)
+    {
+        var bodies = scene.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.IsActiveAndEnabled || b.IsKinematic)
+            {
+                b.PendingForce = b.PendingTorque = Vector3.Zero;
+                continue;
+            }
+            var force = b.PendingForce;
+            var torque = b.PendingTorque;
+            var cf = b.GameObject.GetComponent<ConstantForce>();
+            if (cf != null && cf.Enabled)
+            {
+                force += cf.Force;
+                torque += cf.Torque;
+                if (cf.RelativeForce != Vector3.Zero || cf.RelativeTorque != Vector3.Zero)
+                {
+                    var rot = b.Transform.WorldMatrix.RotationOnly();
+                    force += Vector3.TransformNormal(cf.RelativeForce, rot);
+                    torque += Vector3.TransformNormal(cf.RelativeTorque, rot);
+                }
+            }
+            var mass = b.Mass > 0f ? b.Mass : 1f;
+            b.Velocity += force / mass * dt;
+            b.Velocity *= MathF.Max(0f, 1f - b.Drag * dt);
+            b.AngularVelocity += torque / mass * dt;
+            b.AngularVelocity *= MathF.Max(0f, 1f - b.AngularDrag * dt);
+            b.PendingForce = b.PendingTorque = Vector3.Zero;
+            if (b.Velocity != Vector3.Zero) b.Transform.Position += b.Velocity * dt;
+            if (b.AngularVelocity != Vector3.Zero) b.Transform.LocalEulerAngles += b.AngularVelocity * dt;
+        }
+    }
+
+    private void Triggers(Scene scene)
+    {
+        var cols = scene.Colliders;
+        touchingNext.Clear();
+        for (var i = 0; i < cols.Count; i++)
+        {
+            var a = cols[i];
+            if (!a.IsActiveAndEnabled) continue;
+            a.WorldBounds(out var amin, out var amax);
+            for (var j = i + 1; j < cols.Count; j++)
+            {
+                var b = cols[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (!b.IsActiveAndEnabled) continue;
+                b.WorldBounds(out var bmin, out var bmax);
+                if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y || amax.Z < bmin.Z || bmax.Z < amin.Z)
+                    continue;
+                var key = Key(a, b);
+                touchingNext.Add(key);
+                byId[a.Id] = a;
+                byId[b.Id] = b;
+                if (touching.Contains(key)) Raise(a, b, TriggerPhase.Stay);
+                else Raise(a, b, TriggerPhase.Enter);
+            }
+        }
+        exits.Clear();
+        foreach (var key in touching)
+            if (!touchingNext.Contains(key)) exits.Add(key);
+        foreach (var key in exits)
+        {
+            if (byId.TryGetValue((int)(key >> 32), out var a) && byId.TryGetValue((int)(key & 0xffffffff), out var b)
+                && !a.GameObject.IsDestroyed && !b.GameObject.IsDestroyed)
+                Raise(a, b, TriggerPhase.Exit);
+        }
+        (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    private static long Key(Collider a, Collider b)
+    {
+        var lo = Math.Min(a.Id, b.Id);
+        var hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    private enum TriggerPhase { Enter, Stay, Exit }
+
+    private static void Raise(Collider a, Collider b, TriggerPhase phase)
+    {
+        Notify(a, b, phase);
+        Notify(b, a, phase);
+    }
+
+    /// <summary>Tells the components of <paramref name="self"/>'s object, and of its body's object when that is an ancestor.</summary>
+    private static void Notify(Collider self, Collider other, TriggerPhase phase)
+    {
+        NotifyObject(self.GameObject, other, phase);
+        var body = self.AttachedRigidbody;
+        if (body != null && body.GameObject != self.GameObject) NotifyObject(body.GameObject, other, phase);
+    }
+
+    private static void NotifyObject(GameObject o, Collider other, TriggerPhase phase)
+    {
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            switch (phase)
+            {
+                case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
+                case TriggerPhase.Stay: c.OnTriggerStay(other); break;
+                case TriggerPhase.Exit: c.OnTriggerExit(other); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+
+namespace MotoDrag.Platform.UI;
+
+/// <summary>A rectangle in reference pixels (1280×720 frame), origin top-left.</summary>
+public readonly record struct UIRect(float X, float Y, float W, float H)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + W && p.Y >= Y && p.Y <= Y + H;
+    public Vector2 Center => new(X + W / 2, Y + H / 2);
+}
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>
+/// Layout of a UI object inside its parent: an anchor point (fractions of the parent), a pivot (fractions of
+/// itself), an offset and a size in reference pixels; or stretched over the parent with a margin.
+/// The object's transform adds rotation (Euler z, degrees) and scale (x, y) about the pivot.
+/// </summary>
+public abstract class UIElement : Component
+{
+    public Vector2 Anchor = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 Offset;
+    public Vector2 Size = new(100, 40);
+    public bool Stretch;
+    public float Margin;
+
+    /// <summary>Where the last layout pass put it, in reference pixels (before rotation and scale).</summary>
+    public UIRect Rect { get; internal set; }
+    /// <summary>Set by the layout pass; false for elements outside any canvas.</summary>
+    public bool LaidOut { get; internal set; }
+    /// <summary>Tint multiplied into every colour, for fades driven by animations.</summary>
+    public float Alpha = 1f;
+
+    internal UIRect Place(UIRect parent)
+    {
+        if (Stretch) return new UIRect(parent.X + Margin, parent.Y + Margin, parent.W - 2 * Margin, parent.H - 2 * Margin);
+        var ax = parent.X + parent.W * Anchor.X + Offset.X;
+        var ay = parent.Y + parent.H * Anchor.Y + Offset.Y;
+        return new UIRect(ax - Size.X * Pivot.X, ay - Size.Y * Pivot.Y, Size.X, Size.Y);
+    }
+}
+
+/// <summary>Root of a UI tree; its rectangle is the whole window in reference pixels.</summary>
+public sealed class UICanvas : Component
+{
+    /// <summary>Higher canvases draw on top and take clicks first.</summary>
+    public int SortOrder;
+}
+
+public sealed class UIPanel : UIElement
+{
+    public Color Color = Color.FromBytes(20, 24, 36, 230);
+    public float CornerRadius = 16f;
+    public Color BorderColor = Color.Clear;
+    public float BorderWidth;
+    /// <summary>A second colour blended toward the bottom: panels read better with a gentle gradient.</summary>
+    public Color? GradientBottom;
+}
+
+public sealed class UIText : UIElement
+{
+    public string Text = "";
+    public float FontSize = 28f;
+    public Color Color = Color.White;
+    public TextAlign Align = TextAlign.Center;
+    public bool Shadow = true;
+    public bool Bold = true;
+    /// <summary>Breaks lines at spaces to fit the width; explicit "\n" always breaks.</summary>
+    public bool Wrap = true;
+}
+
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Ring, RingSector, Triangle, Needle }
+
+/// <summary>A solid or drawn image: the shape is drawn by the backend, a custom painter draws anything else.</summary>
+public sealed class UIImage : UIElement
+{
+    public ImageShape Shape = ImageShape.Rectangle;
+    public Color Color = Color.White;
+    public float CornerRadius = 8f;
+    /// <summary>Ring thickness in reference pixels.</summary>
+    public float Thickness = 10f;
+    /// <summary>Ring sector angles in degrees, 0 pointing right, growing clockwise on screen.</summary>
+    public float StartAngle;
+    public float EndAngle = 360f;
+    /// <summary>Horizontal fill from the left, 0 to 1 (bars).</summary>
+    public float Fill = 1f;
+    /// <summary>Draws extra content in reference pixels; called by the backend each frame.</summary>
+    public Action<IUIPainter, UIRect>? Painter;
+}
+
+/// <summary>Drawing primitives offered to custom image painters, in reference pixels.</summary>
+public interface IUIPainter
+{
+    void Rect(UIRect r, Color c);
+    void RoundedRect(UIRect r, float radius, Color c);
+    void Circle(Vector2 center, float radius, Color c);
+    void Ring(Vector2 center, float inner, float outer, float startDeg, float endDeg, Color c);
+    void Line(Vector2 a, Vector2 b, float width, Color c);
+    void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    void Text(string text, Vector2 position, float size, Color c);
+}
+
+public sealed class UISlider : UIElement
+{
+    public float Min;
+    public float Max = 1f;
+    public float Value;
+    public bool Interactable = true;
+    public Color BackColor = Color.FromBytes(40, 44, 60);
+    public Color FillColor = Color.FromBytes(60, 200, 120);
+    public float Normalized => Max > Min ? Math.Clamp((Value - Min) / (Max - Min), 0f, 1f) : 0f;
+}
+
+public sealed class UIInputField : UIElement
+{
+    public string Text = "";
+    public string Placeholder = "";
+    public int MaxLength = 200;
+    public float FontSize = 24f;
+    public bool Focused;
+    public bool Interactable = true;
+    public Color BackColor = Color.FromBytes(245, 245, 250);
+    public Color TextColor = Color.FromBytes(20, 20, 30);
+}
+
+/// <summary>A pressable button; its object name is its virtual-button name.</summary>
+public sealed class UIButton : UIElement
+{
+    public string Label = "";
+    public float FontSize = 30f;
+    public Color Color = Color.FromBytes(255, 140, 0);
+    public Color TextColor = Color.White;
+    public float CornerRadius = 18f;
+    /// <summary>Switched off: still shown, greyed, and neither clicks nor keys press it.</summary>
+    public bool Interactable = true;
+    /// <summary>Whether a finger, key or script holds it this frame (drawn as pressed).</summary>
+    public bool IsHeld { get; internal set; }
+
+    public string ButtonName => GameObject.Name;
+    /// <summary>Shown and interactable: a finger could press it now.</summary>
+    public bool IsPressable => Interactable && GameObject.ActiveInHierarchy;
+}
