@@ -1,0 +1,62 @@
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.Platform.Backend;
+
+/// <summary>
+/// Drives an engine without a window, a fixed 20 ms per frame, with scripted fingers and keys.
+/// Tests build whole scenes on it; the frames are identical on every run.
+/// </summary>
+public sealed class HeadlessRunner
+{
+    private readonly InputSnapshot input = new();
+
+    public HeadlessRunner(IProfileStore? store = null, ServiceSet? services = null, int seed = 1)
+    {
+        Log = new EngineLog { ToStdout = false };
+        Engine = new Engine(store ?? new MemoryProfileStore(), Log, new GameRandom(seed), services ?? ScriptedServices.Create());
+    }
+
+    public Engine Engine { get; }
+    public EngineLog Log { get; }
+    public InputSnapshot Input => input;
+    public long Frames { get; private set; }
+
+    /// <summary>Called before every frame, for a scripted player.</summary>
+    public Action<Engine>? BeforeFrame { get; set; }
+
+    public void Step(int frames = 1, float seconds = HeadlessBackend.FrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            BeforeFrame?.Invoke(Engine);
+            Engine.Frame(seconds, input);
+            Frames++;
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds or the limit passes; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void Hold(string button) => Engine.Input.ScriptHold(button, true);
+    public void Release(string button) => Engine.Input.ScriptHold(button, false);
+
+    /// <summary>Presses and lets go of a button: down this frame, up the next.</summary>
+    public void Tap(string button)
+    {
+        Hold(button);
+        Step();
+        Release(button);
+        Step();
+    }
+}
