@@ -53,8 +53,10 @@ public sealed class GameHost(Engine engine, IBackend backend)
     }
 
     /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>
-    public string BenchJson(string sceneName, int skipFrames)
+    public string BenchJson(string sceneName)
     {
+        var skipFrames = 0;
+        for (double sum = 0; skipFrames < frameMs.Count && sum < 1000.0; skipFrames++) sum += frameMs[skipFrames];
         var ms = frameMs.Skip(skipFrames).ToArray();
         var alloc = frameAlloc.Skip(skipFrames).ToArray();
         if (ms.Length == 0) { ms = frameMs.ToArray(); alloc = frameAlloc.ToArray(); }

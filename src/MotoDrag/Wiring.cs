@@ -1,0 +1,25 @@
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag;
+
+/// <summary>The concrete pieces a run is made of.</summary>
+internal static class Wiring
+{
+    public static IProfileStore OpenStore(string? path, EngineLog log) => new MemoryProfileStore();
+
+    public static ServiceSet Services(EngineLog log) => ScriptedServices.Create(DateTime.Now);
+
+    public static IBackend Backend(Options options, EngineLog log) => new HeadlessBackend();
+
+    public static void RegisterScenes(Engine engine)
+    {
+        engine.RegisterScene(0, Game.state.SceneTable.MenuName, _ => { });
+    }
+
+    public static Action<Engine>? AutoPlayer() => null;
+
+    public static void PrepareDirectStart(int scene, IProfileStore store) { }
+}
