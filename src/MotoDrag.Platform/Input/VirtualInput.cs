@@ -23,7 +23,8 @@ public sealed class VirtualInput
     private sealed class Source
     {
         public string Button = "";
-        public bool Down;        // the device is down now
+        public bool Down;        // the device was down last frame
+        public bool Wanted;      // a script wants it down
         public bool Holding;     // it took hold of the button when it went down
     }
 
@@ -74,7 +75,7 @@ public sealed class VirtualInput
             s = new Source { Button = button };
             scripted[button] = s;
         }
-        s.Down = down;
+        s.Wanted = down;
     }
 
     /// <summary>Overrides the tilt axis (-1 to 1) until cleared with null.</summary>
@@ -106,7 +107,7 @@ public sealed class VirtualInput
         UpdatePointer(snap);
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
-        foreach (var source in scripted.Values) Feed(source, source.Down);
+        foreach (var source in scripted.Values) Feed(source, source.Wanted);
 
         BackPressed = false;
         foreach (var (key, _) in backKeys)
