@@ -115,10 +115,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawSky(env, fov, width, height, up);
 
-        var camera = new Camera3D(eye, eye + eyeForward, up, fov, CameraProjection.Perspective);
+        // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
+        // look from the mirrored camera at the mirrored world, which is the same picture flipped left to right.
+        var camera = new Camera3D(Mirror(eye), Mirror(eye + eyeForward), Mirror(up), fov, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         BuildFrustum(fov, width / (float)Math.Max(1, height), near, far, up);
         BeginMode3D(camera);
+        Rlgl.Scalef(-1, 1, 1);
+        // The mirror turns every triangle's winding around, so the faces to cull are the front ones.
+        Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(env);
 
         if (active != null) Walk(active);
@@ -126,6 +131,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawTransparent();
         DrawParticles(up);
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
         EndMode3D();
     }
 
@@ -282,6 +289,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var up = Vector3.Cross(right, eyeForward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(particleTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var e = 0; e < particles.Count; e++)
@@ -309,6 +317,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         particles.Clear();
     }
@@ -355,6 +364,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
