@@ -44,6 +44,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3 eyeForward;
     private Vector3 lastEmission = new(-1);
     private float lastUnlit = -1;
+    private Scene? lastScene;
+    private int sweepCountdown;
 
     public int MeshesDrawn { get; private set; }
 
@@ -93,13 +95,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>A frame without a camera draws no meshes.</summary>
-    public void Skip() => MeshesDrawn = 0;
+    public void Skip(Scene? active)
+    {
+        NextFrame(active);
+        MeshesDrawn = 0;
+    }
+
+    // A few seconds after a scene change, the meshes the old scene built in code are given back.
+    private void NextFrame(Scene? active)
+    {
+        meshes.NextFrame();
+        if (active != lastScene)
+        {
+            lastScene = active;
+            sweepCountdown = 300;
+        }
+        if (sweepCountdown > 0 && --sweepCountdown == 0) meshes.ForgetUnused(240);
+    }
 
     /// <summary>The camera that shows the frame: the active scene's, else the persistent one's.</summary>
     public static Camera? ViewCamera(Scene? active, Scene persistent) => active?.ViewCamera ?? persistent.ViewCamera;
 
     public void Draw(Scene? active, Scene persistent, Camera cam, SceneEnvironment env, int width, int height)
     {
+        NextFrame(active);
         MeshesDrawn = 0;
         transparentCount = 0;
         particles.Clear();

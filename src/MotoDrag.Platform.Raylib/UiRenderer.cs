@@ -296,8 +296,8 @@ internal sealed class UiRenderer : IDisposable
         var face = regular;
         if (face == null) return;
         var pad = 14f;
-        var showPlaceholder = f.Text.Length == 0;
-        var text = showPlaceholder ? f.Placeholder : f.Text;
+        var showPlaceholder = string.IsNullOrEmpty(f.Text);
+        var text = (showPlaceholder ? f.Placeholder : f.Text) ?? "";
         var size = f.FontSize;
         var maxW = r.W - pad * 2;
         // Long entries show their end, where the typing happens.
