@@ -16,7 +16,7 @@ internal static class Wiring
 
     public static void RegisterScenes(Engine engine)
     {
-        engine.RegisterScene(0, Game.state.SceneTable.MenuName, _ => { });
+        Game.content.GameScenes.Register(engine);
     }
 
     public static Action<Engine>? AutoPlayer() => null;
