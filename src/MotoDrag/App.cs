@@ -12,6 +12,7 @@ public static class App
     public static int Run(Options options)
     {
         using var log = new EngineLog();
+        log.AddFile(DataPaths.LogPath());
         if (options.Log != null) log.AddFile(options.Log);
         using var store = Wiring.OpenStore(options.Profile, log);
         var services = Wiring.Services(log);
