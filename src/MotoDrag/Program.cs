@@ -1,1 +1,19 @@
-﻿Console.WriteLine("Hello, World!");
+namespace MotoDrag;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"MotoDrag: {e.Message}. {CommandLine.Usage}");
+            return 2;
+        }
+        return App.Run(options);
+    }
+}

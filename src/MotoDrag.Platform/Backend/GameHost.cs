@@ -11,6 +11,7 @@ public sealed class GameHost(Engine engine, IBackend backend)
     private readonly InputSnapshot input = new();
     private readonly List<double> frameMs = new();
     private readonly List<long> frameAlloc = new();
+    private readonly List<float> frameClock = new();
 
     /// <summary>Called before each frame with the frame number (0-based), to feed scripted input.</summary>
     public Action<long, Engine>? BeforeFrame { get; set; }
@@ -24,6 +25,14 @@ public sealed class GameHost(Engine engine, IBackend backend)
     {
         var sw = new Stopwatch();
         engine.Audio.Output = backend.Audio;
+        if (Measure)
+        {
+            // Sized up front so the measurement itself allocates nothing per frame.
+            var capacity = (int)Math.Min(MaxFrames ?? 36000, 1_000_000);
+            frameMs.EnsureCapacity(capacity);
+            frameAlloc.EnsureCapacity(capacity);
+            frameClock.EnsureCapacity(capacity);
+        }
         while (!engine.QuitRequested && !backend.ShouldClose && (MaxFrames == null || FramesRun < MaxFrames))
         {
             sw.Restart();
@@ -47,14 +56,18 @@ public sealed class GameHost(Engine engine, IBackend backend)
             {
                 frameMs.Add(sw.Elapsed.TotalMilliseconds);
                 frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - allocBefore);
+                frameClock.Add(dt);
             }
         }
         engine.Store.Flush();
     }
 
     /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>
-    public string BenchJson(string sceneName, int skipFrames)
+    public string BenchJson(string sceneName)
     {
+        var skipFrames = 0;
+        // The first second of the run's own clock (20 ms frames when headless) warms up and is left out.
+        for (double sum = 0; skipFrames < frameClock.Count && sum < 1.0; skipFrames++) sum += frameClock[skipFrames];
         var ms = frameMs.Skip(skipFrames).ToArray();
         var alloc = frameAlloc.Skip(skipFrames).ToArray();
         if (ms.Length == 0) { ms = frameMs.ToArray(); alloc = frameAlloc.ToArray(); }

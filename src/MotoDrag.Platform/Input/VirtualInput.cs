@@ -23,7 +23,8 @@ public sealed class VirtualInput
     private sealed class Source
     {
         public string Button = "";
-        public bool Down;        // the device is down now
+        public bool Down;        // the device was down last frame
+        public bool Wanted;      // a script wants it down
         public bool Holding;     // it took hold of the button when it went down
     }
 
@@ -74,7 +75,7 @@ public sealed class VirtualInput
             s = new Source { Button = button };
             scripted[button] = s;
         }
-        s.Down = down;
+        s.Wanted = down;
     }
 
     /// <summary>Overrides the tilt axis (-1 to 1) until cleared with null.</summary>
@@ -106,7 +107,7 @@ public sealed class VirtualInput
         UpdatePointer(snap);
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
-        foreach (var source in scripted.Values) Feed(source, source.Down);
+        foreach (var source in scripted.Values) Feed(source, source.Wanted);
 
         BackPressed = false;
         foreach (var (key, _) in backKeys)
@@ -135,9 +136,12 @@ public sealed class VirtualInput
         b.Held = true;
     }
 
+    /// <summary>While set (a full-screen overlay is up), only buttons inside it can be pressed.</summary>
+    public GameObject? ModalRoot { get; set; }
+
     private bool IsPressable(string name)
     {
-        var o = engine?.Find(name);
+        var o = ModalRoot != null ? (ModalRoot.Name == name ? ModalRoot : ModalRoot.FindInChildren(name)) : engine?.Find(name);
         var button = o?.GetComponent<UIButton>();
         return button != null && button.IsPressable;
     }
@@ -173,8 +177,16 @@ public sealed class VirtualInput
         if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
         if (engine != null) CollectButtons(engine.Persistent, hitList);
         for (var i = hitList.Count - 1; i >= 0; i--)
-            if (hitList[i].Rect.Contains(p)) return hitList[i];
+            if (hitList[i].Rect.Contains(p) && InsideModal(hitList[i].GameObject)) return hitList[i];
         return null;
+    }
+
+    private bool InsideModal(GameObject o)
+    {
+        if (ModalRoot == null) return true;
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ModalRoot) return true;
+        return false;
     }
 
     private static void CollectButtons(Scene scene, List<UIButton> into)

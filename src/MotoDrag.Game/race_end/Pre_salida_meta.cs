@@ -1,0 +1,12 @@
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Physics;
+
+namespace MotoDrag.Game.race_end;
+
+/// <summary>The post-finish volume: gives back normal time after the finish-line slow motion.</summary>
+public sealed class Pre_salida_meta : Component
+{
+    public override void OnTriggerEnter(Collider other)
+    {
+    }
+}

@@ -1,0 +1,63 @@
+using MotoDrag.Game.content;
+using MotoDrag.Game.state;
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag;
+
+/// <summary>Wires a run: log, store, services, backend, scenes, scripted input; then runs the loop.</summary>
+public static class App
+{
+    public static int Run(Options options)
+    {
+        using var log = new EngineLog();
+        log.AddFile(DataPaths.LogPath());
+        if (options.Log != null) log.AddFile(options.Log);
+        using var store = Wiring.OpenStore(options.Profile, log);
+        var services = Wiring.Services(log);
+        var engine = new Engine(store, log, new GameRandom(options.Seed), services);
+        engine.Time.TargetFrameRate = 60;
+        Controls.Apply(engine.Input);
+        Wiring.RegisterScenes(engine);
+
+        foreach (var set in options.Sets) Write(store, set);
+        store.Flush();
+
+        using var backend = Wiring.Backend(options, log);
+        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
+        var script = new InputScript(options.Presses, options.Tilts);
+        var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
+        host.BeforeFrame = (frame, e) =>
+        {
+            script.Apply(frame, e);
+            autoplay?.Invoke(e);
+        };
+
+        if (options.Scene is int scene)
+        {
+            Wiring.PrepareDirectStart(scene, store);
+            engine.LoadSceneNow(scene);
+        }
+        else engine.LoadSceneNow(SceneTable.MenuName);
+
+        host.Run();
+
+        if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
+            log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
+        store.Flush();
+        if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
+        if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
+        return 0;
+    }
+
+    private static void Write(IProfileStore store, StoreWrite set)
+    {
+        switch (set.Value.Type)
+        {
+            case StoredType.Int: store.SetInt(set.Key, (int)set.Value.Int); break;
+            case StoredType.Float: store.SetFloat(set.Key, (float)set.Value.Float); break;
+            default: store.SetString(set.Key, set.Value.Text ?? ""); break;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.App.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLine.Parse(new[]
+        {
+            "--headless", "--scene", "3", "--frames", "600", "--profile", "/tmp/p.db", "--seed", "7", "--autoplay",
+            "--log", "/tmp/l.log", "--screenshot", "/tmp/s.png", "--set", "Level=6", "--set", "Ajuste_Player2=62.5",
+            "--set", "moto3_purchased=yes", "--press", "Button_gas@10+30", "--tilt", "-0.5@20", "--dump-store", "--bench",
+            "--windowed", "1920x1080", "--fullscreen",
+        });
+        Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Fullscreen);
+        Assert.Equal((3, 600L, "/tmp/p.db", 7), (o.Scene!.Value, o.Frames!.Value, o.Profile, o.Seed!.Value));
+        Assert.Equal(("/tmp/l.log", "/tmp/s.png"), (o.Log, o.Screenshot));
+        Assert.Equal(new[]
+        {
+            new StoreWrite("Level", StoredValue.OfInt(6)),
+            new StoreWrite("Ajuste_Player2", StoredValue.OfFloat(62.5f)),
+            new StoreWrite("moto3_purchased", StoredValue.OfString("yes")),
+        }, o.Sets);
+        Assert.Equal(new ScriptedPress("Button_gas", 10, 30), o.Presses.Single());
+        Assert.Equal(new ScriptedTilt(-0.5f, 20, 1), o.Tilts.Single());
+        Assert.Equal((1920, 1080), o.Windowed);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "0")]
+    [InlineData("--scene", "15")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--seed", "x")]
+    [InlineData("--set", "Level")]
+    [InlineData("--set", "No_such_key=1")]
+    [InlineData("--set", "Level=1.5")]
+    [InlineData("--set", "best_drag_time=fast")]
+    [InlineData("--set", "moto11_purchased=yes")]
+    [InlineData("--press", "Button_gas")]
+    [InlineData("--press", "Button_gas@x")]
+    [InlineData("--press", "Button_gas@3+0")]
+    [InlineData("--tilt", "2@3")]
+    [InlineData("--windowed", "big")]
+    [InlineData("--windowed", "10x10")]
+    public void A_bad_command_line_is_a_usage_error(params string[] args) =>
+        Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData("moto2Gearbox_gearbox=3", StoredType.Int)]
+    [InlineData("moto10_Precio=5000", StoredType.Int)]
+    [InlineData("moto1_main_color1=253", StoredType.Float)]
+    [InlineData("Traffic_obstacles_Drag_%=40", StoredType.Int)]
+    [InlineData("Reference_date=05", StoredType.String)]
+    public void Keys_are_typed_by_the_catalogue_including_per_bike_and_odd_spellings(string set, StoredType type) =>
+        Assert.Equal(type, CommandLine.ParseSet(set).Value.Type);
+}

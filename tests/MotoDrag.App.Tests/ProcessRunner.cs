@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace MotoDrag.App.Tests;
+
+/// <summary>Runs the built game as a separate process, as a player or CI would.</summary>
+internal static class ProcessRunner
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "MotoDrag.dll");
+
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, int timeoutMs = 120000, string? wrapper = null, IEnumerable<string>? wrapperArgs = null)
+    {
+        var psi = new ProcessStartInfo(wrapper ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (wrapperArgs != null) foreach (var a in wrapperArgs) psi.ArgumentList.Add(a);
+        if (wrapper != null) psi.ArgumentList.Add("dotnet");
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        // Keep the run away from the user's own profile and settings.
+        var home = Path.Combine(Path.GetTempPath(), "motodrag-test-home-" + Guid.NewGuid().ToString("N"));
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit in time");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+}

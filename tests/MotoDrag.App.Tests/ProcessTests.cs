@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace MotoDrag.App.Tests;
+
+public class ProcessTests
+{
+    [Fact]
+    public void A_bad_option_prints_one_usage_line_and_exits_2()
+    {
+        var (code, _, err) = ProcessRunner.Run(new[] { "--frames", "nope" });
+        Assert.Equal(2, code);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("usage:", line);
+    }
+
+    [Fact]
+    public void Set_values_are_written_before_the_first_scene_and_dumped_as_json()
+    {
+        var profile = Path.Combine(Path.GetTempPath(), $"motodrag-{Guid.NewGuid():N}.db");
+        var (code, stdout, _) = ProcessRunner.Run(new[]
+        {
+            "--headless", "--frames", "5", "--profile", profile, "--set", "Level=6", "--set", "best_drag_time=12.5",
+            "--set", "moto3_purchased=yes", "--dump-store",
+        });
+        Assert.Equal(0, code);
+        var json = stdout.Split('\n').Last(l => l.StartsWith('{'));
+        using var doc = JsonDocument.Parse(json);
+        Assert.Equal(6, doc.RootElement.GetProperty("Level").GetInt32());
+        Assert.Equal(12.5, doc.RootElement.GetProperty("best_drag_time").GetDouble());
+        Assert.Equal("yes", doc.RootElement.GetProperty("moto3_purchased").GetString());
+    }
+
+    [Fact]
+    public void Bench_prints_one_json_line_with_the_frame_statistics()
+    {
+        var (code, stdout, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "120", "--bench" });
+        Assert.Equal(0, code);
+        var json = stdout.Split('\n').Last(l => l.StartsWith("{\"scene\"", StringComparison.Ordinal));
+        using var doc = JsonDocument.Parse(json);
+        foreach (var field in new[] { "scene", "frames", "meshes", "mean_ms", "median_ms", "p99_ms", "fps", "alloc_bytes_per_frame" })
+            Assert.True(doc.RootElement.TryGetProperty(field, out _), field);
+    }
+}

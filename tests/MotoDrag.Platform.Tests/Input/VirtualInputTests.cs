@@ -1,0 +1,108 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Tests.Core;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Platform.Tests.Input;
+
+public class VirtualInputTests
+{
+    private static EngineFixture SceneWithGas(out UIButton gas)
+    {
+        UIButton? made = null;
+        var f = new EngineFixture(s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent(new UICanvas());
+            // Bottom-right corner button of 200×200 reference pixels.
+            made = canvas.AddChild("Button_gas").AddComponent(new UIButton
+            {
+                Anchor = new Vector2(1, 1), Pivot = new Vector2(1, 1), Size = new Vector2(200, 200),
+            });
+        });
+        f.Engine.Input.BindKey(Key.Space, "Button_gas");
+        gas = made!;
+        return f;
+    }
+
+    private static (bool Down, bool Held, bool Up) Read(EngineFixture f) =>
+        (f.Engine.Input.GetButtonDown("Button_gas"), f.Engine.Input.GetButton("Button_gas"), f.Engine.Input.GetButtonUp("Button_gas"));
+
+    [Fact]
+    public void A_key_presses_holds_and_releases_its_button_frame_by_frame()
+    {
+        var f = SceneWithGas(out _);
+        f.Runner.Input.KeysDown[(int)Key.Space] = true;
+        f.Step();
+        Assert.Equal((true, true, false), Read(f));
+        f.Step();
+        Assert.Equal((false, true, false), Read(f));
+        f.Runner.Input.KeysDown[(int)Key.Space] = false;
+        f.Step();
+        Assert.Equal((false, false, true), Read(f));
+    }
+
+    [Fact]
+    public void A_mouse_click_on_the_button_acts_as_a_finger_and_a_click_elsewhere_does_not()
+    {
+        var f = SceneWithGas(out _);
+        f.Runner.Input.WindowWidth = 1920;
+        f.Runner.Input.WindowHeight = 1080;
+        f.Runner.Input.Mouse = new Vector2(1900, 1060); // inside the scaled corner button
+        f.Runner.Input.MouseDown = true;
+        f.Step();
+        Assert.True(f.Engine.Input.GetButtonDown("Button_gas"));
+        Assert.Equal(1, f.Engine.Input.TouchCount);
+        f.Runner.Input.MouseDown = false;
+        f.Step();
+        Assert.True(f.Engine.Input.GetButtonUp("Button_gas"));
+
+        f.Runner.Input.Mouse = new Vector2(100, 100);
+        f.Runner.Input.MouseDown = true;
+        f.Step();
+        Assert.False(f.Engine.Input.GetButton("Button_gas"));
+    }
+
+    [Theory]
+    [InlineData(false, true)]   // hidden
+    [InlineData(true, false)]   // shown but switched off
+    public void A_key_does_nothing_while_its_button_cannot_be_pressed(bool shown, bool interactable)
+    {
+        var f = SceneWithGas(out var gas);
+        gas.GameObject.SetActive(shown);
+        gas.Interactable = interactable;
+        f.Runner.Input.KeysDown[(int)Key.Space] = true;
+        f.Step(2);
+        Assert.Equal((false, false, false), Read(f));
+    }
+
+    [Fact]
+    public void A_held_button_stays_held_after_it_hides_until_the_key_lifts()
+    {
+        var f = SceneWithGas(out var gas);
+        f.Runner.Hold("Button_gas");
+        f.Step();
+        gas.GameObject.SetActive(false);
+        f.Step(3);
+        Assert.True(f.Engine.Input.GetButton("Button_gas"));
+        f.Runner.Release("Button_gas");
+        f.Step();
+        Assert.True(f.Engine.Input.GetButtonUp("Button_gas"));
+    }
+
+    [Fact]
+    public void Keyboard_tilt_eases_toward_full_lean_and_a_script_overrides_it()
+    {
+        var f = SceneWithGas(out _);
+        f.Runner.Input.KeysDown[(int)Key.Right] = true;
+        f.Step();
+        var first = f.Engine.Input.Tilt;
+        Assert.InRange(first, 0.01f, 0.2f);
+        f.Step(30);
+        Assert.Equal(1f, f.Engine.Input.Tilt, 3);
+        f.Engine.Input.ScriptTilt(-0.12f);
+        f.Step();
+        Assert.Equal(-0.12f, f.Engine.Input.Tilt, 5);
+    }
+}
