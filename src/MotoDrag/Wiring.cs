@@ -3,6 +3,7 @@ using MotoDrag.Game.store;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Raylib;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;
 using MotoDrag.Settings;
@@ -23,7 +24,12 @@ internal static class Wiring
         return services;
     }
 
-    public static IBackend Backend(Options options, GameSettings settings, EngineLog log) => new HeadlessBackend();
+    public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
+    {
+        if (options.Headless) return new HeadlessBackend();
+        var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
+        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
+    }
 
     public static void RegisterScenes(Engine engine) => GameScenes.Register(engine);
 
