@@ -24,7 +24,7 @@ public sealed class Scene
     public bool Running { get; internal set; }
     public string Name { get; }
     public int BuildIndex { get; }
-    public IReadOnlyList<GameObject> Roots => roots;
+    public ListView<GameObject> Roots => new(roots);
     /// <summary>Look of the world: sky, sun, ambient light and fog, read by the renderer.</summary>
     public SceneEnvironment Environment { get; } = new();
 
