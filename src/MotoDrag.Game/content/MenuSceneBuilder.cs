@@ -168,7 +168,7 @@ public static class MenuSceneBuilder
         Solid(scene, "Plinth", MeshShape.Cylinder, stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
         Solid(scene, "Plinth_top", MeshShape.Cylinder, materials.Get("menu_plinth_top", Color.FromBytes(70, 72, 90)),
             new Vector3(0f, 0.32f, 0f), new Vector3(3.3f, 0.04f, 3.3f));
-        var glow = Solid(scene, "Plinth_ring", MeshShape.Torus, ring, new Vector3(0f, 0.3f, 0f), new Vector3(3.62f, 0.6f, 3.62f));
+        var glow = Solid(scene, "Plinth_ring", MeshShape.Torus, ring, new Vector3(0f, 0.15f, 0f), new Vector3(3.9f, 0.8f, 3.9f));
         glow.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
 
@@ -215,9 +215,9 @@ public static class MenuSceneBuilder
         Part(bike, "Handlebar", MeshShape.Cylinder, black, new Vector3(-0.5f, 1.02f, 0f), new Vector3(0.04f, 0.6f, 0.04f), new Vector3(90f, 0f, 0f));
         foreach (var z in Sides)
             Part(bike, z < 0 ? "Fork_left" : "Fork_right", MeshShape.Cylinder, chrome, new Vector3(-0.62f, 0.64f, z * 0.1f), new Vector3(0.05f, 0.66f, 0.05f), new Vector3(0f, 0f, -24f));
-        Part(bike, "Exhaust_pipe", MeshShape.Cylinder, chrome, new Vector3(0.3f, 0.36f, 0.17f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, 80f));
-        Part(bike, "Exhaust_can", MeshShape.Cylinder, chrome, new Vector3(0.7f, 0.56f, 0.17f), new Vector3(0.13f, 0.42f, 0.13f), new Vector3(0f, 0f, 65f));
-        Part(bike, "Exhaust_tip", MeshShape.Cylinder, black, new Vector3(0.9f, 0.65f, 0.17f), new Vector3(0.1f, 0.03f, 0.1f), new Vector3(0f, 0f, 65f));
+        Part(bike, "Exhaust_pipe", MeshShape.Cylinder, chrome, new Vector3(0.3f, 0.36f, 0.17f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, -70f));
+        Part(bike, "Exhaust_can", MeshShape.Cylinder, chrome, new Vector3(0.7f, 0.56f, 0.17f), new Vector3(0.13f, 0.42f, 0.13f), new Vector3(0f, 0f, -65f));
+        Part(bike, "Exhaust_tip", MeshShape.Cylinder, black, new Vector3(0.9f, 0.65f, 0.17f), new Vector3(0.1f, 0.03f, 0.1f), new Vector3(0f, 0f, -65f));
     }
 
     /// <summary>A wheel standing in the bike's plane: tyre, rim, hub and five spokes.</summary>
@@ -226,12 +226,12 @@ public static class MenuSceneBuilder
         var wheel = bike.AddChild(name);
         wheel.Transform.LocalPosition = at;
         var width = wide ? 0.2f : 0.15f;
-        // A torus lies flat; tipping it 90 degrees about x stands it up with its axle along z.
-        Part(wheel, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(0.68f, width * 1.6f, 0.68f), new Vector3(90f, 0f, 0f));
-        Part(wheel, name + "_rim", MeshShape.Cylinder, rim, Vector3.Zero, new Vector3(0.44f, 0.05f, 0.44f), new Vector3(90f, 0f, 0f));
+        // A torus lies flat in XZ; tipping it 90 degrees about x stands it up with its axle along z.
+        Part(wheel, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(0.68f, width * 4f, 0.68f), new Vector3(90f, 0f, 0f));
+        Part(wheel, name + "_rim", MeshShape.Cylinder, rim, Vector3.Zero, new Vector3(0.52f, 0.05f, 0.52f), new Vector3(90f, 0f, 0f));
         Part(wheel, name + "_hub", MeshShape.Cylinder, hub, Vector3.Zero, new Vector3(0.1f, width, 0.1f), new Vector3(90f, 0f, 0f));
         for (var i = 0; i < 5; i++)
-            Part(wheel, name + "_spoke" + i, MeshShape.Box, hub, Vector3.Zero, new Vector3(0.44f, 0.035f, 0.07f), new Vector3(0f, 0f, i * 36f));
+            Part(wheel, name + "_spoke" + i, MeshShape.Box, hub, Vector3.Zero, new Vector3(0.5f, 0.035f, 0.07f), new Vector3(0f, 0f, i * 36f));
     }
 
     // ---- Sound ----
