@@ -98,13 +98,20 @@ public sealed class RaceFixture
         Step();
     }
 
-    /// <summary>Ends the countdown in the next step with the given seconds of green time.</summary>
+    /// <summary>
+    /// Ends the countdown in the next step with the given seconds of green time, the needle held in the zone
+    /// as a player revving well would have it (a needle left at the bottom would read past the top after the drop).
+    /// </summary>
     public void LaunchWith(float greenSeconds)
     {
         if (!control_listen.button_gas_activated) StartCountdown();
+        var speed = Race.rotationSpeed;
+        Race.rotationSpeed = 0f;
+        Race.rotationz = Race.rotation_green;
         Race.tiempo = 0.001f;
         control_listen.contador_burn_hit = greenSeconds;
         Step();
+        Race.rotationSpeed = speed;
     }
 
     /// <summary>Launch, then run through the burnout to the race proper.</summary>
