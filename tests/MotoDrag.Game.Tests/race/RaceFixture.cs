@@ -49,12 +49,14 @@ public sealed class RaceFixture
     public Enter_meta? Finish { get; private set; }
     public RaceSceneOptions Options { get; }
 
-    public RaceFixture(RaceSceneOptions? options = null, Action<IProfileStore>? store = null, int seed = 1)
+    /// <param name="existing">A store carried over from an earlier race, as the next race scene would find it.</param>
+    public RaceFixture(RaceSceneOptions? options = null, Action<IProfileStore>? store = null, int seed = 1,
+        IProfileStore? existing = null, bool keepFlags = false)
     {
         Options = options ?? new RaceSceneOptions();
-        Runner = new HeadlessRunner(new MemoryProfileStore(), seed: seed);
+        Runner = new HeadlessRunner(existing ?? new MemoryProfileStore(), seed: seed);
         store?.Invoke(Runner.Engine.Store);
-        ResetProcessFlags();
+        if (!keepFlags) ResetProcessFlags();
         Engine.RegisterScene(SceneNumber, Options.SceneName, Build);
         Engine.LoadSceneNow(SceneNumber);
         Step();
