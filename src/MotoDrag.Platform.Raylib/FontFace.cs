@@ -9,7 +9,7 @@ namespace MotoDrag.Platform.Raylib;
 /// One TTF face rasterised once at a large size; glyphs are looked up in managed tables so measuring and
 /// drawing a text makes no native string and no garbage.
 /// </summary>
-internal sealed unsafe class FontFace : IDisposable
+internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 {
     public const int BaseSize = 96;
 

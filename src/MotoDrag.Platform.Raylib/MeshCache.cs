@@ -11,7 +11,17 @@ internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Mesh[] shapes = new Mesh[(int)MeshShape.Custom + 1];
     private readonly bool[] shapeReady = new bool[(int)MeshShape.Custom + 1];
-    private readonly Dictionary<int, (Mesh Mesh, Vector3 Center, float Radius)> custom = new();
+    private sealed class Uploaded
+    {
+        public Mesh Mesh;
+        public Vector3 Center;
+        public float Radius;
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<int, Uploaded> custom = new();
+    private readonly List<int> unused = new();
+    private long frame;
     private readonly HashSet<int> rejected = new();
     private readonly EngineLog log;
 
@@ -34,7 +44,10 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (custom.TryGetValue(data.Id, out var entry))
         {
-            (mesh, center, radius) = entry;
+            entry.LastUsed = frame;
+            mesh = entry.Mesh;
+            center = entry.Center;
+            radius = entry.Radius;
             return true;
         }
         mesh = default;
@@ -50,8 +63,23 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         mesh = Upload(data);
         (center, radius) = Bounds(data);
-        custom[data.Id] = (mesh, center, radius);
+        custom[data.Id] = new Uploaded { Mesh = mesh, Center = center, Radius = radius, LastUsed = frame };
         return true;
+    }
+
+    public void NextFrame() => frame++;
+
+    /// <summary>Frees code-built meshes nothing has drawn for <paramref name="frames"/> frames (left behind by unloaded scenes).</summary>
+    public void ForgetUnused(long frames)
+    {
+        unused.Clear();
+        foreach (var (id, u) in custom)
+            if (frame - u.LastUsed > frames) unused.Add(id);
+        for (var i = 0; i < unused.Count; i++)
+        {
+            UnloadMesh(custom[unused[i]].Mesh);
+            custom.Remove(unused[i]);
+        }
     }
 
     private static string? Validate(MeshData d)

@@ -82,7 +82,7 @@ public sealed class RaylibBackend : IBackend
             else
             {
                 ClearBackground(UiRenderer.ToRl(env.Background, 1));
-                scene.Skip();
+                scene.Skip(active);
             }
             var m = GetMousePosition();
             ui.DrawCanvases(active, engine.Persistent, width, height, m, IsCursorOnScreen(), GetTime());

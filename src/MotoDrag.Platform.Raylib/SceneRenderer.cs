@@ -44,6 +44,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3 eyeForward;
     private Vector3 lastEmission = new(-1);
     private float lastUnlit = -1;
+    private Scene? lastScene;
+    private int sweepCountdown;
 
     public int MeshesDrawn { get; private set; }
 
@@ -93,13 +95,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>A frame without a camera draws no meshes.</summary>
-    public void Skip() => MeshesDrawn = 0;
+    public void Skip(Scene? active)
+    {
+        NextFrame(active);
+        MeshesDrawn = 0;
+    }
+
+    // A few seconds after a scene change, the meshes the old scene built in code are given back.
+    private void NextFrame(Scene? active)
+    {
+        meshes.NextFrame();
+        if (active != lastScene)
+        {
+            lastScene = active;
+            sweepCountdown = 300;
+        }
+        if (sweepCountdown > 0 && --sweepCountdown == 0) meshes.ForgetUnused(240);
+    }
 
     /// <summary>The camera that shows the frame: the active scene's, else the persistent one's.</summary>
     public static Camera? ViewCamera(Scene? active, Scene persistent) => active?.ViewCamera ?? persistent.ViewCamera;
 
     public void Draw(Scene? active, Scene persistent, Camera cam, SceneEnvironment env, int width, int height)
     {
+        NextFrame(active);
         MeshesDrawn = 0;
         transparentCount = 0;
         particles.Clear();
@@ -115,10 +134,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawSky(env, fov, width, height, up);
 
-        var camera = new Camera3D(eye, eye + eyeForward, up, fov, CameraProjection.Perspective);
+        // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
+        // look from the mirrored camera at the mirrored world, which is the same picture flipped left to right.
+        var camera = new Camera3D(Mirror(eye), Mirror(eye + eyeForward), Mirror(up), fov, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         BuildFrustum(fov, width / (float)Math.Max(1, height), near, far, up);
         BeginMode3D(camera);
+        Rlgl.Scalef(-1, 1, 1);
+        // The mirror turns every triangle's winding around, so the faces to cull are the front ones.
+        Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(env);
 
         if (active != null) Walk(active);
@@ -126,6 +150,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawTransparent();
         DrawParticles(up);
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
         EndMode3D();
     }
 
@@ -282,6 +308,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var up = Vector3.Cross(right, eyeForward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(particleTexture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var e = 0; e < particles.Count; e++)
@@ -309,6 +336,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         particles.Clear();
     }
@@ -355,6 +383,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 

@@ -48,7 +48,8 @@ internal static class Shaders
                 return;
             }
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            // The view is mirrored (see the scene renderer), so the faces seen from the front arrive as back faces.
+            if (gl_FrontFacing) n = -n;
             vec3 l = normalize(-sunDirection);
             vec3 v = toEye / max(dist, 1e-4);
             float ndl = max(dot(n, l), 0.0);
@@ -66,6 +67,10 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>Shapes one UI batch can hold: each takes three entries of the shape table.</summary>
+    public const int UiShapes = 64;
+
+    // A shape's vertices carry its table slot + 1 in z; glyph vertices come with raylib's own depth, below zero.
     public const string UiVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -74,30 +79,30 @@ internal static class Shaders
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        flat out int shape;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            shape = vertexPosition.z > 0.5 ? int(vertexPosition.z + 0.5) - 1 : -1;
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
         }
         """;
 
     // Shapes are drawn as signed distances in the quad's own pixels (texcoords carry them), so every
-    // edge is smooth whatever the window's multisampling, rotation or scale.
+    // edge is smooth whatever the window's multisampling, rotation or scale. Their parameters sit in a
+    // uniform table, so a whole screen of panels and buttons goes out in a few draw calls.
     public const string UiFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in int shape;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int mode;          // 0 textured, 1 rounded box, 2 ring sector, 3 tapered bar, 4 triangle
-        uniform vec4 box;          // half width, half height, corner radius, border width
-        uniform vec4 borderColor;
-        uniform vec4 ring;         // inner radius, outer radius, start and end angle (radians)
-        uniform vec4 seg;          // tapered bar: a.xy, b.xy
-        uniform vec4 extra;        // bar radii at a and b, blur, fill clip x
-        uniform vec4 tri01;
-        uniform vec2 tri2;
+        // Per shape: [0] kind (1 box, 2 ring sector, 3 tapered bar, 4 triangle), border width, blur, clip x;
+        // [1] box: half size, corner radius | ring: inner, outer, start, end (radians) | bar: a, b | triangle: p0, p1;
+        // [2] box: border colour | bar: radius at a, at b | triangle: p2.
+        uniform vec4 table[192];
         out vec4 finalColor;
 
         float sdBox(vec2 p, vec2 b, float r)
@@ -130,43 +135,47 @@ internal static class Shaders
 
         void main()
         {
-            if (mode == 0)
+            if (shape < 0)
             {
-                finalColor = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+                // Glyphs: a slight mip bias keeps small text crisp.
+                finalColor = texture(texture0, fragTexCoord, -0.35) * fragColor * colDiffuse;
                 return;
             }
+            vec4 head = table[shape * 3];
+            vec4 a = table[shape * 3 + 1];
+            vec4 b = table[shape * 3 + 2];
+            int kind = int(head.x + 0.5);
             vec2 p = fragTexCoord;
             float d;
-            if (mode == 1) d = sdBox(p, box.xy, box.z);
-            else if (mode == 2)
+            if (kind == 1) d = sdBox(p, a.xy, a.z);
+            else if (kind == 2)
             {
                 float r = length(p);
-                d = max(r - ring.y, ring.x - r);
-                float span = ring.w - ring.z;
+                d = max(r - a.y, a.x - r);
+                float span = a.w - a.z;
                 if (span < 6.2831)
                 {
-                    float mid = 0.5 * (ring.z + ring.w);
-                    float a = atan(p.y, p.x) - mid;
-                    a = mod(a + 3.14159265, 6.2831853) - 3.14159265;
-                    float over = abs(a) - 0.5 * span;
-                    d = max(d, over * max(r, 1.0));
+                    float mid = 0.5 * (a.z + a.w);
+                    float ang = atan(p.y, p.x) - mid;
+                    ang = mod(ang + 3.14159265, 6.2831853) - 3.14159265;
+                    d = max(d, (abs(ang) - 0.5 * span) * max(r, 1.0));
                 }
             }
-            else if (mode == 3) d = sdTaper(p, seg.xy, seg.zw, extra.x, extra.y);
-            else d = sdTriangle(p, tri01.xy, tri01.zw, tri2);
+            else if (kind == 3) d = sdTaper(p, a.xy, a.zw, b.x, b.y);
+            else d = sdTriangle(p, a.xy, a.zw, b.xy);
 
             float aa = max(fwidth(d), 1e-4);
-            float blur = max(extra.z, aa);
+            float blur = max(head.z, aa);
             float cover = 1.0 - smoothstep(-blur * 0.5, blur * 0.5, d);
             vec4 c = fragColor;
-            if (box.w > 0.0 && mode == 1)
+            if (kind == 1 && head.y > 0.0)
             {
-                float inner = smoothstep(-aa * 0.5, aa * 0.5, d + box.w);
-                c = mix(c, borderColor, inner * borderColor.a);
-                c.a = max(c.a, inner * borderColor.a);
+                float inner = smoothstep(-aa * 0.5, aa * 0.5, d + head.y);
+                c.rgb = mix(c.rgb, b.rgb, inner * b.a);
+                c.a = mix(c.a, b.a, inner);
             }
             float clipAa = max(fwidth(p.x), 1e-4);
-            cover *= clamp((extra.w - p.x) / clipAa + 0.5, 0.0, 1.0);
+            cover *= clamp((head.w - p.x) / clipAa + 0.5, 0.0, 1.0);
             finalColor = vec4(c.rgb, c.a * cover) * colDiffuse;
         }
         """;

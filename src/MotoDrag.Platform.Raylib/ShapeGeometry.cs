@@ -190,7 +190,7 @@ internal static class ShapeGeometry
     {
         var b = new Builder();
         const float ring = 0.375f, tube = 0.125f;
-        const int sides = 14;
+        const int sides = 16;
         for (var i = 0; i <= Segments; i++)
         {
             var a = i * MathF.Tau / Segments;

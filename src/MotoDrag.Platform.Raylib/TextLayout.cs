@@ -1,5 +1,11 @@
 namespace MotoDrag.Platform.Raylib;
 
+/// <summary>How far the pen moves for a character at a size: all that line breaking needs of a face.</summary>
+internal interface IGlyphMetrics
+{
+    float Advance(char c, float size);
+}
+
 /// <summary>
 /// The lines of one text element, kept until its string, size, box or face changes. The arrays only ever
 /// grow, so a read-out rewritten every frame lays out again without garbage.
@@ -19,7 +25,7 @@ internal sealed class TextLayout
     private float size;
     private float boxWidth;
     private float boxHeight;
-    private FontFace? face;
+    private IGlyphMetrics? face;
     private bool wrap;
 
     public int LineCount { get; private set; }
@@ -33,7 +39,7 @@ internal sealed class TextLayout
     public long LastUsedFrame;
 
     /// <summary>Lays the text out again only when something it depends on changed.</summary>
-    public void Update(string value, FontFace f, float fontSize, float width, float height, bool wordWrap, bool fit)
+    public void Update(string value, IGlyphMetrics f, float fontSize, float width, float height, bool wordWrap, bool fit)
     {
         if (ReferenceEquals(value, text) && f == face && fontSize == size && width == boxWidth && height == boxHeight && wordWrap == wrap)
             return;
@@ -56,7 +62,7 @@ internal sealed class TextLayout
         }
     }
 
-    private void Lay(string value, FontFace f, float fontSize, float width, bool wordWrap)
+    private void Lay(string value, IGlyphMetrics f, float fontSize, float width, bool wordWrap)
     {
         LineCount = 0;
         Widest = 0;

@@ -296,8 +296,8 @@ internal sealed class UiRenderer : IDisposable
         var face = regular;
         if (face == null) return;
         var pad = 14f;
-        var showPlaceholder = f.Text.Length == 0;
-        var text = showPlaceholder ? f.Placeholder : f.Text;
+        var showPlaceholder = string.IsNullOrEmpty(f.Text);
+        var text = (showPlaceholder ? f.Placeholder : f.Text) ?? "";
         var size = f.FontSize;
         var maxW = r.W - pad * 2;
         // Long entries show their end, where the typing happens.
@@ -310,7 +310,6 @@ internal sealed class UiRenderer : IDisposable
         }
         var y = r.Y + (r.H - size) * 0.5f;
         var color = showPlaceholder ? f.TextColor.WithAlpha(f.TextColor.A * 0.45f) : f.TextColor;
-        draw.TexturedMode();
         if (text.Length > 0) face.Draw(text, start, text.Length - start, r.X + pad, y, size, ToRl(color, a));
         if (f.Focused && (time % 1.0) < 0.55)
         {
@@ -339,7 +338,6 @@ internal sealed class UiRenderer : IDisposable
         var tint = ToRl(color, alpha);
         var shadowTint = Shade(0.45f * color.A * alpha);
         var offset = MathF.Max(1.5f, size * 0.06f);
-        draw.TexturedMode();
         for (var pass = shadow ? 0 : 1; pass < 2; pass++)
         {
             var d = pass == 0 ? offset : 0f;
@@ -362,7 +360,6 @@ internal sealed class UiRenderer : IDisposable
     {
         var face = bold;
         if (face == null || string.IsNullOrEmpty(text)) return;
-        draw.TexturedMode();
         face.Draw(text, 0, text.Length, position.X, position.Y, size, ToRl(color, alpha));
     }
 

@@ -17,5 +17,6 @@ public static class Controls
         ("Button_reset_progress", new[] { Key.R }, Array.Empty<PadButton>()),
         ("Button_clean_levels", new[] { Key.Y }, Array.Empty<PadButton>()),
         ("Button_back_menu", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("Button_reset_cancel", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
     };
 }

@@ -39,9 +39,9 @@ public static class MenuSceneBuilder
         env.SkyTop = Color.FromBytes(6, 8, 24);
         env.SkyHorizon = Color.FromBytes(120, 52, 96);
         env.FogColor = Color.FromBytes(70, 36, 78);
-        env.FogStart = 35f;
+        env.FogStart = 25f;
         env.FogEnd = 230f;
-        env.Ambient = Color.FromBytes(52, 54, 84);
+        env.Ambient = Color.FromBytes(72, 72, 108);
         env.SunColor = Color.FromBytes(190, 200, 255);
         env.SunDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.55f));
         env.Background = Color.FromBytes(10, 10, 26);
@@ -50,9 +50,9 @@ public static class MenuSceneBuilder
     private static void BuildCamera(Scene scene)
     {
         var cam = scene.CreateObject("Main Camera");
-        cam.Transform.LocalPosition = new Vector3(0f, 1.7f, -6.2f);
-        cam.Transform.LocalEulerAngles = new Vector3(7f, 0f, 0f);
-        cam.AddComponent(new Camera { FieldOfView = 52f, Far = 600f });
+        cam.Transform.LocalPosition = new Vector3(0f, 1.1f, -6.5f);
+        cam.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
+        cam.AddComponent(new Camera { FieldOfView = 36f, Far = 600f });
     }
 
     // ---- World ----
@@ -69,10 +69,9 @@ public static class MenuSceneBuilder
         Solid(scene, "Strip", MeshShape.Box, asphalt, new Vector3(0f, -0.02f, 140f), new Vector3(13f, 0.04f, 330f));
 
         var marks = new BoxBatch();
-        for (var z = -20f; z < 300f; z += 6f) marks.Add(new Vector3(0f, 0.01f, z), new Vector3(0.18f, 0.02f, 3f));
+        for (var z = 9f; z < 300f; z += 6f) marks.Add(new Vector3(0f, 0.01f, z), new Vector3(0.18f, 0.02f, 3f));
         marks.Add(new Vector3(-6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
         marks.Add(new Vector3(6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
-        marks.Add(new Vector3(0f, 0.01f, 4.5f), new Vector3(12f, 0.02f, 0.5f)); // start line behind the plinth
         marks.Emit(scene, "Strip_marks", paint, castShadow: false);
 
         var poles = new BoxBatch();
@@ -107,17 +106,20 @@ public static class MenuSceneBuilder
 
         foreach (var side in Sides)
         {
-            for (var z = 2f; z < 280f;)
+            for (var z = 22f; z < 280f;)
             {
                 var width = 7f + (float)rng.NextDouble() * 9f;
                 var depth = 8f + (float)rng.NextDouble() * 8f;
-                var height = 8f + (float)rng.NextDouble() * (z < 40f ? 14f : 38f);
-                var x = side * (15f + (float)rng.NextDouble() * 6f + depth / 2f);
+                var height = 8f + (float)rng.NextDouble() * (z < 60f ? 12f : z < 140f ? 26f : 40f);
+                var x = side * (17f + (float)rng.NextDouble() * 8f + depth / 2f);
                 var center = new Vector3(x, height / 2f, z + width / 2f);
                 blocks.Add(center, new Vector3(depth, height, width));
                 // Windows on the face toward the strip.
                 var faceX = x - side * (depth / 2f + 0.05f);
-                AddWindows(rng, rng.NextDouble() < 0.7 ? warmWindows : coolWindows, faceX, z, width, height, alongZ: true);
+                var lit = rng.NextDouble() < 0.7 ? warmWindows : coolWindows;
+                AddWindows(rng, lit, faceX, z, width, height, alongZ: true);
+                // And on the end wall the camera looks at.
+                AddWindows(rng, lit, z - 0.05f, x - depth / 2f, depth, height, alongZ: false);
                 if (rng.NextDouble() < 0.35)
                     signs.Add(new Vector3(faceX - side * 0.1f, height * 0.35f, z + width / 2f), new Vector3(0.15f, 1.2f, width * 0.6f));
                 z += width + 1.5f + (float)rng.NextDouble() * 4f;
@@ -139,10 +141,6 @@ public static class MenuSceneBuilder
         warmWindows.Emit(scene, "City_windows_warm", warm, castShadow: false);
         coolWindows.Emit(scene, "City_windows_cool", cool, castShadow: false);
         signs.Emit(scene, "City_neon", neon, castShadow: false);
-
-        var moon = Solid(scene, "Moon", MeshShape.Sphere, Glowing(materials, "menu_moon", Color.FromBytes(235, 230, 255), 1f),
-            new Vector3(-90f, 120f, 420f), new Vector3(18f, 18f, 18f));
-        moon.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
 
     /// <summary>Lit windows on one face: a grid with some rooms dark.</summary>
@@ -164,11 +162,11 @@ public static class MenuSceneBuilder
     private static void BuildPlinth(Scene scene, MaterialLibrary materials)
     {
         var stone = materials.Get("menu_plinth", Color.FromBytes(48, 50, 64));
-        var ring = Glowing(materials, "menu_plinth_ring", Color.FromBytes(255, 140, 0), 1f);
-        Solid(scene, "Plinth", MeshShape.Cylinder, stone, new Vector3(0f, 0.15f, 0f), new Vector3(3.6f, 0.3f, 3.6f));
+        var ring = Glowing(materials, "menu_plinth_ring", Color.FromBytes(255, 150, 30), 1f);
+        Solid(scene, "Plinth", MeshShape.Cylinder, stone, new Vector3(0f, 0.15f, 0f), new Vector3(2.9f, 0.3f, 2.9f));
         Solid(scene, "Plinth_top", MeshShape.Cylinder, materials.Get("menu_plinth_top", Color.FromBytes(70, 72, 90)),
-            new Vector3(0f, 0.32f, 0f), new Vector3(3.3f, 0.04f, 3.3f));
-        var glow = Solid(scene, "Plinth_ring", MeshShape.Torus, ring, new Vector3(0f, 0.3f, 0f), new Vector3(3.62f, 0.6f, 3.62f));
+            new Vector3(0f, 0.32f, 0f), new Vector3(2.6f, 0.04f, 2.6f));
+        var glow = Solid(scene, "Plinth_ring", MeshShape.Torus, ring, new Vector3(0f, 0.15f, 0f), new Vector3(3.2f, 0.8f, 3.2f));
         glow.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
 
@@ -189,7 +187,7 @@ public static class MenuSceneBuilder
         var turn = scene.CreateObject("Menu_bike_turntable");
         turn.Transform.LocalPosition = new Vector3(0f, 0.34f, 0f);
         turn.AddComponent(new AnimationPlayer { InitialState = "turn", UnscaledTime = true })
-            .AddState("turn", TurnSeconds, true, (o, t) => o.Transform.LocalEulerAngles = new Vector3(0f, 210f + t / TurnSeconds * 360f, 0f));
+            .AddState("turn", TurnSeconds, true, (o, t) => o.Transform.LocalEulerAngles = new Vector3(0f, 330f + t / TurnSeconds * 360f, 0f));
 
         // The bike's nose points along -x, its drive direction on a strip.
         var bike = turn.AddChild("Menu_bike");
@@ -206,7 +204,11 @@ public static class MenuSceneBuilder
         Part(bike, "Tail", MeshShape.Box, paint, new Vector3(0.62f, 0.98f, 0f), new Vector3(0.42f, 0.14f, 0.22f), new Vector3(0f, 0f, -14f));
         Part(bike, "Tail_stripe", MeshShape.Box, stripe, new Vector3(0.6f, 1.0f, 0f), new Vector3(0.36f, 0.04f, 0.23f), new Vector3(0f, 0f, -14f));
         Part(bike, "Taillight", MeshShape.Box, taillight, new Vector3(0.84f, 1.03f, 0f), new Vector3(0.04f, 0.06f, 0.16f), new Vector3(0f, 0f, -14f));
-        Part(bike, "Belly_pan", MeshShape.Box, paint, new Vector3(-0.1f, 0.3f, 0f), new Vector3(0.6f, 0.12f, 0.3f));
+        Part(bike, "Cylinder_head", MeshShape.Box, metal, new Vector3(-0.2f, 0.69f, 0f), new Vector3(0.26f, 0.14f, 0.3f), new Vector3(0f, 0f, -12f));
+        Part(bike, "Side_panel", MeshShape.Box, paint, new Vector3(0.36f, 0.74f, 0f), new Vector3(0.36f, 0.22f, 0.24f), new Vector3(0f, 0f, -18f));
+        Part(bike, "Fairing_lower", MeshShape.Box, paint, new Vector3(-0.4f, 0.52f, 0f), new Vector3(0.34f, 0.32f, 0.34f), new Vector3(0f, 0f, -12f));
+        Part(bike, "Rear_hugger", MeshShape.Box, black, new Vector3(0.68f, 0.7f, 0f), new Vector3(0.3f, 0.03f, 0.2f), new Vector3(0f, 0f, -25f));
+        Part(bike, "Belly_pan", MeshShape.Box, paint, new Vector3(-0.1f, 0.3f, 0f), new Vector3(0.6f, 0.12f, 0.34f));
         Part(bike, "Fairing", MeshShape.Box, paint, new Vector3(-0.62f, 0.82f, 0f), new Vector3(0.42f, 0.36f, 0.36f), new Vector3(0f, 0f, -22f));
         Part(bike, "Fairing_nose", MeshShape.Cone, paint, new Vector3(-0.86f, 0.86f, 0f), new Vector3(0.3f, 0.26f, 0.3f), new Vector3(0f, 0f, 90f));
         Part(bike, "Fairing_stripe", MeshShape.Box, stripe, new Vector3(-0.6f, 0.78f, 0f), new Vector3(0.36f, 0.08f, 0.37f), new Vector3(0f, 0f, -22f));
@@ -215,9 +217,9 @@ public static class MenuSceneBuilder
         Part(bike, "Handlebar", MeshShape.Cylinder, black, new Vector3(-0.5f, 1.02f, 0f), new Vector3(0.04f, 0.6f, 0.04f), new Vector3(90f, 0f, 0f));
         foreach (var z in Sides)
             Part(bike, z < 0 ? "Fork_left" : "Fork_right", MeshShape.Cylinder, chrome, new Vector3(-0.62f, 0.64f, z * 0.1f), new Vector3(0.05f, 0.66f, 0.05f), new Vector3(0f, 0f, -24f));
-        Part(bike, "Exhaust_pipe", MeshShape.Cylinder, chrome, new Vector3(0.3f, 0.36f, 0.17f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, 80f));
-        Part(bike, "Exhaust_can", MeshShape.Cylinder, chrome, new Vector3(0.7f, 0.56f, 0.17f), new Vector3(0.13f, 0.42f, 0.13f), new Vector3(0f, 0f, 65f));
-        Part(bike, "Exhaust_tip", MeshShape.Cylinder, black, new Vector3(0.9f, 0.65f, 0.17f), new Vector3(0.1f, 0.03f, 0.1f), new Vector3(0f, 0f, 65f));
+        Part(bike, "Exhaust_pipe", MeshShape.Cylinder, chrome, new Vector3(0.3f, 0.36f, 0.17f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, -70f));
+        Part(bike, "Exhaust_can", MeshShape.Cylinder, chrome, new Vector3(0.7f, 0.56f, 0.17f), new Vector3(0.13f, 0.42f, 0.13f), new Vector3(0f, 0f, -65f));
+        Part(bike, "Exhaust_tip", MeshShape.Cylinder, black, new Vector3(0.9f, 0.65f, 0.17f), new Vector3(0.1f, 0.03f, 0.1f), new Vector3(0f, 0f, -65f));
     }
 
     /// <summary>A wheel standing in the bike's plane: tyre, rim, hub and five spokes.</summary>
@@ -226,12 +228,12 @@ public static class MenuSceneBuilder
         var wheel = bike.AddChild(name);
         wheel.Transform.LocalPosition = at;
         var width = wide ? 0.2f : 0.15f;
-        // A torus lies flat; tipping it 90 degrees about x stands it up with its axle along z.
-        Part(wheel, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(0.68f, width * 1.6f, 0.68f), new Vector3(90f, 0f, 0f));
-        Part(wheel, name + "_rim", MeshShape.Cylinder, rim, Vector3.Zero, new Vector3(0.44f, 0.05f, 0.44f), new Vector3(90f, 0f, 0f));
+        // A torus lies flat in XZ; tipping it 90 degrees about x stands it up with its axle along z.
+        Part(wheel, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(0.68f, width * 4f, 0.68f), new Vector3(90f, 0f, 0f));
+        Part(wheel, name + "_rim", MeshShape.Cylinder, rim, Vector3.Zero, new Vector3(0.52f, 0.05f, 0.52f), new Vector3(90f, 0f, 0f));
         Part(wheel, name + "_hub", MeshShape.Cylinder, hub, Vector3.Zero, new Vector3(0.1f, width, 0.1f), new Vector3(90f, 0f, 0f));
         for (var i = 0; i < 5; i++)
-            Part(wheel, name + "_spoke" + i, MeshShape.Box, hub, Vector3.Zero, new Vector3(0.44f, 0.035f, 0.07f), new Vector3(0f, 0f, i * 36f));
+            Part(wheel, name + "_spoke" + i, MeshShape.Box, hub, Vector3.Zero, new Vector3(0.5f, 0.035f, 0.07f), new Vector3(0f, 0f, i * 36f));
     }
 
     // ---- Sound ----
@@ -306,10 +308,12 @@ public static class MenuSceneBuilder
 
     private static void BuildUi(Scene scene)
     {
-        var canvas = UiKit.Canvas(scene, "Canvas_menu");
+        // The whole screen is the start button, on the lowest canvas: everything else draws and takes clicks above it.
+        var tapCanvas = UiKit.Canvas(scene, "Canvas_tap", sortOrder: 0);
+        var canvas = UiKit.Canvas(scene, "Canvas_menu", sortOrder: 1);
+        BuildTitle(canvas);
 
-        // The whole screen is the start button; the corner control and the dialog sit above it.
-        var tap = UiKit.Button(canvas, Main_parallax_menu.TapScreenButton, "", At.Center, Vector2.Zero, Vector2.Zero, Color.Clear);
+        var tap = UiKit.Button(tapCanvas, Main_parallax_menu.TapScreenButton, "", At.Center, Vector2.Zero, Vector2.Zero, Color.Clear);
         tap.Stretch = true;
         tap.CornerRadius = 0f;
         var tapText = UiKit.Text(tap.GameObject, "Text", "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.TextLight);
@@ -322,8 +326,6 @@ public static class MenuSceneBuilder
         Localize(hint, "Enter, Space or click", "Intro, Espacio o clic", "Entrée, Espace ou clic");
 
         var load = UiKit.Text(canvas, "Text_load", "", At.Bottom, new Vector2(0f, -168f), new Vector2(600f, 44f), 34f, Palette.Gold);
-
-        BuildTitle(canvas);
 
         var resetButton = UiKit.Button(canvas, Main_parallax_menu.ResetProgressButton, "", At.BottomRight, new Vector2(-24f, -22f),
             new Vector2(230f, 50f), Color.FromBytes(44, 48, 70, 220), 22f);
@@ -351,11 +353,20 @@ public static class MenuSceneBuilder
 
     private static void BuildTitle(GameObject canvas)
     {
+        // A soft shade at the top keeps the title readable over the lit city.
+        Shade(canvas, "Image_top_shade", At.Top, 300f, Color.FromBytes(4, 4, 14, 190), Color.FromBytes(4, 4, 14, 0));
         var title = UiKit.Text(canvas, "Text_title", "MotoDrag", At.Top, new Vector2(0f, 48f), new Vector2(1000f, 150f), 132f, Palette.Accent);
         title.Wrap = false;
         var tagline = UiKit.Text(canvas, "Text_tagline", "STREET  DRAG  RACING", At.Top, new Vector2(0f, 196f), new Vector2(800f, 40f), 28f, Palette.TextLight);
         tagline.Wrap = false;
         UiKit.Image(canvas, "Image_title_bar", ImageShape.RoundedRectangle, Palette.Accent, At.Top, new Vector2(0f, 242f), new Vector2(260f, 6f));
+    }
+
+    private static void Shade(GameObject canvas, string name, Vector2 anchor, float height, Color top, Color bottom)
+    {
+        var shade = UiKit.Panel(canvas, name, anchor, Vector2.Zero, new Vector2(UILayout.ReferenceWidth * 2f, height), top, border: false);
+        shade.CornerRadius = 0f;
+        shade.GradientBottom = bottom;
     }
 
     private static GameObject BuildResetDialog(GameObject canvas)
@@ -421,8 +432,9 @@ public static class MenuSceneBuilder
     private static Material Glowing(MaterialLibrary materials, string name, Color color, float glow)
     {
         var m = materials.Get(name, color);
-        m.Emission = Color.Lerp(Color.Black, color, glow);
+        // Fully glowing surfaces are unlit and show their colour as it is; half-lit ones add a share of it.
         m.Unlit = glow >= 1f;
+        m.Emission = m.Unlit ? Color.Black : Color.Lerp(Color.Black, color, glow);
         return m;
     }
 

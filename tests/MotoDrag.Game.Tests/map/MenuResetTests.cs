@@ -130,6 +130,7 @@ public class MenuResetTests
 
         Assert.False(game.IsShown(Dialog));
         Assert.True(game.IsShown(Note));
+        game.Step();
         Assert.Equal("Progress reset", game.Get<UIText>("Text_reset_done").Text);
         Assert.True(game.Get<UIButton>(Main_parallax_menu.TapScreenButton).IsPressable);
 
