@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace MotoDrag.Game.race;
+
+/// <summary>
+/// Number texts in the invariant culture. Whole numbers shown every physics step come from a cache,
+/// so the read-outs make no garbage once each value has been seen.
+/// </summary>
+public static class RaceText
+{
+    private const int CacheMin = -2000;
+    private const int CacheMax = 40000;
+    private static readonly string?[] wholeCache = new string?[CacheMax - CacheMin];
+
+    /// <summary>The value rounded to a whole number ("{0:0}").</summary>
+    public static string Whole(float value) => Whole((int)Math.Round(value, MidpointRounding.AwayFromZero));
+
+    public static string Whole(int n)
+    {
+        if (n < CacheMin || n >= CacheMax) return n.ToString(CultureInfo.InvariantCulture);
+        return wholeCache[n - CacheMin] ??= n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A float as the log and the texts show it: whole values without decimals, others shortest round-trip.</summary>
+    public static string Float(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private const int StopwatchCacheLimit = 20000;
+    private static readonly Dictionary<float, string> stopwatchCache = new();
+
+    /// <summary>
+    /// The stopwatch with three decimals. Every race adds the same step lengths in the same order, so the
+    /// values repeat from race to race and a cache keeps the read-out free of garbage after the first one.
+    /// </summary>
+    public static string Stopwatch(float seconds)
+    {
+        if (stopwatchCache.TryGetValue(seconds, out var s)) return s;
+        s = Fixed(seconds, 3);
+        if (stopwatchCache.Count < StopwatchCacheLimit) stopwatchCache[seconds] = s;
+        return s;
+    }
+
+    public static string Fixed(float value, int decimals) =>
+        value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
+}
