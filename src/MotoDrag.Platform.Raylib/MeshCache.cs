@@ -115,7 +115,7 @@ internal sealed unsafe class MeshCache : IDisposable
     /// Whether (nearly) every triangle winds the same way about its normals: then back faces can be culled,
     /// with the triangles turned round (<paramref name="flip"/>) when they all wind clockwise.
     /// </summary>
-    private static bool ConsistentWinding(MeshData d, out bool flip)
+    internal static bool ConsistentWinding(MeshData d, out bool flip)
     {
         int ccw = 0, cw = 0;
         for (var t = 0; t + 2 < d.Indices.Length; t += 3)
