@@ -81,7 +81,7 @@ public sealed partial class control_listen : Component
     public GameObject? cam_classic_objeto;
     public AnimationPlayer? cam_classic_animation;
     /// <summary>The advertising component held by <see cref="Ad_manager_clone"/>.</summary>
-    public Component? AdMobScript_clone;
+    public MotoDrag.Game.store.AdMobScript? AdMobScript_clone;
 
     // Race state; initial values are set again by the start sequence.
     public int gauge_hit_level;
