@@ -140,6 +140,7 @@ public sealed partial class control_listen
         player1_perfect_start = false;
         drag_cronometro = 0f;
         inicia_drag_cronometro = false;
+        RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
         // 17. Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))
