@@ -7,6 +7,22 @@ using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
+// What the race scene must hold, looked up by name (the scene-set fields below are assigned by the builder):
+//   objects      "player1" and "player2" (each a Rigidbody with a ConstantForce on the same object),
+//                "piloto2" (AnimationPlayer), "eje_delantero_animacion_burn", "eje_trasero_animacion_caballito_objeto"
+//                (AnimationPlayers), "aguja_gauge", "green_rotation", "green_size", "barra_nitro", "Gauge",
+//                "Circle_neon", "perfect_anim1".."perfect_anim4", "perfect_start_anim1", "Initial_counter" (AnimationPlayers),
+//                "cam_XY_classic" (AnimationPlayer, drag strips)
+//   particles    "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta"
+//   sounds       "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound",
+//                "nitrol_sound" (AudioSource on the object of that name)
+//   buttons      "Button_gas", "Button_marcha_up", "Button_nitro", "Button_brake" (UIButton, object name = button name)
+//   tutorial     "Circle_neon_tuto_gearup", "tuto_thump_gearup", "Circle_neon_tuto_nitro", "tuto_thump_nitro"
+//   states       rider "stand_to_sitv1"; rear axle "eje_trasero_caballito_v1"; front axle "eje_delantero_burn_v1";
+//                "perfect_shift1" on the perfect-shift and perfect-start players; "neon_blue_circle";
+//                "initial_counter" on the countdown; "empthy dummy" / "emphy_dummy" on the tutorial pointers
+//   materials    "motoN_main_color", "motoN_second_color" for N = 1..9
+
 /// <summary>The race controller: runs one race from the countdown to the result panel.</summary>
 public sealed partial class control_listen : Component
 {

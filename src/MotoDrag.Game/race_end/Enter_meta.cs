@@ -1,3 +1,6 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.race;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.UI;
@@ -23,6 +26,7 @@ public sealed class Enter_meta : Component
     public float tiempo1;
     public bool inicia_cuentaregresiva1;
     public int Skill_Points;
+    /// <summary>Prize multiplier of a win.</summary>
     public float Ajuste_Ganacias = 0.5f;
 
     /// <summary>A bike has crossed the finish line in the current race.</summary>
@@ -32,7 +36,184 @@ public sealed class Enter_meta : Component
     /// <summary>Cash paid for the race just finished.</summary>
     public static int total;
 
+    /// <summary>Game seconds between the finish and the result panel.</summary>
+    public const float PanelDelay = 1.5f;
+
+    private SceneRefs? refs;
+    private SceneRefs Refs => refs ??= new SceneRefs(this);
+
+    public override void Start()
+    {
+        Player_en_meta = false;
+        Player1_win = 0;
+        inicia_cuentaregresiva1 = false;
+        tiempo1 = 0f;
+        Skill_Points = 0;
+        Ajuste_Ganacias = 0.5f;
+    }
+
+    public override void Update() => timer1();
+
     public override void OnTriggerEnter(Collider other)
     {
+        var bike = RaceEndUtil.BikeName(other);
+        if (bike is not (RaceEndUtil.Player or RaceEndUtil.Rival)) return;
+        var store = Engine.Store;
+        var tutorialStep = GlobalKeys.Tutorial_Boton_Next.Get(store, 0);
+        // Only the first bike to enter decides the race.
+        if (Player_en_meta) return;
+        Player_en_meta = true;
+        tiempo1 = PanelDelay;
+        inicia_cuentaregresiva1 = true;
+
+        if (!player_crash.player1_crash)
+        {
+            esconde_Gauge();
+            esconde_botones();
+        }
+        nitro_sound_off();
+
+        if (bike == RaceEndUtil.Player)
+        {
+            ShowCaption("you win!");
+            win_music();
+            Player1_win = 1;
+            Desgaste_Gasolina();
+            Preset_Drag_Map();
+            Check_save_Best_drag_time();
+            Save_Skill_points_win();
+            if (tutorialStep is 9 or 4) GlobalKeys.Disable_boton_race.Set(store, 1);
+            guarda_siguiente_level();
+        }
+        else
+        {
+            ShowCaption("you lose!");
+            lose_music();
+            Player1_win = 2;
+            Desgaste_Gasolina();
+            Save_Skill_points_lose();
+            if (tutorialStep == 4) GlobalKeys.Disable_boton_race.Set(store, 0);
+        }
+        Dinero_ganado_carrera();
     }
+
+    private void ShowCaption(string caption)
+    {
+        SceneRefs.SetActive(Win_Lose_Text, true);
+        if (Texto_Win_lose != null) Texto_Win_lose.Text = caption;
+    }
+
+    private void esconde_Gauge() => Refs.SetActive("Gauge", false);
+
+    private void esconde_botones()
+    {
+        Refs.SetActive(control_listen.ButtonNitro, false);
+        Refs.SetActive("Button_garage", false);
+        SceneRefs.SetActive(RPM_light_alert, false);
+        Refs.SetActive(control_listen.ButtonBrake, false);
+        Refs.SetActive("Button_cam2", false);
+    }
+
+    private void nitro_sound_off() => Refs.StopSound("nitrol_sound");
+    private void win_music() => Refs.PlaySound("win_music");
+    private void lose_music() => Refs.PlaySound("lose_music");
+
+    /// <summary>Every finished race costs one unit of fuel; the map refuses a race without fuel.</summary>
+    private void Desgaste_Gasolina()
+    {
+        var store = Engine.Store;
+        GlobalKeys.gasolina_actual.Set(store, GlobalKeys.gasolina_actual.Get(store, 10) - 1);
+    }
+
+    /// <summary>Picks the next drag strip and highway track for the map.</summary>
+    private void Preset_Drag_Map()
+    {
+        var store = Engine.Store;
+        var v = 100f * Engine.Random.Value();
+        // The engine's value reaches 1 at the top; the roll is meant to stay below 100.
+        if (v >= 100f) v = 99.9999f;
+        var (drag, highway) = NextTrack.For(GlobalKeys.actual_mapa.Get(store, 1), v);
+        GlobalKeys.Drag_Map.Set(store, drag);
+        if (highway is int h) GlobalKeys.Infinity_track.Set(store, h);
+    }
+
+    /// <summary>A drag time beats the record: store it and let the map announce it.</summary>
+    private void Check_save_Best_drag_time()
+    {
+        var store = Engine.Store;
+        var t = control_listen.drag_cronometro;
+        if (t == 0f || GlobalKeys.best_drag_time.Get(store, 100f) <= t) return;
+        GlobalKeys.best_drag_time.Set(store, t);
+        GlobalKeys.new_drag_time_record.Set(store, 1);
+    }
+
+    private void Save_Skill_points_win()
+    {
+        Skill_Points = RaceMath.WinSkillPoints(control_listen.drag_cronometro);
+        AddSkillPoints(Skill_Points);
+    }
+
+    private void Save_Skill_points_lose()
+    {
+        Skill_Points = 50;
+        AddSkillPoints(Skill_Points);
+    }
+
+    private void AddSkillPoints(int points)
+    {
+        var store = Engine.Store;
+        GlobalKeys.Skill_Points.Set(store, GlobalKeys.Skill_Points.Get(store, 0) + points);
+    }
+
+    /// <summary>A won race advances the level; a crew battle instead counts the boss's defeats.</summary>
+    private void guarda_siguiente_level()
+    {
+        var store = Engine.Store;
+        if (GlobalKeys.Crew_Race_just_happen.Get(store, 0) != 1)
+        {
+            GlobalKeys.Level.Set(store, map_control.Actual_level + 1);
+            return;
+        }
+        if (GlobalKeys.Crew_Oponent.Get(store, 1) == 3)
+            GlobalKeys.Crew_Boss_lose_cont.Set(store, GlobalKeys.Crew_Boss_lose_cont.Get(store, 0) + 1);
+    }
+
+    /// <summary>The cash of the race: prize, launch bonus and shift bonuses, written to the panel and paid.</summary>
+    private void Dinero_ganado_carrera()
+    {
+        var store = Engine.Store;
+        var map = GlobalKeys.actual_mapa.Get(store, 1);
+        var payout = Payout.For(Player1_win == 1, map, Ajuste_Ganacias, control_listen.player1_perfect_start,
+            control_listen.perfect_hit_counter, control_listen.good_hit_counter);
+        total = payout.Total;
+        SetText(tdinero_prize, payout.Prize);
+        SetText(tdinero_start, payout.LaunchBonus);
+        SetText(tdinero_perfect, payout.PerfectBonus);
+        SetText(tdinero_good, payout.GoodBonus);
+        SetText(tdinero_total, total);
+        SetText(X2_reward_text, total);
+        GlobalKeys.Dinero_fake_total.Set(store, GlobalKeys.Dinero_fake_total.Get(store, 0) + total);
+        SetText(tskill_points, Skill_Points);
+    }
+
+    private static void SetText(UIText? text, int value)
+    {
+        if (text != null) text.Text = RaceText.Whole(value);
+    }
+
+    /// <summary>Counts down on game time, so slow motion delays the panel too.</summary>
+    private void timer1()
+    {
+        if (!inicia_cuentaregresiva1) return;
+        tiempo1 -= Engine.Time.DeltaTime;
+        if (tiempo1 >= 0f) return;
+        inicia_cuentaregresiva1 = false;
+        SceneRefs.SetActive(Money_Panel, true);
+    }
+
+    /// <summary>For the scene's animations: silences the stage music.</summary>
+    public void stage_music_off() => Refs.StopSound("stage_music");
+
+    /// <summary>For the scene's animations. The desktop mixer has one listener, so there is nothing to move.</summary>
+    public void set_audio_listener_to_meta() => Refs.Find("camara_meta_v2");
 }

@@ -8,5 +8,9 @@ public sealed class Pre_salida_meta : Component
 {
     public override void OnTriggerEnter(Collider other)
     {
+        var bike = RaceEndUtil.BikeName(other);
+        if (bike is RaceEndUtil.Player or RaceEndUtil.Rival) slow_motion_off();
     }
+
+    private void slow_motion_off() => Engine.Time.SetTimeScale(1f);
 }

@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
@@ -19,7 +20,36 @@ public sealed class camera_en_meta : Component
     public GameObject? cam_xy_v0;
     public GameObject? cam_xy_v7;
 
+    /// <summary>The camera overtakes the bike slightly.</summary>
+    public const float OvertakeFactor = 1.08f;
+
+    private SceneRefs? refs;
+    private SceneRefs Refs => refs ??= new SceneRefs(this);
+
+    public override void Start()
+    {
+        m_Collider = Refs.On<Collider>(meta_cam);
+        meta_cam_ridig = Refs.On<Rigidbody>(meta_cam);
+        player1 ??= Refs.Find(RaceEndUtil.Player);
+        player1_rig = Refs.On<Rigidbody>(player1);
+        cam_animation_meta_animator = Refs.On<AnimationPlayer>(cam_animation_meta);
+        activa_can_once = false;
+    }
+
     public override void OnTriggerEnter(Collider other)
     {
+        if (other.Name == "collider_cam_stop")
+        {
+            if (meta_cam_ridig != null) meta_cam_ridig.Velocity = System.Numerics.Vector3.Zero;
+            return;
+        }
+        if (RaceEndUtil.BikeName(other) != RaceEndUtil.Player || activa_can_once) return;
+        SceneRefs.SetActive(cam_animation_meta, true);
+        cam_animation_meta_animator?.Play("cam_meta");
+        activa_can_once = true;
+        if (meta_cam_ridig != null && player1_rig != null) meta_cam_ridig.Velocity = player1_rig.Velocity * OvertakeFactor;
+        SceneRefs.SetActive(all_cameras, false);
+        SceneRefs.SetActive(cam_xy_v0, false);
+        SceneRefs.SetActive(cam_xy_v7, false);
     }
 }

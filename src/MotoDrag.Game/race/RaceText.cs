@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace MotoDrag.Game.race;
+
+/// <summary>
+/// Number texts in the invariant culture. Whole numbers shown every physics step come from a cache,
+/// so the read-outs make no garbage once each value has been seen.
+/// </summary>
+public static class RaceText
+{
+    private const int CacheMin = -2000;
+    private const int CacheMax = 40000;
+    private static readonly string?[] wholeCache = new string?[CacheMax - CacheMin];
+
+    /// <summary>The value rounded to a whole number ("{0:0}").</summary>
+    public static string Whole(float value) => Whole((int)Math.Round(value, MidpointRounding.AwayFromZero));
+
+    public static string Whole(int n)
+    {
+        if (n < CacheMin || n >= CacheMax) return n.ToString(CultureInfo.InvariantCulture);
+        return wholeCache[n - CacheMin] ??= n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A float as the log and the texts show it: whole values without decimals, others shortest round-trip.</summary>
+    public static string Float(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string Fixed(float value, int decimals) =>
+        value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
+}

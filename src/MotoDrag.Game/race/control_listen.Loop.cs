@@ -1,0 +1,152 @@
+using MotoDrag.Game.highway;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.race;
+
+public sealed partial class control_listen
+{
+    public const string ButtonGas = "Button_gas";
+    public const string ButtonGearUp = "Button_marcha_up";
+    public const string ButtonNitro = "Button_nitro";
+    public const string ButtonBrake = "Button_brake";
+
+    /// <summary>One physics step of the race, in its fixed order.</summary>
+    public override void FixedUpdate()
+    {
+        Gauge_Control();
+        timer1();
+        burn_whell_hit();
+        timer2();
+        oscilacion_aguja();
+        timer3();
+        engine_sound();
+        speed_indicator();
+        timer4();
+        efecto_movimientos_all_camaras();
+        Video_Reward_Control();
+        timer6();
+
+        if (run_gyro)
+        {
+            Giro_drive_moto_left_right();
+            infinite_track_nitro_FOV();
+            timer5();
+            Dynamic_dificulty_Adjusment_Infinity_track();
+            Check_Enable_Exit_Crash_Panel();
+            return;
+        }
+
+        Drag_Race_Crono();
+        Dynamic_Dificulty_Adjusment_Drag_race();
+        if (run_gyro_Drag_mode)
+        {
+            Giro_drive_moto_left_right_Drag_mode();
+            if (random_enable_parent_obstacles.habilitar_classic_cam) cam_classic_function();
+        }
+    }
+
+    /// <summary>The input loop: the buttons in their fixed order, every frame.</summary>
+    public override void Update()
+    {
+        gas_button();
+        nitro_effect();
+        race_end_buttons();
+        boton_swap_cam();
+        if (infinite_track_nitro_effect_active)
+        {
+            infinite_track_nitro_effect();
+            infinite_track_nitro_effect_active = false;
+        }
+        drag_race_tutorial();
+        tutorial_ok_buttons();
+        pause_buttons();
+        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();
+    }
+
+    // Steps whose content comes with steering, cameras, the race-end buttons and the tutorial.
+    private void efecto_movimientos_all_camaras() { }
+    private void Video_Reward_Control() { }
+    private void Check_Enable_Exit_Crash_Panel() { }
+    private void Giro_drive_moto_left_right_Drag_mode() { }
+    private void cam_classic_function() { }
+    private void randon_Cam() { }
+    private void boton_break() { }
+    private void race_end_buttons() { }
+    private void boton_swap_cam() { }
+    private void drag_race_tutorial() { }
+    private void tutorial_ok_buttons() { }
+    private void pause_buttons() { }
+    private void take_ad_component() { }
+
+    /// <summary>Highway steering; for now only the distance and the time limit it runs.</summary>
+    private void Giro_drive_moto_left_right()
+    {
+        boton_break();
+        distancia_actual();
+    }
+
+    /// <summary>The highway time ran out: the race is lost with no finish crossed.</summary>
+    public void time_out_lose() => time_out = true;
+
+    /// <summary>Engine pitch follows the needle; slow motion drops it.</summary>
+    private void engine_sound()
+    {
+        if (Engine_sound == null) return;
+        Engine_sound.Pitch = slow_sound_on ? 0.3f : RaceMath.EnginePitch(RaceMath.NeedleDisplay(rotationz));
+    }
+
+    // Button helpers: switched off buttons stay visible, hidden ones are gone.
+    public void disable_marcha_up_botton() => Refs.SetInteractable(ButtonGearUp, false);
+    public void enable_marcha_up_botton() => Refs.SetInteractable(ButtonGearUp, true);
+    public void disable_nitro_botton() => Refs.SetInteractable(ButtonNitro, false);
+    public void enable_nitro_botton() => Refs.SetInteractable(ButtonNitro, true);
+    public void show_gas_botton() => Refs.SetActive(ButtonGas, true);
+    public void hide_gas_botton() => Refs.SetActive(ButtonGas, false);
+    public void hide_break_botton() => Refs.SetActive(ButtonBrake, false);
+
+    public void slow_motion_on() => Engine.Time.SetTimeScale(0.005f);
+    public void slow_motion_of() => Engine.Time.SetTimeScale(1f);
+
+    private void EnableOnlyCamera(Camera? on)
+    {
+        foreach (var c in cameras)
+            if (c != null) c.Enabled = c == on;
+    }
+
+    private static void SetText(UIText? text, string value)
+    {
+        if (text != null) text.Text = value;
+    }
+
+    private static void SetColor(UIText? text, Color color)
+    {
+        if (text != null) text.Color = color;
+    }
+
+    private static void MoveFov(Camera? camera, float target, float maxStep) => camera?.MoveFieldOfViewToward(target, maxStep);
+
+    /// <summary>The needle drawn at the negative of its angle.</summary>
+    private void ShowNeedle()
+    {
+        if (aguja_gauge != null) aguja_gauge.Transform.LocalEulerAngles.Z = -rotationz;
+    }
+
+    private void ShowGreenZone()
+    {
+        if (green_rotation != null) green_rotation.Transform.LocalEulerAngles.Z = -rotation_green;
+    }
+
+    private void SetPlayerForceX(float x)
+    {
+        if (player1_force != null) player1_force.Force = new System.Numerics.Vector3(x, 0f, 0f);
+    }
+
+    private void SetRivalForceX(float x)
+    {
+        if (player2_force != null) player2_force.Force = new System.Numerics.Vector3(x, 0f, 0f);
+    }
+
+    private float PlayerSpeed => player1_rig?.Velocity.Length() ?? 0f;
+}
