@@ -1,4 +1,4 @@
-using MotoDrag.Game.content;
+using MotoDrag.Settings;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -12,18 +12,24 @@ public static class App
     public static int Run(Options options)
     {
         using var log = new EngineLog();
+        log.AddFile(DataPaths.LogPath());
         if (options.Log != null) log.AddFile(options.Log);
+        var settings = SettingsLoader.LoadDefault(log);
         using var store = Wiring.OpenStore(options.Profile, log);
-        var services = Wiring.Services(log);
+        var services = Wiring.Services(log, settings, options.Seed, out var ads);
+        using var adService = ads;
         var engine = new Engine(store, log, new GameRandom(options.Seed), services);
+        ads.Bind(engine);
         engine.Time.TargetFrameRate = 60;
-        Controls.Apply(engine.Input);
+        engine.Audio.MusicVolume = settings.MusicVolume;
+        engine.Audio.EffectsVolume = settings.EffectsVolume;
+        Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
 
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        using var backend = Wiring.Backend(options, log);
+        using var backend = Wiring.Backend(options, settings, log);
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
         var script = new InputScript(options.Presses, options.Tilts);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;

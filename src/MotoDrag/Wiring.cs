@@ -1,25 +1,61 @@
+using MotoDrag.Game.content;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Raylib;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;
+using MotoDrag.Settings;
 
 namespace MotoDrag;
 
 /// <summary>The concrete pieces a run is made of.</summary>
 internal static class Wiring
 {
-    public static IProfileStore OpenStore(string? path, EngineLog log) => new MemoryProfileStore();
+    public static IProfileStore OpenStore(string? path, EngineLog log) => SqliteProfileStore.Open(path ?? DataPaths.ProfilePath(), log);
 
-    public static ServiceSet Services(EngineLog log) => ScriptedServices.Create(DateTime.Now);
-
-    public static IBackend Backend(Options options, EngineLog log) => new HeadlessBackend();
-
-    public static void RegisterScenes(Engine engine)
+    public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, out SandboxAdService ads)
     {
-        engine.RegisterScene(0, Game.state.SceneTable.MenuName, _ => { });
+        var services = DesktopServices.Create(log);
+        ads = new SandboxAdService(log, settings.AdFillRate, seed: seed);
+        services.Ads = ads;
+        AdIdentifiers.Current = AdIdentifiers.BuiltIn.With(settings.AdAppId, null, null, settings.AdRewardedUnitId);
+        return services;
     }
 
-    public static Action<Engine>? AutoPlayer() => null;
+    public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
+    {
+        if (options.Headless) return new HeadlessBackend();
+        var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
+        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
+    }
 
-    public static void PrepareDirectStart(int scene, IProfileStore store) { }
+    public static void RegisterScenes(Engine engine) => GameScenes.Register(engine);
+
+    /// <summary>Binds the game's default keys and pad buttons, with the settings file's overrides per button.</summary>
+    public static void BindControls(VirtualInput input, GameSettings settings)
+    {
+        input.BindBackKey(Key.Escape);
+        foreach (var (button, keys, pads) in Controls.Defaults)
+            Bind(input, button, settings.BindingFor(button, new KeyBinding { Keys = keys.ToList(), Pad = pads.ToList() }));
+        // The sandbox video's own close button, so a keyboard or pad player can leave it too.
+        Bind(input, SandboxAdOverlay.CloseButton, settings.BindingFor(SandboxAdOverlay.CloseButton,
+            new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Enter }, Pad = new List<PadButton> { PadButton.East, PadButton.South } }));
+    }
+
+    private static void Bind(VirtualInput input, string button, KeyBinding binding)
+    {
+        foreach (var k in binding.Keys ?? new List<Key>()) input.BindKey(k, button);
+        foreach (var p in binding.Pad ?? new List<PadButton>()) input.BindPad(p, button);
+    }
+
+    public static Action<Engine> AutoPlayer()
+    {
+        var player = new Game.race.AutoPlayer();
+        return player.Drive;
+    }
+
+    /// <summary>A race scene started from the command line reads the level as if entered from the map.</summary>
+    public static void PrepareDirectStart(int scene, IProfileStore store) => Game.race.RaceEntry.PrepareDirectStart(scene, store);
 }

@@ -1,14 +1,37 @@
 using System.Numerics;
+using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 
 namespace MotoDrag.Game.content;
 
 /// <summary>
-/// Low-poly unit shapes built in code, centred on the origin and one unit across, so a transform's scale is
+/// Primitive parts of models: placed built-in shapes (<see cref="Add"/>, <see cref="Wheel"/>) and
+/// low-poly unit shapes built in code, centred on the origin and one unit across, so a transform's scale is
 /// the shape's size. Built once per process and shared by every scene.
 /// </summary>
 public static class Shapes
 {
+    public static GameObject Add(GameObject parent, string name, MeshShape shape, Material material,
+        Vector3 position, Vector3 scale, Vector3 euler = default)
+    {
+        var o = parent.AddChild(name);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalEulerAngles = euler;
+        o.AddComponent(new MeshRenderer { Shape = shape, Material = material });
+        return o;
+    }
+
+    /// <summary>A wheel: a dark tyre torus round a lighter hub, standing upright and rolling along x.</summary>
+    public static GameObject Wheel(GameObject parent, string name, Vector3 position, float diameter, Material tyre, Material hub, float width = 0.3f)
+    {
+        var w = parent.AddChild(name);
+        w.Transform.LocalPosition = position;
+        Add(w, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(diameter, width * 2.5f, diameter), new Vector3(90, 0, 0));
+        Add(w, name + "_hub", MeshShape.Cylinder, hub, Vector3.Zero, new Vector3(diameter * 0.62f, width * 0.8f, diameter * 0.62f), new Vector3(90, 0, 0));
+        return w;
+    }
+
     private static readonly Lazy<MeshData> box = new(() => BuildBox());
     private static readonly Lazy<MeshData> cylinder = new(() => BuildCylinder(14, 1f));
     private static readonly Lazy<MeshData> cylinderLow = new(() => BuildCylinder(8, 1f));

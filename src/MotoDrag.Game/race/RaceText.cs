@@ -24,6 +24,21 @@ public static class RaceText
     /// <summary>A float as the log and the texts show it: whole values without decimals, others shortest round-trip.</summary>
     public static string Float(float value) => value.ToString(CultureInfo.InvariantCulture);
 
+    private const int StopwatchCacheLimit = 20000;
+    private static readonly Dictionary<float, string> stopwatchCache = new();
+
+    /// <summary>
+    /// The stopwatch with three decimals. Every race adds the same step lengths in the same order, so the
+    /// values repeat from race to race and a cache keeps the read-out free of garbage after the first one.
+    /// </summary>
+    public static string Stopwatch(float seconds)
+    {
+        if (stopwatchCache.TryGetValue(seconds, out var s)) return s;
+        s = Fixed(seconds, 3);
+        if (stopwatchCache.Count < StopwatchCacheLimit) stopwatchCache[seconds] = s;
+        return s;
+    }
+
     public static string Fixed(float value, int decimals) =>
         value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
 }

@@ -389,7 +389,7 @@ public sealed partial class control_listen
     {
         if (!inicia_drag_cronometro || player_crash.player1_crash || Enter_meta.Player_en_meta) return;
         drag_cronometro += StepSeconds;
-        SetText(drag_cronometro_Text, RaceText.Fixed(drag_cronometro, 3));
+        SetText(drag_cronometro_Text, RaceText.Stopwatch(drag_cronometro));
     }
 
     /// <summary>Highway distance and time limit, while the race proper runs.</summary>

@@ -36,7 +36,7 @@ public sealed class Engine
         Materials = new MaterialLibrary();
         Audio = new AudioMixer();
         physics = new PhysicsWorld(this);
-        Persistent = new Scene(this, "persistent", -1);
+        Persistent = new Scene(this, "persistent", -1) { Running = true };
     }
 
     public GameTime Time { get; }
@@ -295,6 +295,7 @@ public sealed class Engine
         entry.Build(scene);
         WakeScene(Persistent);
         WakeScene(scene);
+        scene.Running = true;
         PendingAwake = true;
         Log.Write($"Loaded scene {entry.Number} {entry.Name}");
     }

@@ -20,8 +20,8 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public GameObject? Parent { get; private set; }
-    public IReadOnlyList<GameObject> Children => children;
-    public IReadOnlyList<Component> Components => components;
+    public ListView<GameObject> Children => new(children);
+    public ListView<Component> Components => new(components);
     public Scene? Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
 
@@ -37,7 +37,28 @@ public sealed class GameObject
         }
     }
 
-    public void SetActive(bool active) => activeSelf = active;
+    /// <summary>Shows or hides the object; showing it in a running scene wakes its components at once, as on load.</summary>
+    public void SetActive(bool active)
+    {
+        var wasActive = activeSelf;
+        activeSelf = active;
+        if (active && !wasActive && Scene is { Running: true } && ActiveInHierarchy) Wake(this);
+    }
+
+    private static void Wake(GameObject o)
+    {
+        if (!o.activeSelf) return;
+        var comps = o.components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Awoken) continue;
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (o.Scene != null) o.Scene.Engine.PendingAwake = true;
+        for (var i = 0; i < o.children.Count; i++) Wake(o.children[i]);
+    }
 
     public void SetParent(GameObject? parent)
     {

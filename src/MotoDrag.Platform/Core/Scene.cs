@@ -20,9 +20,11 @@ public sealed class Scene
     }
 
     public Engine Engine { get; }
+    /// <summary>Set once the builder has run and the scene has woken up; from then on objects shown wake at once.</summary>
+    public bool Running { get; internal set; }
     public string Name { get; }
     public int BuildIndex { get; }
-    public IReadOnlyList<GameObject> Roots => roots;
+    public ListView<GameObject> Roots => new(roots);
     /// <summary>Look of the world: sky, sun, ambient light and fog, read by the renderer.</summary>
     public SceneEnvironment Environment { get; } = new();
 

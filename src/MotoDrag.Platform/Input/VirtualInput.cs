@@ -136,9 +136,12 @@ public sealed class VirtualInput
         b.Held = true;
     }
 
+    /// <summary>While set (a full-screen overlay is up), only buttons inside it can be pressed.</summary>
+    public GameObject? ModalRoot { get; set; }
+
     private bool IsPressable(string name)
     {
-        var o = engine?.Find(name);
+        var o = ModalRoot != null ? (ModalRoot.Name == name ? ModalRoot : ModalRoot.FindInChildren(name)) : engine?.Find(name);
         var button = o?.GetComponent<UIButton>();
         return button != null && button.IsPressable;
     }
@@ -174,8 +177,16 @@ public sealed class VirtualInput
         if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
         if (engine != null) CollectButtons(engine.Persistent, hitList);
         for (var i = hitList.Count - 1; i >= 0; i--)
-            if (hitList[i].Rect.Contains(p)) return hitList[i];
+            if (hitList[i].Rect.Contains(p) && InsideModal(hitList[i].GameObject)) return hitList[i];
         return null;
+    }
+
+    private bool InsideModal(GameObject o)
+    {
+        if (ModalRoot == null) return true;
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ModalRoot) return true;
+        return false;
     }
 
     private static void CollectButtons(Scene scene, List<UIButton> into)

@@ -11,7 +11,9 @@ public static class UIDrawOrder
     {
         var list = buffer ??= new List<UICanvas>();
         list.Clear();
-        foreach (var r in scene.Roots) Collect(r, list);
+        // Index loops: a foreach over the read-only list interfaces would box an enumerator per object per frame.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], list);
         // Insertion sort: stable, allocation-free, and there are only a handful of canvases.
         for (var i = 1; i < list.Count; i++)
         {
@@ -27,6 +29,7 @@ public static class UIDrawOrder
     {
         var c = o.GetComponent<UICanvas>();
         if (c != null) list.Add(c);
-        foreach (var child in o.Children) Collect(child, list);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], list);
     }
 }

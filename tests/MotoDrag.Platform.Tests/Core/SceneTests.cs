@@ -141,3 +141,24 @@ public class SceneTests
         Assert.DoesNotContain(f.Runner.Log.Recent, l => l.Contains("no_such_state"));
     }
 }
+
+public class ShowingTests
+{
+    [Fact]
+    public void Showing_a_hidden_object_wakes_it_at_once_and_starts_it_before_the_next_update()
+    {
+        var journal = new List<string>();
+        var f = new EngineFixture(s =>
+        {
+            var panel = s.CreateObject("panel");
+            panel.AddChild("label").AddComponent(new Probe("label", journal));
+            panel.SetActive(false);
+        });
+        f.Step();
+        Assert.Empty(journal);
+        f.Engine.Find("panel")!.SetActive(true);
+        Assert.Equal(new[] { "label.Awake" }, journal);
+        f.Step();
+        Assert.Equal(new[] { "label.Awake", "label.Start", "label.Fixed", "label.Update" }, journal);
+    }
+}

@@ -1,0 +1,34 @@
+using MotoDrag.Game.state;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Game.content;
+
+/// <summary>Which builder makes which scene. A scene whose builder is not written yet gets the placeholder.</summary>
+public static class GameScenes
+{
+    /// <summary>The menu is loaded by name; the engine still wants a number for it.</summary>
+    public const int MenuNumber = 0;
+
+    public static void Register(Engine engine)
+    {
+        engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+
+        Add(engine, 1, PlaceholderSceneBuilder.Build);   // map 1
+        Add(engine, 2, PlaceholderSceneBuilder.Build);   // maps 2 and later
+        Add(engine, 3, PlaceholderSceneBuilder.Build);   // drag strip: city night
+        Add(engine, 4, PlaceholderSceneBuilder.Build);   // drag strip: desert
+        Add(engine, 5, PlaceholderSceneBuilder.Build);   // drag strip: harbour
+        Add(engine, 6, PlaceholderSceneBuilder.Build);   // drag strip: industrial
+        Add(engine, 7, PlaceholderSceneBuilder.Build);   // drag strip: mountain road
+        Add(engine, 8, PlaceholderSceneBuilder.Build);   // drag strip: neon downtown
+        Add(engine, 9, PlaceholderSceneBuilder.Build);   // garage
+        Add(engine, 10, PlaceholderSceneBuilder.Build);  // extreme race
+        Add(engine, 11, PlaceholderSceneBuilder.Build);  // highway, summer
+        Add(engine, 12, PlaceholderSceneBuilder.Build);  // highway, winter
+        Add(engine, 13, PlaceholderSceneBuilder.Build);  // highway, under the bridge
+        Add(engine, 14, PlaceholderSceneBuilder.Build);  // reel machine
+    }
+
+    private static void Add(Engine engine, int number, Action<Scene> build) =>
+        engine.RegisterScene(number, SceneTable.Name(number), build);
+}

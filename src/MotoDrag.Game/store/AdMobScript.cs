@@ -1,0 +1,118 @@
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+
+namespace MotoDrag.Game.store;
+
+/// <summary>
+/// Wraps the ad service for one scene: loads and shows rewarded videos and turns the service's answers into two
+/// flags the scene's controller polls. The service may answer on another thread, so the flags are atomic.
+/// </summary>
+public sealed class AdMobScript : Component, IAdListener
+{
+    public const int LoadedChecks = 10;
+
+    public string App_ID = AdIdentifiers.Current.App_ID;
+    public string Banner_AD_ID = AdIdentifiers.Current.Banner_AD_ID;
+    public string Interstitial_AD_ID = AdIdentifiers.Current.Interstitial_AD_ID;
+    public string Video_AD_ID = AdIdentifiers.Current.Video_AD_ID;
+
+    /// <summary>The service's one rewarded-video object; here the service itself.</summary>
+    public IAdService? rewardBasedVideo;
+    public bool bannerView;
+    public bool interstitial;
+
+    private int rewardReady;
+    private int rewardNotReady;
+    private EngineLog? log;
+
+    /// <summary>A video was watched to its reward; the consumer grants it and clears the flag.</summary>
+    public bool Video_Reward_Ready
+    {
+        get => Volatile.Read(ref rewardReady) != 0;
+        set => Interlocked.Exchange(ref rewardReady, value ? 1 : 0);
+    }
+
+    /// <summary>A video was asked for but none was loaded; the consumer shows its error panel and clears the flag.</summary>
+    public bool Video_Reward_Not_Ready
+    {
+        get => Volatile.Read(ref rewardNotReady) != 0;
+        set => Interlocked.Exchange(ref rewardNotReady, value ? 1 : 0);
+    }
+
+    private IAdService? Service => Engine.Services.Ads;
+
+    public override void Start()
+    {
+        log = Engine.Log;
+        Service?.Initialize(App_ID);
+        Video_Reward_Ready = false;
+        Video_Reward_Not_Ready = false;
+    }
+
+    public void RequestBanner() => bannerView = true;
+
+    public void ShowBannerAD()
+    {
+        if (bannerView) Service?.ShowBanner(Banner_AD_ID);
+    }
+
+    public void RequestInterstitial() => interstitial = true;
+
+    public void ShowInterstitialAd()
+    {
+        if (interstitial) Service?.ShowInterstitial(Interstitial_AD_ID);
+    }
+
+    public void RequestRewardBasedVideo()
+    {
+        rewardBasedVideo = Service;
+        rewardBasedVideo?.LoadRewarded(Video_AD_ID, this);
+    }
+
+    public void ShowVideoRewardAd()
+    {
+        var video = rewardBasedVideo ?? Service;
+        for (var i = 0; i < LoadedChecks; i++)
+        {
+            if (video != null && video.IsRewardedLoaded)
+            {
+                video.ShowRewarded();
+                return;
+            }
+        }
+        Video_Reward_Not_Ready = true;
+    }
+
+    public void HandleOnAdLoaded() => Print("HandleAdLoaded event received");
+    public void HandleOnAdFailedToLoad(string message) => Print("HandleFailedToReceiveAd event received with message: " + message);
+    public void HandleOnAdOpened() => Print("HandleAdOpened event received");
+    public void HandleOnAdClosed() => Print("HandleAdClosed event received");
+    public void HandleOnAdLeavingApplication() => Print("HandleAdLeavingApplication event received");
+
+    public void HandleRewardBasedVideoLoaded() => Print("HandleRewardBasedVideoLoaded event received");
+    public void HandleRewardBasedVideoFailedToLoad(string message) => Print("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+    public void HandleRewardBasedVideoOpened() => Print("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoStarted() => Print("HandleRewardBasedVideoStarted event received");
+    // Every reward counts the same: its type and amount are not used.
+    public void HandleRewardBasedVideoRewarded(string type, double amount) => Video_Reward_Ready = true;
+
+    public void HandleRewardBasedVideoClosed()
+    {
+        Print("HandleRewardBasedVideoClosed event received");
+        if (!GameObject.IsDestroyed) RequestRewardBasedVideo();
+    }
+
+    public void HandleRewardBasedVideoLeftApplication() => Print("HandleRewardBasedVideoLeftApplication event received");
+
+    void IAdListener.OnRewardedLoaded() => HandleRewardBasedVideoLoaded();
+    void IAdListener.OnRewardedFailedToLoad(string reason) => HandleRewardBasedVideoFailedToLoad(reason);
+    void IAdListener.OnRewardedOpened()
+    {
+        HandleRewardBasedVideoOpened();
+        HandleRewardBasedVideoStarted();
+    }
+    void IAdListener.OnRewardedClosed() => HandleRewardBasedVideoClosed();
+    void IAdListener.OnRewardEarned(string type, double amount) => HandleRewardBasedVideoRewarded(type, amount);
+
+    private void Print(string line) => log?.Write(line);
+}

@@ -1,0 +1,125 @@
+using MotoDrag.Platform.Core;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoDrag.Platform.Raylib;
+
+/// <summary>
+/// One TTF face rasterised once at a large size; glyphs are looked up in managed tables so measuring and
+/// drawing a text makes no native string and no garbage.
+/// </summary>
+internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
+{
+    public const int BaseSize = 96;
+
+    // Latin-1 for Spanish and French, plus the typographic marks texts tend to carry.
+    private static readonly int[] Extras = { 0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193 };
+
+    private readonly short[] latin = new short[256];
+    private readonly Dictionary<char, short> other = new();
+    private readonly float[] advance;
+    private readonly Rectangle[] source;
+    private readonly float[] offsetX;
+    private readonly float[] offsetY;
+    private readonly short fallback;
+    private Font font;
+
+    private FontFace(Font font)
+    {
+        this.font = font;
+        var n = font.GlyphCount;
+        advance = new float[n];
+        source = new Rectangle[n];
+        offsetX = new float[n];
+        offsetY = new float[n];
+        Array.Fill(latin, (short)-1);
+        var pad = font.GlyphPadding;
+        for (var i = 0; i < n; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            advance[i] = g.AdvanceX != 0 ? g.AdvanceX : r.Width + g.OffsetX;
+            source[i] = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+            offsetX[i] = g.OffsetX - pad;
+            offsetY[i] = g.OffsetY - pad;
+            if (g.Value is >= 0 and < 256) latin[g.Value] = (short)i;
+            else if (g.Value < 0x10000) other[(char)g.Value] = (short)i;
+        }
+        fallback = latin['?'] >= 0 ? latin['?'] : (short)0;
+    }
+
+    public Texture2D Texture => font.Texture;
+
+    /// <summary>Loads the face, or returns null (logged) when the file is missing or unreadable.</summary>
+    public static FontFace? Load(string path, EngineLog log)
+    {
+        if (!File.Exists(path))
+        {
+            log.Write($"Font not found: {path}");
+            return null;
+        }
+        var codepoints = new int[224 + Extras.Length];
+        for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
+        Extras.CopyTo(codepoints, 224);
+        var f = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        if (f.GlyphCount <= 0 || f.Texture.Id == 0 || f.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            log.Write($"Font could not be loaded: {path}");
+            return null;
+        }
+        // Mipmaps keep small sizes from shimmering; the atlas padding keeps neighbours from bleeding in.
+        var tex = f.Texture;
+        GenTextureMipmaps(ref tex);
+        f.Texture = tex;
+        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        return new FontFace(f);
+    }
+
+    public int Glyph(char c)
+    {
+        if (c < 256)
+        {
+            var i = latin[c];
+            return i >= 0 ? i : fallback;
+        }
+        return other.TryGetValue(c, out var j) ? j : fallback;
+    }
+
+    /// <summary>Advance of a character at <paramref name="size"/> pixels.</summary>
+    public float Advance(char c, float size) => c < ' ' ? 0f : advance[Glyph(c)] * (size / BaseSize);
+
+    public float Measure(string text, int start, int length, float size)
+    {
+        var w = 0f;
+        for (var i = start; i < start + length; i++)
+            if (text[i] >= ' ') w += advance[Glyph(text[i])];
+        return w * (size / BaseSize);
+    }
+
+    /// <summary>Draws a run of characters with its top-left at (x, y); returns the pen position after it.</summary>
+    public float Draw(string text, int start, int length, float x, float y, float size, RlColor tint)
+    {
+        var scale = size / BaseSize;
+        for (var i = start; i < start + length; i++)
+        {
+            var c = text[i];
+            if (c < ' ') continue;
+            var g = Glyph(c);
+            if (c != ' ')
+            {
+                var src = source[g];
+                var dst = new Rectangle(x + offsetX[g] * scale, y + offsetY[g] * scale, src.Width * scale, src.Height * scale);
+                DrawTexturePro(font.Texture, src, dst, default, 0f, tint);
+            }
+            x += advance[g] * scale;
+        }
+        return x;
+    }
+
+    public void Dispose()
+    {
+        if (font.Texture.Id != 0) UnloadFont(font);
+        font = default;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Runtime.InteropServices;
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace MotoDrag.Platform.Raylib;
+
+/// <summary>
+/// The window: a resizable raylib window that draws the engine's scenes, reads the devices and plays sound.
+/// F11 switches between the window and full screen. Escape belongs to the game, so it never closes the window.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly EngineLog log;
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+    private readonly RaylibAudio audio;
+    private Engine? lastEngine;
+    private int targetFps = -1;
+    private bool drawFailed;
+    private bool disposed;
+
+    /// <param name="antialias">Multisampling; by default on, except under a software renderer where it would triple the frame time.</param>
+    public RaylibBackend(int width, int height, bool fullscreen, string title, EngineLog log, bool? antialias = null)
+    {
+        this.log = log;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var msaa = antialias ?? !SoftwareRendererLikely();
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        InitWindow(Math.Max(320, width), Math.Max(240, height), title);
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+        if (fullscreen) ToggleBorderlessWindowed();
+        var renderer = GlRenderer();
+        log.Write($"Window {GetScreenWidth()}x{GetScreenHeight()}, renderer {renderer ?? "unknown"}, antialiasing {(msaa ? "4x" : "off")}");
+
+        scene = new SceneRenderer(log);
+        ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
+        audio = new RaylibAudio(log);
+    }
+
+    public bool ShouldClose => WindowShouldClose();
+    public IAudioOutput Audio => audio;
+    public int MeshesDrawn => scene.MeshesDrawn;
+
+    public float BeginFrame(InputSnapshot input, int targetFrameRate)
+    {
+        if (targetFrameRate != targetFps)
+        {
+            targetFps = targetFrameRate;
+            SetTargetFPS(Math.Max(0, targetFrameRate));
+        }
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        DeviceInput.Poll(input);
+        var dt = GetFrameTime();
+        return float.IsFinite(dt) && dt >= 0 ? dt : 0f;
+    }
+
+    public void Draw(Engine engine)
+    {
+        lastEngine = engine;
+        BeginDrawing();
+        DrawFrame(engine);
+        EndDrawing();
+    }
+
+    private void DrawFrame(Engine engine)
+    {
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        try
+        {
+            var active = engine.ActiveScene;
+            var env = (active ?? engine.Persistent).Environment;
+            var cam = SceneRenderer.ViewCamera(active, engine.Persistent);
+            if (cam != null) scene.Draw(active, engine.Persistent, cam, env, width, height);
+            else
+            {
+                ClearBackground(UiRenderer.ToRl(env.Background, 1));
+                scene.Skip(active);
+            }
+            var m = GetMousePosition();
+            ui.DrawCanvases(active, engine.Persistent, width, height, m, IsCursorOnScreen(), GetTime());
+        }
+        catch (Exception e)
+        {
+            // A drawing fault shows as a partial frame; the game goes on.
+            Rlgl.DrawRenderBatchActive();
+            EndShaderMode();
+            if (drawFailed) return;
+            drawFailed = true;
+            log.Write($"Drawing failed: {e.GetType().Name}: {e.Message}");
+            log.Write(e.StackTrace ?? "");
+        }
+    }
+
+    /// <summary>Saves the last drawn frame as a PNG: the frame is drawn again and read back before it is shown.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (lastEngine == null || disposed) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            BeginDrawing();
+            DrawFrame(lastEngine);
+            Rlgl.DrawRenderBatchActive();
+            var image = LoadImageFromScreen();
+            EndDrawing();
+            var ok = image.Width > 0 && ExportImage(image, path);
+            UnloadImage(image);
+            if (!ok) log.Write($"Screenshot could not be written to {path}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"Screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    // Software GL (llvmpipe under Xvfb, or asked for) pays for every sample; without a GPU multisampling is off.
+    private static bool SoftwareRendererLikely()
+    {
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
+        if (!OperatingSystem.IsLinux()) return false;
+        // Xvfb has no direct rendering, and a machine without render nodes has no GPU driver to offer one.
+        return !Directory.Exists("/dev/dri") || Directory.GetFiles("/dev/dri", "renderD*").Length == 0 || XvfbDisplay();
+    }
+
+    private static bool XvfbDisplay()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display) || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null) return false;
+        var colon = display.IndexOf(':');
+        if (colon < 0) return false;
+        var dot = display.IndexOf('.', colon);
+        var number = dot < 0 ? display[colon..] : display[colon..dot];
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories("/proc"))
+            {
+                var cmd = Path.Combine(dir, "cmdline");
+                if (!File.Exists(cmd)) continue;
+                var args = File.ReadAllText(cmd).Split('\0');
+                if (args.Length < 2 || !(args[0] == "Xvfb" || args[0].EndsWith("/Xvfb", StringComparison.Ordinal))) continue;
+                if (Array.IndexOf(args, number) > 0) return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return false;
+    }
+
+    private static unsafe string? GlRenderer()
+    {
+        try
+        {
+            var lib = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+            if (!NativeLibrary.TryLoad(lib, out var handle) || !NativeLibrary.TryGetExport(handle, "glGetString", out var fn)) return null;
+            const uint glRenderer = 0x1F01;
+            var s = ((delegate* unmanaged<uint, byte*>)fn)(glRenderer);
+            return s == null ? null : Marshal.PtrToStringUTF8((IntPtr)s);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        ui.Dispose();
+        scene.Dispose();
+        audio.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,402 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = MotoDrag.Platform.Rendering.Camera;
+using Color = MotoDrag.Platform.Rendering.Color;
+using Material = Raylib_cs.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoDrag.Platform.Raylib;
+
+/// <summary>
+/// Draws the 3D world: sky gradient, every mesh with the lit shader, lines, then soft particles.
+/// The tree is walked once a frame, building world matrices from the parents down.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private struct DrawItem
+    {
+        public Matrix4x4 World;
+        public Mesh Mesh;
+        public Rendering.Material? Material;
+        public bool DoubleSided;
+        public float Depth;
+    }
+
+    private sealed class ByDepthFarFirst : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
+    }
+
+    private readonly MeshCache meshes;
+    private readonly Shader lit;
+    private Material material;
+    private readonly int locEmission, locUnlit, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
+    private readonly Texture2D particleTexture;
+    private readonly List<ParticleEffect> particles = new();
+    private readonly ByDepthFarFirst farFirst = new();
+    private DrawItem[] transparent = new DrawItem[64];
+    private int transparentCount;
+    private readonly Vector4[] frustum = new Vector4[6];
+    private Vector3 eye;
+    private Vector3 eyeForward;
+    private Vector3 lastEmission = new(-1);
+    private float lastUnlit = -1;
+    private Scene? lastScene;
+    private int sweepCountdown;
+
+    public int MeshesDrawn { get; private set; }
+
+    public SceneRenderer(EngineLog log)
+    {
+        meshes = new MeshCache(log);
+        lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        if (lit.Id == 0 || lit.Id == Rlgl.GetShaderIdDefault()) log.Write("Lit shader failed to compile: meshes draw unlit");
+        // DrawMesh fills in matModel and matNormal only where the shader says where they are.
+        lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(lit, "matModel");
+        lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit, "matNormal");
+        locEmission = GetShaderLocation(lit, "emission");
+        locUnlit = GetShaderLocation(lit, "unlit");
+        locSun = GetShaderLocation(lit, "sunDirection");
+        locSunColor = GetShaderLocation(lit, "sunColor");
+        locAmbient = GetShaderLocation(lit, "ambient");
+        locView = GetShaderLocation(lit, "viewPosition");
+        locFogColor = GetShaderLocation(lit, "fogColor");
+        locFogRange = GetShaderLocation(lit, "fogRange");
+        material = LoadMaterialDefault();
+        material.Shader = lit;
+        particleTexture = MakeParticleTexture();
+    }
+
+    // A white disc whose alpha falls off smoothly to the rim.
+    private static Texture2D MakeParticleTexture()
+    {
+        const int size = 64;
+        var image = GenImageColor(size, size, new RlColor(255, 255, 255, 0));
+        var px = (RlColor*)image.Data;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f) / size * 2 - 1;
+                var dy = (y + 0.5f) / size * 2 - 1;
+                var r = MathF.Min(1, MathF.Sqrt(dx * dx + dy * dy));
+                var a = MathF.Pow(1 - r, 1.6f);
+                px[y * size + x] = new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
+            }
+        }
+        var tex = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(ref tex);
+        SetTextureFilter(tex, TextureFilter.Trilinear);
+        return tex;
+    }
+
+    /// <summary>A frame without a camera draws no meshes.</summary>
+    public void Skip(Scene? active)
+    {
+        NextFrame(active);
+        MeshesDrawn = 0;
+    }
+
+    // A few seconds after a scene change, the meshes the old scene built in code are given back.
+    private void NextFrame(Scene? active)
+    {
+        meshes.NextFrame();
+        if (active != lastScene)
+        {
+            lastScene = active;
+            sweepCountdown = 300;
+        }
+        if (sweepCountdown > 0 && --sweepCountdown == 0) meshes.ForgetUnused(240);
+    }
+
+    /// <summary>The camera that shows the frame: the active scene's, else the persistent one's.</summary>
+    public static Camera? ViewCamera(Scene? active, Scene persistent) => active?.ViewCamera ?? persistent.ViewCamera;
+
+    public void Draw(Scene? active, Scene persistent, Camera cam, SceneEnvironment env, int width, int height)
+    {
+        NextFrame(active);
+        MeshesDrawn = 0;
+        transparentCount = 0;
+        particles.Clear();
+
+        var t = cam.Transform;
+        var world = t.WorldMatrix;
+        eye = world.Translation;
+        eyeForward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, world));
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, world));
+        var near = MathF.Max(0.01f, cam.Near);
+        var far = MathF.Max(near + 1, cam.Far);
+        var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
+
+        DrawSky(env, fov, width, height, up);
+
+        // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
+        // look from the mirrored camera at the mirrored world, which is the same picture flipped left to right.
+        var camera = new Camera3D(Mirror(eye), Mirror(eye + eyeForward), Mirror(up), fov, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(near, far);
+        BuildFrustum(fov, width / (float)Math.Max(1, height), near, far, up);
+        BeginMode3D(camera);
+        Rlgl.Scalef(-1, 1, 1);
+        // The mirror turns every triangle's winding around, so the faces to cull are the front ones.
+        Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(env);
+
+        if (active != null) Walk(active);
+        Walk(persistent);
+        DrawTransparent();
+        DrawParticles(up);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        EndMode3D();
+    }
+
+    // The sky runs from its top colour overhead to the horizon colour where the horizon crosses the screen.
+    private void DrawSky(SceneEnvironment env, float fov, int width, int height, Vector3 up)
+    {
+        var top = UiRenderer.ToRl(env.SkyTop, 1);
+        var horizon = UiRenderer.ToRl(env.SkyHorizon, 1);
+        ClearBackground(horizon);
+        // Where a level direction ahead lands on the centre column, in normalised device units (+1 = top).
+        var ndc = 0f;
+        if (up.Y > 1e-3f) ndc = -eyeForward.Y / up.Y / MathF.Tan(fov * MathF.PI / 360f);
+        var y = (int)Math.Clamp(height * 0.5f * (1 - ndc), 0, height);
+        if (y > 0) DrawRectangleGradientV(0, 0, width, y, top, horizon);
+    }
+
+    private void SetFrameUniforms(SceneEnvironment env)
+    {
+        var sun = env.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(env.SunDirection) : -Vector3.UnitY;
+        SetShaderValue(lit, locSun, sun, ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, locSunColor, Rgb(env.SunColor), ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, locAmbient, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, locView, eye, ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, locFogColor, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, locFogRange, new Vector2(env.FogStart, MathF.Max(env.FogStart + 0.01f, env.FogEnd)), ShaderUniformDataType.Vec2);
+        lastEmission = new Vector3(-1);
+        lastUnlit = -1;
+    }
+
+    private void Walk(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) WalkObject(roots[i], Matrix4x4.Identity, false);
+    }
+
+    private void WalkObject(GameObject o, in Matrix4x4 parent, bool hasParent)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var local = o.Transform.LocalMatrix;
+        var world = hasParent ? local * parent : local;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled) continue;
+            switch (c)
+            {
+                case MeshRenderer r: Submit(r, world); break;
+                case LineRenderer l: SubmitLine(l); break;
+                case ParticleEffect p when p.AliveCount > 0: particles.Add(p); break;
+            }
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) WalkObject(children[i], world, true);
+    }
+
+    private void Submit(MeshRenderer r, in Matrix4x4 world)
+    {
+        Mesh mesh;
+        float radius;
+        var doubleSided = false;
+        if (r.Mesh != null)
+        {
+            if (!meshes.TryGet(r.Mesh, out mesh, out radius, out var center)) return;
+            if (!Visible(Vector3.Transform(center, world), radius * MaxScale(world))) return;
+            // Code-built meshes may wind either way.
+            doubleSided = true;
+        }
+        else
+        {
+            mesh = meshes.Shape(r.Shape);
+            radius = r.Shape == MeshShape.Plane ? 0.71f : 0.87f;
+            if (!Visible(world.Translation, radius * MaxScale(world))) return;
+            doubleSided = r.Shape == MeshShape.Plane;
+        }
+        var m = r.Material;
+        if (m != null && m.Unlit) doubleSided = true;
+        if (m != null && m.Color.A < 0.995f)
+        {
+            if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
+            transparent[transparentCount++] = new DrawItem
+            {
+                World = world, Mesh = mesh, Material = m, DoubleSided = doubleSided,
+                Depth = Vector3.Dot(world.Translation - eye, eyeForward),
+            };
+            return;
+        }
+        DrawOne(mesh, m, world, doubleSided);
+    }
+
+    private void SubmitLine(LineRenderer l)
+    {
+        var d = l.To - l.From;
+        var len = d.Length();
+        if (len < 1e-5f || l.Width <= 0) return;
+        var mid = (l.From + l.To) * 0.5f;
+        if (!Visible(mid, len * 0.5f + l.Width)) return;
+        var dir = d / len;
+        var rot = FromTo(Vector3.UnitY, dir);
+        var world = Matrix4x4.CreateScale(l.Width, len, l.Width) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(mid);
+        DrawOne(meshes.Shape(MeshShape.Cylinder), l.Material, world, false);
+    }
+
+    private static Quaternion FromTo(Vector3 a, Vector3 b)
+    {
+        var dot = Vector3.Dot(a, b);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var axis = Vector3.Normalize(Vector3.Cross(a, b));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+    }
+
+    private void DrawOne(Mesh mesh, Rendering.Material? m, in Matrix4x4 world, bool doubleSided)
+    {
+        var color = m?.Color ?? Color.White;
+        var emission = m != null ? Rgb(m.Emission) : Vector3.Zero;
+        var unlit = m != null && m.Unlit ? 1f : 0f;
+        if (emission != lastEmission)
+        {
+            SetShaderValue(lit, locEmission, emission, ShaderUniformDataType.Vec3);
+            lastEmission = emission;
+        }
+        if (unlit != lastUnlit)
+        {
+            SetShaderValue(lit, locUnlit, unlit, ShaderUniformDataType.Float);
+            lastUnlit = unlit;
+        }
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = UiRenderer.ToRl(color, 1);
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        // System.Numerics matrices multiply row vectors; raylib's are column-major with column vectors.
+        DrawMesh(mesh, material, Matrix4x4.Transpose(world));
+        if (doubleSided) Rlgl.EnableBackfaceCulling();
+        MeshesDrawn++;
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        Array.Sort(transparent, 0, transparentCount, farFirst);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparentCount; i++)
+        {
+            ref var it = ref transparent[i];
+            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            it.Material = null;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles(Vector3 camUp)
+    {
+        if (particles.Count == 0) return;
+        var right = Vector3.Normalize(Vector3.Cross(eyeForward, camUp));
+        var up = Vector3.Cross(right, eyeForward);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(particleTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var e = 0; e < particles.Count; e++)
+        {
+            var effect = particles[e];
+            var pool = effect.Particles;
+            for (var i = 0; i < pool.Length; i++)
+            {
+                ref readonly var p = ref pool[i];
+                if (p.Life <= 0f) continue;
+                effect.Sample(p, out var color, out var size);
+                if (color.A <= 0.003f || size <= 0f) continue;
+                if (!Visible(p.Position, size)) continue;
+                var h = size * 0.5f;
+                var rx = right * h;
+                var uy = up * h;
+                var c = UiRenderer.ToRl(color, 1);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Vertex(p.Position - rx + uy, 0, 0);
+                Vertex(p.Position - rx - uy, 0, 1);
+                Vertex(p.Position + rx - uy, 1, 1);
+                Vertex(p.Position + rx + uy, 1, 0);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        particles.Clear();
+    }
+
+    private static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    // Planes of the view volume as (normal, distance), normals pointing inside.
+    private void BuildFrustum(float fovDeg, float aspect, float near, float far, Vector3 up)
+    {
+        var f = eyeForward;
+        var right = Vector3.Normalize(Vector3.Cross(f, up));
+        var u = Vector3.Cross(right, f);
+        var halfV = fovDeg * MathF.PI / 360f;
+        var halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
+        Plane(0, f, near);
+        Plane(1, -f, -far);
+        Plane(2, Vector3.Normalize(f * MathF.Sin(halfH) + right * MathF.Cos(halfH)), 0);
+        Plane(3, Vector3.Normalize(f * MathF.Sin(halfH) - right * MathF.Cos(halfH)), 0);
+        Plane(4, Vector3.Normalize(f * MathF.Sin(halfV) + u * MathF.Cos(halfV)), 0);
+        Plane(5, Vector3.Normalize(f * MathF.Sin(halfV) - u * MathF.Cos(halfV)), 0);
+    }
+
+    private void Plane(int i, Vector3 n, float offsetFromEye) =>
+        frustum[i] = new Vector4(n, -Vector3.Dot(n, eye) - offsetFromEye);
+
+    private bool Visible(Vector3 center, float radius)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var p = frustum[i];
+            if (p.X * center.X + p.Y * center.Y + p.Z * center.Z + p.W < -radius) return false;
+        }
+        return true;
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        UnloadTexture(particleTexture);
+        // The material's shader is ours; unload it once, and the material's default maps with it.
+        UnloadShader(lit);
+        material.Shader = default;
+    }
+}

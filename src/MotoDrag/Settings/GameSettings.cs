@@ -1,0 +1,45 @@
+using MotoDrag.Platform.Input;
+
+namespace MotoDrag.Settings;
+
+/// <summary>
+/// What the player (or whoever packages the game) may change outside the game: the window, volumes, key
+/// bindings and the service settings. Kept in one JSON file; see <see cref="SettingsLoader"/>.
+/// </summary>
+public sealed class GameSettings
+{
+    public int WindowWidth { get; set; } = 1280;
+    public int WindowHeight { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    /// <summary>0 (silent) to 1.</summary>
+    public float MusicVolume { get; set; } = 0.7f;
+    /// <summary>0 (silent) to 1.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>Virtual-button name → keys and pad buttons. Empty here: the game has its own defaults and a
+    /// button listed in the file replaces that button's defaults.</summary>
+    public Dictionary<string, KeyBinding> KeyBindings { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>Share of rewarded-video requests the desktop ad sandbox fills, 0 to 1.</summary>
+    public float AdFillRate { get; set; } = 1f;
+    public string AdAppId { get; set; } = "";
+    public string AdRewardedUnitId { get; set; } = "";
+    /// <summary>Where the feedback survey posts its form; empty means nowhere.</summary>
+    public string FeedbackEndpoint { get; set; } = "";
+    /// <summary>The store page the rating prompt opens; empty means none.</summary>
+    public string StoreLink { get; set; } = "";
+
+    /// <summary>The binding of <paramref name="button"/>: the file's keys and pad buttons where it lists them, else the game's.</summary>
+    public KeyBinding BindingFor(string button, KeyBinding gameDefault) =>
+        KeyBindings.TryGetValue(button, out var binding)
+            ? new KeyBinding { Keys = binding.Keys ?? gameDefault.Keys, Pad = binding.Pad ?? gameDefault.Pad }
+            : gameDefault;
+}
+
+/// <summary>The keys and pad buttons that act as one virtual button. A list left out (null) keeps the game's
+/// own for that button; an empty list unbinds it.</summary>
+public sealed class KeyBinding
+{
+    public List<Key>? Keys { get; set; }
+    public List<PadButton>? Pad { get; set; }
+}

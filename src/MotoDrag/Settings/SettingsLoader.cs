@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.Settings;
+
+/// <summary>
+/// Reads and writes the settings file. A missing file is created with the defaults; a file that is not valid
+/// JSON for these settings is reported in one log line and left alone (the player may want to mend it), and the
+/// defaults are used. Unknown entries are ignored; values out of range are clamped with a log line each.
+/// </summary>
+public static class SettingsLoader
+{
+    public const int MinWindowWidth = 320, MaxWindowWidth = 7680;
+    public const int MinWindowHeight = 180, MaxWindowHeight = 4320;
+
+    /// <summary>Loads the file at the user's settings path (XDG config folder).</summary>
+    public static GameSettings LoadDefault(EngineLog log) => Load(DataPaths.SettingsPath(), log);
+
+    public static GameSettings Load(string path, EngineLog log)
+    {
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings();
+            if (Save(defaults, path, log)) log.Write($"Settings: created {path} with the defaults");
+            return defaults;
+        }
+
+        var unknownNames = new List<string>();
+        GameSettings? loaded;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            loaded = JsonSerializer.Deserialize<GameSettings>(stream, Options(unknownNames));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Write($"Settings: {path} cannot be read ({OneLine(e.Message)}); using the defaults and leaving the file as it is");
+            return new GameSettings();
+        }
+        if (loaded == null)
+        {
+            log.Write($"Settings: {path} holds no settings object; using the defaults and leaving the file as it is");
+            return new GameSettings();
+        }
+
+        Sanitize(loaded, log);
+        if (unknownNames.Count > 0)
+            log.Write($"Settings: unknown key or pad button names ignored: {string.Join(", ", unknownNames)}");
+        return loaded;
+    }
+
+    /// <summary>Writes the file (folder created when missing), replacing any old one in a single step.</summary>
+    public static bool Save(GameSettings settings, string path, EngineLog log)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var temporary = path + ".tmp";
+            File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Options(new List<string>())));
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"Settings: cannot write {path} ({OneLine(e.Message)})");
+            return false;
+        }
+    }
+
+    private static JsonSerializerOptions Options(List<string> unknownNames) => new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new NamedEnumConverter<Key>(unknownNames), new NamedEnumConverter<PadButton>(unknownNames) },
+    };
+
+    private static void Sanitize(GameSettings s, EngineLog log)
+    {
+        s.WindowWidth = Clamp(log, nameof(s.WindowWidth), s.WindowWidth, MinWindowWidth, MaxWindowWidth);
+        s.WindowHeight = Clamp(log, nameof(s.WindowHeight), s.WindowHeight, MinWindowHeight, MaxWindowHeight);
+        s.MusicVolume = Clamp(log, nameof(s.MusicVolume), s.MusicVolume, 0f, 1f);
+        s.EffectsVolume = Clamp(log, nameof(s.EffectsVolume), s.EffectsVolume, 0f, 1f);
+        s.AdFillRate = Clamp(log, nameof(s.AdFillRate), s.AdFillRate, 0f, 1f);
+
+        // "null" in the file means "not set": the default.
+        s.AdAppId ??= "";
+        s.AdRewardedUnitId ??= "";
+        s.FeedbackEndpoint ??= "";
+        s.StoreLink ??= "";
+        var bindings = new Dictionary<string, KeyBinding>(StringComparer.Ordinal);
+        foreach (var (button, binding) in s.KeyBindings ?? new Dictionary<string, KeyBinding>())
+        {
+            if (binding == null) continue;
+            bindings[button] = new KeyBinding { Keys = Known(binding.Keys, Key.None), Pad = Known(binding.Pad, PadButton.None) };
+        }
+        s.KeyBindings = bindings;
+    }
+
+    /// <summary>The list without unknown names; null (the game's defaults) when only unknown names were given,
+    /// so a typo never leaves a button without any key.</summary>
+    private static List<T>? Known<T>(List<T>? names, T unknown) where T : struct, Enum
+    {
+        if (names == null) return null;
+        var known = names.Where(n => !EqualityComparer<T>.Default.Equals(n, unknown)).Distinct().ToList();
+        return known.Count == 0 && names.Count > 0 ? null : known;
+    }
+
+    private static T Clamp<T>(EngineLog log, string name, T value, T min, T max) where T : IComparable<T>, IFormattable
+    {
+        var clamped = value.CompareTo(min) < 0 ? min : value.CompareTo(max) > 0 ? max : value;
+        if (clamped.CompareTo(value) != 0)
+        {
+            var c = CultureInfo.InvariantCulture;
+            log.Write($"Settings: {name} {value.ToString(null, c)} is out of range ({min.ToString(null, c)} to {max.ToString(null, c)}); using {clamped.ToString(null, c)}");
+        }
+        return clamped;
+    }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+
+    /// <summary>
+    /// Enum values by name, any case. An unknown name (a typo in one binding) becomes None and is reported,
+    /// instead of throwing away the whole file.
+    /// </summary>
+    private sealed class NamedEnumConverter<TEnum>(List<string> unknownNames) : JsonConverter<TEnum> where TEnum : struct, Enum
+    {
+        private static readonly Dictionary<string, TEnum> ByName = Enum.GetValues<TEnum>()
+            .Where(v => v.ToString() is not ("None" or "Count"))
+            .ToDictionary(v => v.ToString(), v => v, StringComparer.OrdinalIgnoreCase);
+
+        public override TEnum Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.String) throw new JsonException($"a {typeof(TEnum).Name} name must be a string");
+            var name = reader.GetString() ?? "";
+            if (ByName.TryGetValue(name, out var value)) return value;
+            unknownNames.Add(name);
+            return default;
+        }
+
+        public override void Write(Utf8JsonWriter writer, TEnum value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString());
+    }
+}
