@@ -50,7 +50,12 @@ internal static class Wiring
         foreach (var p in binding.Pad ?? new List<PadButton>()) input.BindPad(p, button);
     }
 
-    public static Action<Engine>? AutoPlayer() => null;
+    public static Action<Engine> AutoPlayer()
+    {
+        var player = new Game.race.AutoPlayer();
+        return player.Drive;
+    }
 
-    public static void PrepareDirectStart(int scene, IProfileStore store) { }
+    /// <summary>A race scene started from the command line reads the level as if entered from the map.</summary>
+    public static void PrepareDirectStart(int scene, IProfileStore store) => Game.race.RaceEntry.PrepareDirectStart(scene, store);
 }
