@@ -68,6 +68,7 @@ public sealed class RaceFixture
     public static void ResetProcessFlags()
     {
         Enter_meta.Player1_win = 0;
+        Enter_meta.Player_en_meta = false;
         Enter_meta.total = 0;
         Extreme_challenge_Flag.enable_2x_reward = false;
         random_enable_parent_obstacles.habilitar_classic_cam = false;
