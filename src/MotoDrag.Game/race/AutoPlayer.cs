@@ -32,13 +32,16 @@ public sealed class AutoPlayer
         Gas(r, input);
         if (!control_listen.inicia_aceleracion_aguja || r.marcha_actual > 5) return;
 
-        if (r.marcha_actual >= 3 && Pressable(engine, control_listen.ButtonNitro))
+        var nitroHint = r.Tutorial_panel_Nitro?.ActiveInHierarchy == true;
+        if ((r.marcha_actual >= 3 || nitroHint) && Pressable(engine, control_listen.ButtonNitro))
         {
             input.ScriptHold(control_listen.ButtonNitro, true);
             nitroDown = true;
             return;
         }
-        if (ShiftNow(r, engine) && Pressable(engine, control_listen.ButtonGearUp))
+        // A tutorial hint waits for a shift, wherever the needle is.
+        var shiftHint = r.Tutorial_panel_GearUp?.ActiveInHierarchy == true;
+        if ((shiftHint || ShiftNow(r, engine)) && Pressable(engine, control_listen.ButtonGearUp))
         {
             input.ScriptHold(control_listen.ButtonGearUp, true);
             shiftDown = true;

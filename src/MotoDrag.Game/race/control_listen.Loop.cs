@@ -78,7 +78,6 @@ public sealed partial class control_listen
     private void drag_race_tutorial() { }
     private void tutorial_ok_buttons() { }
     private void pause_buttons() { }
-    private void take_ad_component() { }
 
     /// <summary>Highway steering; for now only the distance and the time limit it runs.</summary>
     private void Giro_drive_moto_left_right()

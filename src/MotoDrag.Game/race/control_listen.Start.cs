@@ -140,6 +140,7 @@ public sealed partial class control_listen
         player1_perfect_start = false;
         drag_cronometro = 0f;
         inicia_drag_cronometro = false;
+        RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
         // 17. Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))
@@ -158,7 +159,7 @@ public sealed partial class control_listen
         // 18.
         Engine.Time.TargetFrameRate = 50;
 
-        // 19. The doubled-reward video is asked for early so it is ready at the finish.
+        // 19.
         take_ad_component();
 
         // 20. Axle animations.
@@ -169,6 +170,13 @@ public sealed partial class control_listen
 
         // 21. A desktop window never sleeps on its own; nothing to ask for.
         DDA_Drag_execute_once = false;
+    }
+
+    /// <summary>The advertising component; the doubled-reward video is asked for early so it is ready at the finish.</summary>
+    private void take_ad_component()
+    {
+        AdMobScript_clone = Refs.On<store.AdMobScript>(Ad_manager_clone);
+        if (Extreme_challenge_Flag.enable_2x_reward) AdMobScript_clone?.RequestRewardBasedVideo();
     }
 
     /// <summary>Every race-state field back to its value at scene start; the factor sets the needle speeds.</summary>

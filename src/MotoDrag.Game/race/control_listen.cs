@@ -7,21 +7,30 @@ using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
-// What the race scene must hold, looked up by name (the scene-set fields below are assigned by the builder):
-//   objects      "player1" and "player2" (each a Rigidbody with a ConstantForce on the same object),
-//                "piloto2" (AnimationPlayer), "eje_delantero_animacion_burn", "eje_trasero_animacion_caballito_objeto"
-//                (AnimationPlayers), "aguja_gauge", "green_rotation", "green_size", "barra_nitro", "Gauge",
-//                "Circle_neon", "perfect_anim1".."perfect_anim4", "perfect_start_anim1", "Initial_counter" (AnimationPlayers),
-//                "cam_XY_classic" (AnimationPlayer, drag strips)
-//   particles    "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta"
-//   sounds       "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound",
-//                "nitrol_sound" (AudioSource on the object of that name)
-//   buttons      "Button_gas", "Button_marcha_up", "Button_nitro", "Button_brake" (UIButton, object name = button name)
-//   tutorial     "Circle_neon_tuto_gearup", "tuto_thump_gearup", "Circle_neon_tuto_nitro", "tuto_thump_nitro"
-//   states       rider "stand_to_sitv1"; rear axle "eje_trasero_caballito_v1"; front axle "eje_delantero_burn_v1";
-//                "perfect_shift1" on the perfect-shift and perfect-start players; "neon_blue_circle";
-//                "initial_counter" on the countdown; "empthy dummy" / "emphy_dummy" on the tutorial pointers
+// What a race scene must hold for these components, looked up by name (scene-set fields are assigned by the builder):
+//   bikes        "player1", "player2": a Rigidbody with a ConstantForce and a collider on the same object (the
+//                finish volumes tell the bikes apart by the name of the object owning the entering body)
+//   animations   AnimationPlayer on "piloto2" (states "stand_to_sitv1", "win_pose1/4/6/7/8"),
+//                "eje_trasero_animacion_caballito_objeto" ("eje_trasero_caballito_v1", "eje_trasero_wheely2"),
+//                "eje_delantero_animacion_burn" ("eje_delantero_burn_v1"), "Circle_neon" ("neon_blue_circle"),
+//                "perfect_anim1".."perfect_anim4" and "perfect_start_anim1" ("perfect_shift1"),
+//                "Initial_counter" ("initial_counter"), "cam_XY_classic" (drag strips),
+//                "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro" ("empthy dummy"),
+//                "tuto_thump_gearup", "tuto_thump_nitro" ("emphy_dummy"); the finish camera's player ("cam_meta",
+//                "cam_meta_infinity_track")
+//   gauge        "aguja_gauge", "green_rotation" (drawn at -angle about z), "green_size" (scale y shrinks 0.1 a shift),
+//                "barra_nitro" (local scale x = seconds × 0.2786, local position x = seconds × 4.57 + 36.5), "Gauge"
+//   particles    ParticleEffect on "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta",
+//                "smoke_llanta"
+//   sounds       AudioSource on "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound",
+//                "burn_wheel_sound", "nitrol_sound", "win_music", "lose_music", "stage_music"
+//   buttons      UIButton objects "Button_gas", "Button_marcha_up", "Button_nitro", "Button_brake", "Button_garage",
+//                "Button_cam2"
+//   finish       "collider_cam_stop" (a collider the finish camera runs into), "camara_meta_v2"; the advertising
+//                component (AdMobScript) on the object set as Ad_manager_clone
 //   materials    "motoN_main_color", "motoN_second_color" for N = 1..9
+// Every race scene also carries an Extreme_challenge_Flag (true only in the extreme race), and the race controller
+// is added before the finish line so its start reads the last result first.
 
 /// <summary>The race controller: runs one race from the countdown to the result panel.</summary>
 public sealed partial class control_listen : Component
@@ -81,7 +90,7 @@ public sealed partial class control_listen : Component
     public GameObject? cam_classic_objeto;
     public AnimationPlayer? cam_classic_animation;
     /// <summary>The advertising component held by <see cref="Ad_manager_clone"/>.</summary>
-    public Component? AdMobScript_clone;
+    public MotoDrag.Game.store.AdMobScript? AdMobScript_clone;
 
     // Race state; initial values are set again by the start sequence.
     public int gauge_hit_level;

@@ -51,10 +51,12 @@ public sealed class RaceFixture
 
     /// <param name="existing">A store carried over from an earlier race, as the next race scene would find it.</param>
     public RaceFixture(RaceSceneOptions? options = null, Action<IProfileStore>? store = null, int seed = 1,
-        IProfileStore? existing = null, bool keepFlags = false)
+        IProfileStore? existing = null, bool keepFlags = false, IAdService? ads = null)
     {
         Options = options ?? new RaceSceneOptions();
-        Runner = new HeadlessRunner(existing ?? new MemoryProfileStore(), seed: seed);
+        var services = ScriptedServices.Create();
+        services.Ads = ads;
+        Runner = new HeadlessRunner(existing ?? new MemoryProfileStore(), services, seed);
         store?.Invoke(Runner.Engine.Store);
         if (!keepFlags) ResetProcessFlags();
         Engine.RegisterScene(SceneNumber, Options.SceneName, Build);
@@ -66,6 +68,7 @@ public sealed class RaceFixture
     public static void ResetProcessFlags()
     {
         Enter_meta.Player1_win = 0;
+        Enter_meta.Player_en_meta = false;
         Enter_meta.total = 0;
         Extreme_challenge_Flag.enable_2x_reward = false;
         random_enable_parent_obstacles.habilitar_classic_cam = false;
@@ -177,12 +180,16 @@ public sealed class RaceFixture
                 scene.CreateObject(a).AddComponent(new AnimationPlayer());
         }
 
+        var ads = scene.CreateObject("Ad_manager_clone");
+        ads.AddComponent(new Game.store.AdMobScript());
+
         var controller = scene.CreateObject("race_controller");
         Race = controller.AddComponent(new control_listen
         {
             moto1 = models[0], moto2 = models[1], moto3 = models[2], moto4 = models[3], moto5 = models[4],
             moto6 = models[5], moto7 = models[6], moto8 = models[7], moto9 = models[8],
             moto_dummy_fix = dummy,
+            Ad_manager_clone = ads,
             Texto_RPM = Text("Texto_RPM"), Texto_Gear = Text("Texto_Gear"), Text2 = Text("Text2"), Texto_hit = Text("Texto_hit"),
             Debug_Text = Text("Debug_Text"), drag_cronometro_Text = Text("drag_cronometro_Text"),
             cronometro_Text = Text("cronometro_Text"), distancia_Text = Text("distancia_Text"),

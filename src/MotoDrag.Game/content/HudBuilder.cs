@@ -1,0 +1,522 @@
+using System.Numerics;
+using MotoDrag.Platform.Animation;
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.content;
+
+/// <summary>What the race HUD hands back to the strip builder, for the components' scene-set fields.</summary>
+public sealed class RaceHud
+{
+    public required GameObject Canvas;
+    public required GameObject Gauge;
+    public required UIText Texto_RPM, Texto_RPM_infity_track, Texto_Gear, Text2, Texto_hit, Debug_Text;
+    public required GameObject RPM_light_alert, red_wheel_warning;
+    public required UIText drag_cronometro_Text, distancia_Text, cronometro_Text;
+    public required GameObject Win_Lose_Text;
+    public required UIText Texto_Win_lose;
+    public required GameObject Money_Panel, Gold_Panel, bike_Reward_Panel, Reward_2X_Panel, Ad_Error_panel;
+    public required GameObject exit_panel, Exit_Crash_Panel, loadingScene;
+    public required UISlider slider;
+    public required UIText progressText, tGold_total;
+    public required GameObject sprite_2D_moto2, sprite_2D_moto3, sprite_2D_moto4, sprite_2D_moto5;
+    public required UIText tdinero_prize, tdinero_start, tdinero_perfect, tdinero_good, tdinero_total, tskill_points, X2_reward_text;
+    public required GameObject Tutorial_panel_Gas, Tutorial_panel_Gas2, Tutorial_panel_GearUp, Tutorial_panel_Nitro, Tutorial_panel_Tilt, Tutorial_panel_Brake;
+    public required GameObject broken_glass, Arrow_left, Arrow_right, Texto_swap_fondo;
+}
+
+/// <summary>The countdown as the race controller runs it: whether it is running and the seconds left.</summary>
+public delegate bool CountdownReader(out float secondsLeft);
+
+/// <summary>
+/// The race HUD on the 1280×720 frame: rev gauge with needle, green zone and shift light, nitro bar, read-outs,
+/// the race buttons, the countdown, the shift and start announcements and every race panel (hidden until needed).
+/// </summary>
+public static class HudBuilder
+{
+    // The dial sweeps 240 degrees clockwise: needle angle -60 (2000 rpm) at the lower left, 180 (18000 rpm,
+    // the rev limiter) at the lower right. Screen angles count clockwise from pointing right.
+    private const float DialZeroScreenAngle = 210f;
+    private const float DialMin = -60f;
+    private const float DialMax = 180f;
+    private const float GaugeSize = 340f;
+
+    private static readonly Color Glass = Color.FromBytes(10, 12, 20, 215);
+    private static readonly Color GreenZone = Color.FromBytes(70, 255, 90);
+    private static readonly Color GasGreen = Color.FromBytes(40, 185, 80);
+    private static readonly Color NitroBlue = Color.FromBytes(30, 140, 255);
+
+    public static float ScreenAngle(float needleAngle) => DialZeroScreenAngle + needleAngle;
+
+    public static RaceHud Build(Scene scene, CountdownReader countdown, AudioSource countdownBeep, AudioSource countdownGo)
+    {
+        var canvas = UiKit.Canvas(scene, "HUD_canvas");
+        var gauge = BuildGauge(canvas, out var rpm, out var unit, out var gear, out var shiftLight, out var burnWarning);
+
+        var timePanel = UiKit.Panel(canvas, "drag_time_panel", At.Top, new(0, 16), new(250, 74), Glass, border: false);
+        UiKit.Text(timePanel.GameObject, "drag_time_label", "TIME", At.Top, new(0, 4), new(240, 20), 16, Palette.TextDim);
+        var clock = UiKit.Text(timePanel.GameObject, "drag_cronometro_Text", "0.000", At.Bottom, new(0, -4), new(240, 50), 42, Palette.TextLight);
+
+        var hit = UiKit.Text(canvas, "Texto_hit", "", At.Center, new(0, -150), new(900, 90), 64, Palette.TextLight);
+        var debug = UiKit.Text(canvas, "Debug_Text", "", At.BottomLeft, new(20, -250), new(300, 24), 16, Palette.TextDim, TextAlign.Left);
+        debug.GameObject.SetActive(false);
+
+        // Highway read-outs share the scene kind; on a drag strip they stay hidden.
+        var highway = canvas.AddChild("highway_hud");
+        highway.SetActive(false);
+        var hwSpeed = UiKit.Text(highway, "Texto_RPM_infity_track", "", At.BottomRight, new(-140, -150), new(220, 90), 80);
+        var distance = UiKit.Text(highway, "distancia_Text", "0.00mi", At.TopLeft, new(120, 24), new(220, 44), 36, align: TextAlign.Left);
+        var remaining = UiKit.Text(highway, "cronometro_Text", "", At.TopRight, new(-140, 24), new(220, 44), 36, align: TextAlign.Right);
+
+        RaceButtons(canvas);
+        var (winLose, winLoseText) = ResultCaption(canvas);
+        Announcements(canvas, countdown, countdownBeep, countdownGo);
+        TutorialPointers(canvas);
+        var (tutGas, tutGas2, tutGear, tutNitro, tutTilt, tutBrake) = TutorialPanels(canvas);
+        var (glass, arrowL, arrowR, swapBack) = CrashAndWarnings(canvas);
+
+        var panels = UiKit.Canvas(scene, "Panels_canvas", sortOrder: 10);
+        var money = MoneyPanel(panels, out var lines);
+        var gold = RewardPanel(panels, "Gold_Panel", "GOLD REWARD!", Palette.Gold, out var goldTotal);
+        var bike = BikeRewardPanel(panels, out var sprites);
+        var twice = DoubleRewardPanel(panels, out var x2Text);
+        var adError = SimplePanel(panels, "Ad_Error_panel", "NO VIDEO RIGHT NOW", "Please try again in a moment.",
+            ("2x_reload_ad", "TRY AGAIN", Palette.AccentBlue), ("Button_reboot2", "MAP", Palette.Accent));
+        var exit = SimplePanel(panels, "exit_panel", "PAUSED", "The race waits for you.",
+            ("button_resume_race", "RESUME", Palette.Good), ("button_exit_race", "EXIT RACE", Palette.Danger));
+        var crashExit = SimplePanel(panels, "Exit_Crash_Panel", "CRASHED!", "Back to the map to try again.",
+            ("button_exit_race", "BACK TO MAP", Palette.Accent));
+        var loading = LoadingPanel(UiKit.Canvas(scene, "Loading_canvas", sortOrder: 20), out var slider, out var percent);
+
+        return new RaceHud
+        {
+            Canvas = canvas, Gauge = gauge,
+            Texto_RPM = rpm, Texto_RPM_infity_track = hwSpeed, Texto_Gear = gear, Text2 = unit, Texto_hit = hit, Debug_Text = debug,
+            RPM_light_alert = shiftLight, red_wheel_warning = burnWarning,
+            drag_cronometro_Text = clock, distancia_Text = distance, cronometro_Text = remaining,
+            Win_Lose_Text = winLose, Texto_Win_lose = winLoseText,
+            Money_Panel = money, Gold_Panel = gold, bike_Reward_Panel = bike, Reward_2X_Panel = twice, Ad_Error_panel = adError,
+            exit_panel = exit, Exit_Crash_Panel = crashExit, loadingScene = loading, slider = slider, progressText = percent,
+            tGold_total = goldTotal,
+            sprite_2D_moto2 = sprites[0], sprite_2D_moto3 = sprites[1], sprite_2D_moto4 = sprites[2], sprite_2D_moto5 = sprites[3],
+            tdinero_prize = lines[0], tdinero_start = lines[1], tdinero_perfect = lines[2], tdinero_good = lines[3],
+            tdinero_total = lines[4], tskill_points = lines[5], X2_reward_text = x2Text,
+            Tutorial_panel_Gas = tutGas, Tutorial_panel_Gas2 = tutGas2, Tutorial_panel_GearUp = tutGear,
+            Tutorial_panel_Nitro = tutNitro, Tutorial_panel_Tilt = tutTilt, Tutorial_panel_Brake = tutBrake,
+            broken_glass = glass, Arrow_left = arrowL, Arrow_right = arrowR, Texto_swap_fondo = swapBack,
+        };
+    }
+
+    private static GameObject BuildGauge(GameObject canvas, out UIText rpm, out UIText unit, out UIText gear,
+        out GameObject shiftLight, out GameObject burnWarning)
+    {
+        var gauge = canvas.AddChild("Gauge");
+        gauge.AddComponent(new UIPanel { Anchor = At.BottomRight, Pivot = At.BottomRight, Offset = new(-24, -16),
+            Size = new(GaugeSize, GaugeSize), Color = Color.Clear, CornerRadius = 0 });
+
+        UiKit.Image(gauge, "gauge_face", ImageShape.Circle, Glass, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        var rim = UiKit.Image(gauge, "gauge_rim", ImageShape.Ring, Color.FromBytes(200, 205, 215), At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        rim.Thickness = 5;
+        Sector(gauge, "gauge_band", DialMin, DialMax, Color.FromBytes(55, 60, 78), 18, GaugeSize - 26);
+        Sector(gauge, "gauge_band_hot", 145, 165, Color.FromBytes(255, 170, 0), 18, GaugeSize - 26);
+        Sector(gauge, "gauge_band_red", 165, DialMax, Color.FromBytes(235, 40, 40), 18, GaugeSize - 26);
+
+        // Thousands of rpm at every 20 degrees of needle travel: the read-out's own scale (about 67 rpm per degree).
+        for (var k = 2; k <= 18; k += 2)
+        {
+            var needle = (k * 1000f - 6140f) / 67f;
+            var a = ScreenAngle(needle) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Sector(gauge, $"gauge_tick_{k}", needle - 0.8f, needle + 0.8f, Palette.TextLight, 26, GaugeSize - 26);
+            UiKit.Text(gauge, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
+                dir * (GaugeSize * 0.5f - 62), new(46, 30), 24, k >= 16 ? Color.FromBytes(255, 90, 80) : Palette.TextLight);
+        }
+        UiKit.Text(gauge, "gauge_x1000", "x1000 rpm", At.Center, new(0, -54), new(140, 20), 14, Palette.TextDim);
+
+        // The named markers the race turns: invisible holders whose rotation and scale the dial painter reads.
+        var green = UiKit.Image(gauge, "green_rotation", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        var greenSize = UiKit.Image(green.GameObject, "green_size", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        var needleHolder = UiKit.Image(gauge, "aguja_gauge", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        needleHolder.Transform.LocalEulerAngles = new(0, 0, 73);
+        green.Transform.LocalEulerAngles = new(0, 0, -151.472f);
+
+        var dial = UiKit.Image(gauge, "gauge_live", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        dial.Painter = DialPainter(needleHolder.GameObject, green.GameObject, greenSize.GameObject);
+
+        var neon = UiKit.Image(gauge, "Circle_neon", ImageShape.Ring, Color.FromBytes(60, 200, 255), At.Center, Vector2.Zero, new(GaugeSize + 20, GaugeSize + 20));
+        neon.Thickness = 10;
+        neon.Alpha = 0f;
+        neon.GameObject.AddComponent(new AnimationPlayer()).AddState("neon_blue_circle", 0.7f, false, (_, t) =>
+        {
+            var u = t / 0.7f;
+            neon.Alpha = 1f - u;
+            neon.Transform.LocalScale = new Vector3(1f + 0.35f * u, 1f + 0.35f * u, 1f);
+        });
+
+        shiftLight = gauge.AddChild("RPM_light_alert");
+        shiftLight.AddComponent(new UIImage { Shape = ImageShape.Circle, Color = Color.FromBytes(120, 255, 120),
+            Anchor = At.Center, Pivot = At.Center, Offset = new(0, -104), Size = new(62, 62) });
+        UiKit.Text(shiftLight, "shift_light_text", "SHIFT", At.Center, Vector2.Zero, new(62, 22), 16, Color.FromBytes(10, 40, 10));
+        shiftLight.SetActive(false);
+
+        rpm = UiKit.Text(gauge, "Texto_RPM", "", At.Center, new(0, 58), new(210, 70), 56, Palette.TextLight);
+        unit = UiKit.Text(gauge, "Text2", "R.P.M", At.Center, new(0, 104), new(140, 24), 20, Palette.TextDim);
+        var gearBox = UiKit.Panel(gauge, "gear_box", At.Center, new(88, -14), new(62, 66), Color.FromBytes(30, 34, 48), border: true);
+        gear = UiKit.Text(gearBox.GameObject, "Texto_Gear", "N", At.Center, new(0, 2), new(60, 60), 48, Palette.Accent);
+        UiKit.Text(gauge, "gear_label", "GEAR", At.Center, new(88, 28), new(62, 18), 14, Palette.TextDim);
+
+        // The nitro bar above the gauge: "barra_nitro" grows to the right from its left edge as the race scales it.
+        var track = UiKit.Panel(gauge, "barra_nitro_fondo", At.Top, new(0, -44), new(260, 26), Color.FromBytes(20, 24, 36, 220), border: false);
+        track.CornerRadius = 8;
+        UiKit.Text(track.GameObject, "nitro_label", "NITRO", At.Left, new(-64, 0), new(60, 22), 16, NitroBlue, TextAlign.Right);
+        var bar = UiKit.Image(track.GameObject, "barra_nitro", ImageShape.RoundedRectangle, NitroBlue, At.Left, new(2, 0), new(64, 18));
+        bar.Pivot = new Vector2(0, 0.5f);
+        bar.CornerRadius = 6;
+        bar.Transform.LocalScale = new Vector3(1.393f, 1, 1);
+
+        burnWarning = gauge.AddChild("red_wheel_warning");
+        burnWarning.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
+            Size = new(240, 48), Color = Color.FromBytes(200, 20, 20, 230), CornerRadius = 12 });
+        UiKit.Text(burnWarning, "red_wheel_warning_text", "BURNOUT!", At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
+        burnWarning.SetActive(false);
+        return gauge;
+    }
+
+    private static UIImage Sector(GameObject parent, string name, float fromNeedle, float toNeedle, Color color, float thickness, float size)
+    {
+        var s = UiKit.Image(parent, name, ImageShape.RingSector, color, At.Center, Vector2.Zero, new(size, size));
+        s.StartAngle = ScreenAngle(fromNeedle);
+        s.EndAngle = ScreenAngle(toNeedle);
+        s.Thickness = thickness;
+        return s;
+    }
+
+    /// <summary>
+    /// Draws the live parts of the dial from the markers the race turns: the needle at minus its z rotation and
+    /// the green zone (the grading window, -7 to +10 degrees around the zone angle) narrowed by the size bar.
+    /// </summary>
+    private static Action<IUIPainter, UIRect> DialPainter(GameObject needle, GameObject green, GameObject greenSize) => (p, r) =>
+    {
+        var c = r.Center;
+        var outer = r.W * 0.5f - 13f;
+        var zone = -green.Transform.LocalEulerAngles.Z;
+        var half = 8.5f * Math.Clamp(greenSize.Transform.LocalScale.Y, 0f, 1.5f);
+        var mid = ScreenAngle(zone + 1.5f);
+        p.Ring(c, outer - 30f, outer + 4f, mid - half, mid + half, GreenZone);
+        p.Ring(c, outer + 4f, outer + 9f, mid - half, mid + half, Color.FromBytes(200, 255, 200));
+        if (!needle.ActiveInHierarchy) return;
+        var angle = ScreenAngle(Math.Clamp(-needle.Transform.LocalEulerAngles.Z, DialMin - 20f, DialMax + 10f)) * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var side = new Vector2(-dir.Y, dir.X);
+        var tip = c + dir * (outer - 2f);
+        var tail = c - dir * 26f;
+        p.Triangle(tail + side * 7f, tip, tail - side * 7f, Color.FromBytes(255, 60, 40));
+        p.Line(c, tip, 2f, Color.FromBytes(255, 220, 200));
+        p.Circle(c, 20f, Color.FromBytes(40, 44, 56));
+        p.Circle(c, 9f, Color.FromBytes(255, 60, 40));
+    };
+
+    private static void RaceButtons(GameObject canvas)
+    {
+        Round(UiKit.Button(canvas, "Button_gas", "GAS", At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
+        Round(UiKit.Button(canvas, "Button_nitro", "NITRO", At.BottomLeft, new(270, -52), new(150, 150), NitroBlue, 30));
+        Round(UiKit.Button(canvas, "Button_marcha_up", "SHIFT\n▲", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
+        var brake = UiKit.Button(canvas, "Button_brake", "BRAKE", At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
+        Round(brake);
+        brake.GameObject.SetActive(false);
+        UiKit.Button(canvas, "Button_pause", "II", At.TopLeft, new(20, 20), new(72, 72), Color.FromBytes(40, 46, 64), 34);
+        UiKit.Button(canvas, "Button_cam2", "CAM", At.TopRight, new(-20, 20), new(100, 72), Color.FromBytes(40, 46, 64), 26);
+        var garage = UiKit.Button(canvas, "Button_garage", "GARAGE", At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
+        garage.GameObject.SetActive(false);
+    }
+
+    private static void Round(UIButton b) => b.CornerRadius = b.Size.X * 0.5f;
+
+    private static (GameObject, UIText) ResultCaption(GameObject canvas)
+    {
+        var holder = canvas.AddChild("Win_Lose_Text");
+        holder.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Top, Offset = new(0, 110), Size = new(620, 120),
+            Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24 });
+        var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 110), 92, Palette.Gold);
+        holder.SetActive(false);
+        return (holder, text);
+    }
+
+    /// <summary>The countdown, the perfect-shift and perfect-start pop-ups: each an animation state on its own object.</summary>
+    private static void Announcements(GameObject canvas, CountdownReader countdown, AudioSource beep, AudioSource go)
+    {
+        var counter = UiKit.Text(canvas, "Initial_counter", "", At.Center, new(0, -40), new(500, 240), 200, Palette.Gold);
+        counter.Alpha = 0f;
+        counter.GameObject.AddComponent(new AnimationPlayer()).AddState("initial_counter", 120f, false, CounterClip(counter, countdown, beep, go));
+
+        Popup(canvas, "perfect_anim1", "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -230), 60);
+        Popup(canvas, "perfect_anim2", "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -230), 66);
+        Popup(canvas, "perfect_anim3", "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -230), 62);
+        Popup(canvas, "perfect_anim4", "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -230), 70);
+        Popup(canvas, "perfect_start_anim1", "PERFECT START!", Palette.Gold, new(0, -300), 64);
+    }
+
+    private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+
+    /// <summary>
+    /// Shows the seconds the race controller has left on its countdown (3-2-1, or the longer one of the first
+    /// race), beeping on each new number, then "GO!" as the bikes launch.
+    /// </summary>
+    private static Action<GameObject, float> CounterClip(UIText text, CountdownReader countdown, AudioSource beep, AudioSource go)
+    {
+        var shown = -1;
+        var goAt = -1f;
+        return (_, t) =>
+        {
+            if (t <= 0f) { shown = -1; goAt = -1f; }
+            if (countdown(out var left) && goAt < 0f)
+            {
+                var n = Math.Clamp((int)MathF.Ceiling(left), 1, 9);
+                if (n != shown)
+                {
+                    if (shown >= 0) beep.Play();
+                    shown = n;
+                    text.Text = Digits[n];
+                    text.Color = n == 1 ? Color.FromBytes(255, 90, 60) : Palette.Gold;
+                }
+                var frac = left - MathF.Floor(left);
+                var s = 0.85f + 0.35f * frac * frac;
+                text.Transform.LocalScale = new Vector3(s, s, 1);
+                text.Alpha = 1f;
+                return;
+            }
+            if (shown < 0) { text.Alpha = 0f; return; }
+            if (goAt < 0f)
+            {
+                goAt = t;
+                go.Play();
+                text.Text = "GO!";
+                text.Color = Color.FromBytes(90, 255, 90);
+            }
+            var since = t - goAt;
+            var scale = 1f + 0.3f * MathF.Min(1f, since / 0.25f);
+            text.Transform.LocalScale = new Vector3(scale, scale, 1);
+            text.Alpha = since < 0.8f ? 1f : MathF.Max(0f, 1f - (since - 0.8f) / 0.4f);
+        };
+    }
+
+    private static void Popup(GameObject canvas, string name, string caption, Color color, Vector2 offset, float size)
+    {
+        var text = UiKit.Text(canvas, name, caption, At.Center, offset, new(900, 100), size, color);
+        text.Alpha = 0f;
+        text.GameObject.AddComponent(new AnimationPlayer()).AddState("perfect_shift1", 1.3f, false, (_, t) =>
+        {
+            var pop = t < 0.15f ? 0.4f + 0.85f * t / 0.15f : t < 0.3f ? 1.25f - 0.25f * (t - 0.15f) / 0.15f : 1f;
+            text.Transform.LocalScale = new Vector3(pop, pop, 1);
+            text.Alpha = t < 0.9f ? 1f : MathF.Max(0f, 1f - (t - 0.9f) / 0.4f);
+        });
+    }
+
+    /// <summary>Pulsing rings and bouncing pointers over the race buttons for the first races' hints.</summary>
+    private static void TutorialPointers(GameObject canvas)
+    {
+        Pointer(canvas, "Circle_neon_tuto_gas", "tuto_thump_gas", At.BottomLeft, new(141, -141), 250, "circle_neon_tutorial_gas", "tuto_thumb_gas");
+        Pointer(canvas, "Circle_neon_tuto_gearup", "tuto_thump_gearup", At.BottomRight, new(-485, -131), 230, "circle_neon_tutorial", "tuto_thumb_gear");
+        Pointer(canvas, "Circle_neon_tuto_nitro", "tuto_thump_nitro", At.BottomLeft, new(345, -127), 190, "circle_neon_tutorial", "tuto_thumb_nitro");
+    }
+
+    private static void Pointer(GameObject canvas, string ringName, string thumbName, Vector2 anchor, Vector2 centre, float size,
+        string ringState, string thumbState)
+    {
+        var ring = UiKit.Image(canvas, ringName, ImageShape.Ring, Color.FromBytes(60, 220, 255), anchor, centre, new(size, size));
+        ring.Pivot = At.Center;
+        ring.Thickness = 8;
+        ring.Alpha = 0f;
+        var ringAnim = ring.GameObject.AddComponent(new AnimationPlayer());
+        ringAnim.AddState(ringState, 1f, true, (_, t) =>
+        {
+            ring.Alpha = 1f - t;
+            var s = 0.9f + 0.3f * t;
+            ring.Transform.LocalScale = new Vector3(s, s, 1);
+        });
+        foreach (var hide in new[] { "empthy dummy", "empthy_dummy", "emphy_dummy" })
+            ringAnim.AddState(hide, 0.1f, false, (_, _) => ring.Alpha = 0f);
+
+        var thumb = UiKit.Image(canvas, thumbName, ImageShape.Triangle, Palette.Gold, anchor, centre + new Vector2(0, -size * 0.5f - 40), new(56, 44));
+        thumb.Pivot = At.Center;
+        thumb.Alpha = 0f;
+        thumb.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        var thumbAnim = thumb.GameObject.AddComponent(new AnimationPlayer());
+        var rest = thumb.Offset;
+        thumbAnim.AddState(thumbState, 0.8f, true, (_, t) =>
+        {
+            thumb.Alpha = 1f;
+            thumb.Offset = rest + new Vector2(0, 14f * MathF.Sin(t / 0.8f * MathF.Tau));
+        });
+        foreach (var hide in new[] { "empthy dummy", "empthy_dummy", "emphy_dummy" })
+            thumbAnim.AddState(hide, 0.1f, false, (_, _) => thumb.Alpha = 0f);
+    }
+
+    private static (GameObject, GameObject, GameObject, GameObject, GameObject, GameObject) TutorialPanels(GameObject canvas)
+    {
+        var gas = Hint(canvas, "Tutorial_panel_Gas", "HOLD GAS", "Keep the needle inside the green zone while the lights count down.");
+        var gas2 = Hint(canvas, "Tutorial_panel_Gas2", "STAY IN THE GREEN", "Release gas to drop the needle, press to raise it.");
+        var gear = Hint(canvas, "Tutorial_panel_GearUp", "SHIFT NOW!", "Tap SHIFT while the needle crosses the green zone.");
+        var nitro = Hint(canvas, "Tutorial_panel_Nitro", "FIRE NITRO!", "Tap NITRO for a burst of power.");
+        var tilt = Hint(canvas, "Tutorial_panel_Tilt", "MOVE AWAY!", "Lean left or right (arrow keys) to keep clear.");
+        UiKit.Button(tilt, "OK_boton_tutorial7", "OK", At.Bottom, new(-80, -16), new(140, 56), Palette.Good, 30);
+        UiKit.Button(tilt, "OK_boton_tutorial7b", "GOT IT", At.Bottom, new(80, -16), new(140, 56), Palette.AccentBlue, 26);
+        var brake = Hint(canvas, "Tutorial_panel_Brake", "BRAKE", "Hold BRAKE to slow down in traffic.");
+        UiKit.Button(brake, "OK_boton_tutorial7c", "OK", At.Bottom, new(0, -16), new(160, 56), Palette.Good, 30);
+        return (gas, gas2, gear, nitro, tilt, brake);
+    }
+
+    private static GameObject Hint(GameObject canvas, string name, string title, string body)
+    {
+        var panel = UiKit.Panel(canvas, name, At.Center, new(0, 40), new(560, 190));
+        UiKit.Text(panel.GameObject, name + "_title", title, At.Top, new(0, 14), new(520, 50), 40, Palette.Gold);
+        UiKit.Text(panel.GameObject, name + "_body", body, At.Top, new(0, 70), new(520, 70), 24, Palette.TextLight);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static (GameObject, GameObject, GameObject, GameObject) CrashAndWarnings(GameObject canvas)
+    {
+        var glass = canvas.AddChild("broken_glass");
+        glass.AddComponent(new UIImage { Stretch = true, Color = Color.FromBytes(255, 255, 255, 30),
+            Painter = (p, r) =>
+            {
+                var c = new Vector2(r.X + r.W * 0.62f, r.Y + r.H * 0.38f);
+                for (var i = 0; i < 9; i++)
+                {
+                    var a = i * 0.7f + 0.3f;
+                    p.Line(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (260 + 90 * (i % 3)), 3f, Color.FromBytes(255, 255, 255, 150));
+                }
+            } });
+        glass.SetActive(false);
+        var back = UiKit.Panel(canvas, "Texto_swap_fondo", At.Center, new(0, -150), new(520, 96), Color.FromBytes(200, 30, 30, 170), border: false);
+        back.GameObject.SetActive(false);
+        var left = UiKit.Image(canvas, "Arrow_left", ImageShape.Triangle, Palette.Gold, At.Left, new(60, -40), new(90, 90));
+        left.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        left.GameObject.SetActive(false);
+        var right = UiKit.Image(canvas, "Arrow_right", ImageShape.Triangle, Palette.Gold, At.Right, new(-60, -40), new(90, 90));
+        right.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        right.GameObject.SetActive(false);
+        return (glass, left.GameObject, right.GameObject, back.GameObject);
+    }
+
+    private static GameObject MoneyPanel(GameObject panels, out UIText[] values)
+    {
+        var panel = UiKit.Panel(panels, "Money_Panel", At.Center, new(0, 60), new(560, 470));
+        panel.GradientBottom = Color.FromBytes(30, 36, 56, 240);
+        var p = panel.GameObject;
+        UiKit.Text(p, "money_title", "RACE PAYOUT", At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
+        string[] labels = { "Prize", "Perfect start", "Perfect shifts", "Good shifts", "TOTAL", "Skill points" };
+        string[] names = { "tdinero_prize", "tdinero_start", "tdinero_perfect", "tdinero_good", "tdinero_total", "tskill_points" };
+        values = new UIText[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var y = 80f + i * 46f + (i >= 4 ? 14f : 0f);
+            var big = i == 4;
+            UiKit.Text(p, names[i] + "_label", labels[i], At.Top, new(-110, y), new(280, 40), big ? 32 : 26,
+                big ? Palette.Gold : Palette.TextDim, TextAlign.Left);
+            values[i] = UiKit.Text(p, names[i], "0", At.Top, new(150, y), new(200, 40), big ? 36 : 28,
+                big ? Palette.Gold : Palette.TextLight, TextAlign.Right);
+        }
+        UiKit.Panel(p, "money_rule", At.Top, new(0, 262), new(480, 3), Palette.PanelBorder, border: false).CornerRadius = 0;
+        UiKit.Button(p, "Button_reboot", "CONTINUE", At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
+        UiKit.Button(p, "Button_reboot3", "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
+        p.SetActive(false);
+        return p;
+    }
+
+    private static GameObject RewardPanel(GameObject panels, string name, string title, Color colour, out UIText amount)
+    {
+        var panel = UiKit.Panel(panels, name, At.Center, new(0, 40), new(520, 320));
+        UiKit.Text(panel.GameObject, name + "_title", title, At.Top, new(0, 20), new(480, 56), 46, colour);
+        amount = UiKit.Text(panel.GameObject, name == "Gold_Panel" ? "tGold_total" : name + "_amount", "0", At.Center, new(0, -10), new(420, 80), 72, colour);
+        UiKit.Button(panel.GameObject, "Button_reboot2", "COLLECT", At.Bottom, new(0, -24), new(260, 70), Palette.Good, 32);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static GameObject BikeRewardPanel(GameObject panels, out GameObject[] sprites)
+    {
+        var panel = UiKit.Panel(panels, "bike_Reward_Panel", At.Center, new(0, 40), new(600, 400));
+        var p = panel.GameObject;
+        UiKit.Text(p, "bike_reward_title", "NEW BIKE UNLOCKED!", At.Top, new(0, 18), new(560, 56), 44, Palette.Gold);
+        sprites = new GameObject[4];
+        string[] names = { "SCRAMBLER", "CAFE RACER", "SUPERMOTO", "SPORT 600" };
+        for (var i = 0; i < 4; i++)
+        {
+            var card = UiKit.Panel(p, $"sprite_2D_moto{i + 2}", At.Center, new(0, -6), new(420, 170), Color.FromBytes(40, 48, 72), border: true);
+            UiKit.Text(card.GameObject, $"sprite_2D_moto{i + 2}_name", names[i], At.Center, new(0, 48), new(400, 40), 34, Palette.TextLight);
+            var icon = UiKit.Image(card.GameObject, $"sprite_2D_moto{i + 2}_icon", ImageShape.Rectangle, Color.Clear, At.Center, new(0, -20), new(260, 90));
+            icon.Painter = BikeIcon(Color.FromBytes(255, 150 - i * 25, 40 + i * 50));
+            card.GameObject.SetActive(false);
+            sprites[i] = card.GameObject;
+        }
+        UiKit.Button(p, "Button_reboot3", "TO THE GARAGE", At.Bottom, new(-110, -24), new(250, 70), Palette.Good, 26);
+        UiKit.Button(p, "Button_reboot2", "MAP", At.Bottom, new(140, -24), new(170, 70), Palette.Accent, 28);
+        p.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A side-on bike drawn with circles and lines: the reward picture.</summary>
+    private static Action<IUIPainter, UIRect> BikeIcon(Color paint) => (p, r) =>
+    {
+        var wheelR = r.H * 0.32f;
+        var rear = new Vector2(r.X + r.W * 0.78f, r.Y + r.H - wheelR);
+        var front = new Vector2(r.X + r.W * 0.22f, r.Y + r.H - wheelR);
+        p.Ring(rear, wheelR * 0.6f, wheelR, 0, 360, Color.FromBytes(230, 230, 235));
+        p.Ring(front, wheelR * 0.6f, wheelR, 0, 360, Color.FromBytes(230, 230, 235));
+        var tank = new Vector2(r.X + r.W * 0.45f, r.Y + r.H * 0.3f);
+        p.Triangle(front + new Vector2(wheelR * 0.4f, -wheelR * 1.6f), rear + new Vector2(-wheelR * 0.3f, -wheelR * 1.1f), tank + new Vector2(0, r.H * 0.25f), paint);
+        p.Line(front, front + new Vector2(wheelR * 0.5f, -wheelR * 1.8f), 5f, Color.FromBytes(200, 200, 210));
+        p.Line(rear, tank + new Vector2(0, r.H * 0.3f), 5f, Color.FromBytes(120, 120, 130));
+    };
+
+    private static GameObject DoubleRewardPanel(GameObject panels, out UIText amount)
+    {
+        var panel = UiKit.Panel(panels, "Reward_2X_Panel", At.Center, new(0, 40), new(560, 360));
+        var p = panel.GameObject;
+        UiKit.Text(p, "x2_title", "DOUBLE YOUR CASH!", At.Top, new(0, 18), new(520, 56), 44, Palette.Gold);
+        UiKit.Text(p, "x2_body", "Watch a short video and get the race cash again:", At.Top, new(0, 84), new(500, 60), 24, Palette.TextLight);
+        amount = UiKit.Text(p, "X2_reward_text", "0", At.Center, new(0, 20), new(400, 80), 70, Palette.Gold);
+        UiKit.Button(p, "2x_watch_ad", "WATCH VIDEO", At.Bottom, new(-100, -24), new(260, 70), Palette.Good, 28);
+        UiKit.Button(p, "Button_reboot2", "NO THANKS", At.Bottom, new(150, -24), new(200, 70), Color.FromBytes(70, 76, 96), 26);
+        p.AddComponent(new AnimationPlayer()).AddState("Gold_panel_2x_reward", 0.6f, false, (_, t) =>
+        {
+            var s = t < 0.2f ? 0.8f + t : t < 0.4f ? 1f + 0.1f * (0.4f - t) / 0.2f : 1f;
+            panel.Transform.LocalScale = new Vector3(s, s, 1);
+        });
+        p.SetActive(false);
+        return p;
+    }
+
+    private static GameObject SimplePanel(GameObject panels, string name, string title, string body, params (string Name, string Label, Color Colour)[] buttons)
+    {
+        var panel = UiKit.Panel(panels, name, At.Center, new(0, 20), new(540, 300));
+        var p = panel.GameObject;
+        UiKit.Text(p, name + "_title", title, At.Top, new(0, 22), new(500, 56), 46, Palette.Gold);
+        UiKit.Text(p, name + "_body", body, At.Top, new(0, 96), new(480, 70), 26, Palette.TextLight);
+        var width = 500f / buttons.Length;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var x = -250f + width * (i + 0.5f);
+            UiKit.Button(p, buttons[i].Name, buttons[i].Label, At.Bottom, new(x, -26), new(width - 30, 70), buttons[i].Colour, 28);
+        }
+        p.SetActive(false);
+        return p;
+    }
+
+    private static GameObject LoadingPanel(GameObject canvas, out UISlider slider, out UIText percent)
+    {
+        var back = UiKit.Backdrop(canvas, "loadingScene", Color.FromBytes(8, 10, 16, 245));
+        var o = back.GameObject;
+        UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, -60), new(600, 80), 64, Palette.Gold);
+        var s = o.AddChild("slider");
+        slider = s.AddComponent(new UISlider { Anchor = At.Center, Pivot = At.Center, Offset = new(0, 30), Size = new(640, 26),
+            Interactable = false, FillColor = Palette.Accent });
+        percent = UiKit.Text(o, "progressText", "0%", At.Center, new(0, 84), new(200, 50), 36, Palette.TextLight);
+        o.SetActive(false);
+        return o;
+    }
+}
