@@ -332,10 +332,11 @@ public static class MenuSceneBuilder
         resetButton.CornerRadius = 14f;
         ButtonLabel(resetButton, 22f, Palette.TextDim, "Reset progress", "Borrar progreso", "Effacer progrès");
 
-        var note = UiKit.Panel(canvas, "Panel_reset_done", At.Bottom, new Vector2(0f, -230f), new Vector2(420f, 64f), Palette.PanelDark);
+        // The note appears beside the control the player used, clear of the bike.
+        var note = UiKit.Panel(canvas, "Panel_reset_done", At.BottomRight, new Vector2(-24f, -90f), new Vector2(300f, 56f), Palette.PanelDark);
         note.BorderColor = Palette.Good;
-        note.CornerRadius = 32f;
-        var noteText = UiKit.Text(note.GameObject, "Text_reset_done", "", At.Center, Vector2.Zero, new Vector2(400f, 50f), 28f, Palette.Good);
+        note.CornerRadius = 28f;
+        var noteText = UiKit.Text(note.GameObject, "Text_reset_done", "", At.Center, Vector2.Zero, new Vector2(290f, 46f), 24f, Palette.Good);
         Localize(noteText, "Progress reset", "Progreso borrado", "Progression effacée");
         note.GameObject.SetActive(false);
 
