@@ -8,6 +8,7 @@ public sealed class LoadingBar(float uniform)
 {
     private float r = 0.5f * uniform;
     private float step = 0.3f;
+    private bool loaded;
 
     public const float LoadAt = 0.97f;
 
@@ -15,7 +16,8 @@ public sealed class LoadingBar(float uniform)
     public bool Next(out float slider, out string text, out bool load)
     {
         load = false;
-        if (r >= 0.99f)
+        // Once the scene is asked for, the bar is done: a second load would only repeat the first.
+        if (loaded || r >= 0.99f)
         {
             slider = 1f;
             text = "100%";
@@ -31,7 +33,7 @@ public sealed class LoadingBar(float uniform)
         {
             slider = 1f;
             text = "100%";
-            load = true;
+            load = loaded = true;
         }
         step += 0.01f;
         return true;
