@@ -189,7 +189,8 @@ public static class BikeBuilder
                 break;
             case SeatShape.Sport:
                 k.Box(k.Seat, new(0.11f, 0.42f, 0), new(0.15f, 0.035f, 0.12f));
-                k.Wedge(k.Main, new(0.28f, 0.455f, 0), new(0.2f, 0.07f, 0.11f), new(0, 180, 0));
+                k.Ball(k.Main, new(0.27f, 0.45f, 0), new(0.26f, 0.08f, 0.11f));
+                k.Wedge(k.Main, new(0.37f, 0.47f, 0), new(0.08f, 0.05f, 0.08f), new(0, 180, 180));
                 k.Box(k.Second, new(0.24f, 0.41f, 0), new(0.12f, 0.025f, 0.115f));
                 k.Box(k.Taillight, new(0.385f, 0.43f, 0), new(0.012f, 0.018f, 0.08f));
                 break;
@@ -210,24 +211,24 @@ public static class BikeBuilder
                 k.Box(k.Main, head + new Vector3(-0.05f, 0.02f, 0), new(0.05f, 0.12f, 0.11f), new(0, 0, -15));
                 break;
             case FairingKind.Half:
-                k.Box(k.Main, head + new Vector3(-0.06f, 0f, 0), new(0.09f, 0.15f, 0.15f), new(0, 0, -20));
-                k.Box(k.Second, head + new Vector3(-0.02f, -0.1f, 0), new(0.16f, 0.05f, 0.16f), new(0, 0, 10));
-                k.Box(k.Glass, head + new Vector3(-0.04f, 0.09f, 0), new(0.07f, 0.006f, 0.11f), new(0, 0, 55));
+                k.Ball(k.Main, head + new Vector3(-0.06f, -0.01f, 0), new(0.13f, 0.17f, 0.16f));
+                k.Ball(k.Second, head + new Vector3(-0.01f, -0.12f, 0), new(0.2f, 0.07f, 0.15f));
+                k.Box(k.Glass, head + new Vector3(-0.04f, 0.08f, 0), new(0.07f, 0.006f, 0.11f), new(0, 0, 55));
                 break;
             case FairingKind.Full:
             case FairingKind.Aero:
-                k.Box(k.Main, head + new Vector3(-0.07f, -0.05f, 0), new(0.12f, 0.2f, 0.16f), new(0, 0, -22));
-                k.Wedge(k.Main, head + new Vector3(-0.14f, -0.02f, 0), new(0.1f, 0.12f, 0.14f), new(0, 180, 0));
-                k.Box(k.Main, new(-0.05f, 0.3f, 0.075f), new(0.3f, 0.2f, 0.02f), new(0, 0, -8));
-                k.Box(k.Main, new(-0.05f, 0.3f, -0.075f), new(0.3f, 0.2f, 0.02f), new(0, 0, -8));
-                k.Box(k.Second, new(-0.02f, 0.33f, 0.086f), new(0.26f, 0.04f, 0.004f), new(0, 0, -8));
-                k.Box(k.Second, new(-0.02f, 0.33f, -0.086f), new(0.26f, 0.04f, 0.004f), new(0, 0, -8));
-                k.Box(k.Second, new(0.0f, 0.14f, 0), new(0.26f, 0.06f, 0.13f), new(0, 0, 6));
-                k.Box(k.Glass, head + new Vector3(-0.02f, 0.08f, 0), new(0.1f, 0.006f, 0.13f), new(0, 0, 32));
+                // Rounded shells: a nose around the headlight, two side panels over the engine and a belly pan.
+                k.Ball(k.Main, head + new Vector3(-0.07f, -0.05f, 0), new(0.22f, 0.22f, 0.17f));
+                k.Ball(k.Main, new(-0.06f, 0.3f, 0.07f), new(0.4f, 0.24f, 0.05f));
+                k.Ball(k.Main, new(-0.06f, 0.3f, -0.07f), new(0.4f, 0.24f, 0.05f));
+                k.Box(k.Second, new(-0.04f, 0.32f, 0.093f), new(0.26f, 0.035f, 0.004f), new(0, 0, -8));
+                k.Box(k.Second, new(-0.04f, 0.32f, -0.093f), new(0.26f, 0.035f, 0.004f), new(0, 0, -8));
+                k.Ball(k.Second, new(0.0f, 0.15f, 0), new(0.3f, 0.09f, 0.13f));
+                k.Box(k.Glass, head + new Vector3(-0.03f, 0.07f, 0), new(0.12f, 0.006f, 0.12f), new(0, 0, 30));
                 if (m.Fairing == FairingKind.Aero)
                 {
-                    k.Box(k.Second, head + new Vector3(-0.08f, -0.06f, 0.095f), new(0.08f, 0.01f, 0.05f), new(0, 0, -10));
-                    k.Box(k.Second, head + new Vector3(-0.08f, -0.06f, -0.095f), new(0.08f, 0.01f, 0.05f), new(0, 0, -10));
+                    k.Wedge(k.Second, head + new Vector3(-0.1f, -0.07f, 0.1f), new(0.09f, 0.02f, 0.05f), new(0, 180, 0));
+                    k.Wedge(k.Second, head + new Vector3(-0.1f, -0.07f, -0.1f), new(0.09f, 0.02f, 0.05f), new(0, 180, 0));
                 }
                 break;
         }
@@ -354,20 +355,20 @@ public static class BikeBuilder
         var wheel = root.AddChild(name);
         wheel.Transform.LocalPosition = new Vector3(axleX, radius, 0);
         var b = new StaticBatch();
-        b.Add(Shapes.Tyre, k.Tyre, Vector3.Zero, new(radius * 2f, radius * 2f, width / 0.36f));
-        var rim = radius * 0.74f;
-        b.Add(Shapes.Tyre, k.Chrome, Vector3.Zero, new(rim * 2f, rim * 2f, width * 0.45f / 0.36f));
+        b.Add(Shapes.Tyre, k.Tyre, Vector3.Zero, new(radius * 2f, radius * 2f, width / Shapes.TyreTube));
+        var rim = radius * 0.62f;
+        b.Add(Shapes.Tyre, k.Chrome, Vector3.Zero, new(rim * 2f, rim * 2f, width * 0.5f / Shapes.TyreTube));
         b.Add(Shapes.Cylinder, k.Metal, Vector3.Zero, new(0.045f, width + 0.03f, 0.045f), new(90, 0, 0));
         if (front || m.WheelieBar)
             b.Add(Shapes.Cylinder, k.Metal, new(0, 0, 0.035f), new(rim * 1.2f, 0.006f, rim * 1.2f), new(90, 0, 0));
         var spokeMat = m.WireSpokes ? k.Chrome : k.Second;
-        var thickness = m.WireSpokes ? 0.004f : 0.022f;
+        var thickness = m.WireSpokes ? 0.006f : 0.022f;
         for (var i = 0; i < m.Spokes; i++)
         {
             var angle = 360f * i / m.Spokes;
             // Wire spokes cross from alternate sides of the hub; cast ones are straight and thick.
             var z = m.WireSpokes ? (i % 2 == 0 ? 0.012f : -0.012f) : 0f;
-            var along = Matrix4x4.CreateScale(new Vector3(rim, thickness, m.WireSpokes ? 0.004f : 0.012f))
+            var along = Matrix4x4.CreateScale(new Vector3(rim, thickness, m.WireSpokes ? 0.006f : 0.014f))
                 * Matrix4x4.CreateTranslation(rim * 0.5f, 0, z)
                 * Matrix4x4.CreateRotationZ(angle * MathF.PI / 180f);
             b.Add(Shapes.Box, spokeMat, along);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.opponents;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Platform.Animation;
@@ -21,19 +22,19 @@ namespace MotoDrag.Game.content;
 ///   and the rival strength set its pace);
 ///   finish line 165 units from the start line (a quarter mile); pre-finish volume 0.6 units before it, so the
 ///   slow motion (time scale 0.012) lasts about two seconds of real time; post-finish volume 0.15 units after it;
-///   finish camera volume 15 units before the line; run-off brake (drag 1.2) from 4 units past the line.
+///   finish camera volume 6 units before the line; run-off brake (drag 1.2) from 4 units past the line.
 /// Measured with the built-in player (perfect start, shifts in the green zone, nitro in third gear):
 ///   stock "moto1" (F 0.99998) about 12 s, "moto9" fully upgraded (F 2.20538) about 7.7 s; at rival strength 60
 ///   good shifts win by about a second, and a launch without revs in the green zone loses by about two.
 /// </remarks>
 public static class DragStripBuilder
 {
-    public const float BikeMass = 0.3f;
+    public const float BikeMass = 0.26f;
     public const float BikeDrag = 0.2f;
     public const float RunOffDrag = 1.2f;
     public const float PreFinishLead = 0.6f;
     public const float PostFinishLag = 0.15f;
-    public const float FinishCameraLead = 15f;
+    public const float FinishCameraLead = 6f;
 
     /// <summary>Bike-frame seat point where the rider's pelvis sits.</summary>
     private static readonly Vector3 Seat = new(0.13f, 0.44f, 0f);
@@ -59,7 +60,7 @@ public static class DragStripBuilder
 
         var race = new control_listen();
         var player = BuildPlayer(scene, lib);
-        var rival = BuildRival(scene, lib);
+        var rival = BuildRival(scene, lib, look.Extreme);
         var cams = RaceCameras.Build(player.Root);
         var sounds = Sounds(scene);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
@@ -70,6 +71,7 @@ public static class DragStripBuilder
         Wire(race, player, cams, hud);
         // Start order: the race controller first, then the finish line and its neighbours.
         scene.CreateObject("control_listen").AddComponent(race);
+        Opponents(rival);
         finish.PreFinish.AddComponent(new Pre_enter_Meta
         {
             camara_meta1 = finish.LineCamera,
@@ -147,13 +149,14 @@ public static class DragStripBuilder
         return new PlayerBike(root, cube, models, dummy, rider, wheelie, front);
     }
 
-    private sealed record RivalBike(GameObject Root, Rigidbody Body, AnimationPlayer Rider);
+    private sealed record RivalBike(GameObject Root, Rigidbody Body, AnimationPlayer Rider, GameObject Basic, GameObject[] Models,
+        BikePaint Paint, ExtremeMachines.Set? Machines);
 
     /// <summary>
     /// The rival "player2": the same body, its own paint ("player2_main_color", "player2_second_color"), every
     /// model an opponent chooser may show (all hidden but the basic one) and its own rider.
     /// </summary>
-    private static RivalBike BuildRival(Scene scene, MaterialLibrary lib)
+    private static RivalBike BuildRival(Scene scene, MaterialLibrary lib, bool extreme)
     {
         var root = scene.CreateObject("player2");
         root.Tag = "moto_player2";
@@ -164,15 +167,46 @@ public static class DragStripBuilder
         var paint = new BikePaint(lib.Get("player2_main_color", Color.FromBytes(0, 8, 138)), lib.Get("player2_second_color", Color.FromBytes(212, 212, 212)));
         var basic = BikeBuilder.Build(frame, "player2_moto_basica", BikeModel.All[0], paint, lib);
         Roll(basic, body);
+        var models = new GameObject[9];
         for (var n = 1; n <= 9; n++)
         {
-            var m = BikeBuilder.Build(frame, $"player2_moto{n}", BikeModel.All[n - 1], paint, lib);
-            m.SetActive(false);
-            Roll(m, body);
+            models[n - 1] = BikeBuilder.Build(frame, $"player2_moto{n}", BikeModel.All[n - 1], paint, lib);
+            models[n - 1].SetActive(false);
+            Roll(models[n - 1], body);
         }
         var rider = RiderBuilder.Build(frame, "piloto_player2", Seat, lib, RiderBuilder.RivalLook, "rival_rider");
         Particles(root, "smoke_llanta_player2", new(RearContactX, 0.06f, 0), Smoke());
-        return new RivalBike(root, body, rider);
+        ExtremeMachines.Set? machines = null;
+        if (extreme)
+        {
+            // The extreme opponent is a machine, not a bike: the machines are sized in metres, the strip in 2.4 m units.
+            frame.SetActive(false);
+            var holder = root.AddChild("extreme_machines");
+            holder.Transform.LocalScale = new Vector3(1f / 2.4f);
+            machines = ExtremeMachines.Build(holder, lib);
+        }
+        return new RivalBike(root, body, rider, basic, models, paint, machines);
+    }
+
+    /// <summary>The rival's choosers: its bike model and paint on the strips, the machine in the extreme race.</summary>
+    private static void Opponents(RivalBike rival)
+    {
+        var o = rival.Root;
+        if (rival.Machines is { } m)
+        {
+            o.AddComponent(new temp_random_extreme
+            {
+                formula1 = m.formula1, avioneta = m.avioneta, old_car = m.old_car, helicopter = m.helicopter, racing = m.racing,
+                LM_Race = m.LM_Race, Nascar = m.Nascar, f222 = m.f222, spitfore = m.spitfore, a7477 = m.a7477, military_Heli = m.military_Heli,
+            });
+            return;
+        }
+        var b = rival.Models;
+        o.AddComponent(new enemy_moto_selected_control
+        {
+            moto_basica = rival.Basic, moto1 = b[0], moto2 = b[1], moto3 = b[2], moto5 = b[4], moto6 = b[5], moto7 = b[6], moto9 = b[8],
+        });
+        o.AddComponent(new player2_ramdon_color { material_color1 = rival.Paint.Main, material_color2 = rival.Paint.Second });
     }
 
     private static Rigidbody Body(GameObject root)
@@ -350,24 +384,25 @@ public static class DragStripBuilder
         // The finish camera waits beside the player's lane; its own volume covers that lane only, and it runs
         // until its volume meets "collider_cam_stop" past the line.
         var meta = scene.CreateObject("meta_cam");
-        var camZ = StripLayout.PlayerLaneZ - 2.3f;
-        meta.Transform.LocalPosition = new Vector3(StripLayout.FinishX + FinishCameraLead, 0.5f, camZ);
+        const float camSide = 1.9f;
+        var camZ = StripLayout.PlayerLaneZ - camSide;
+        meta.Transform.LocalPosition = new Vector3(StripLayout.FinishX + FinishCameraLead, 0.35f, camZ);
         meta.AddComponent(new Rigidbody { Mass = 1f, Drag = 0f, AngularDrag = 0f });
-        meta.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 2f, 3.6f), Center = new Vector3(0, 0.5f, 2.3f) });
+        meta.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 2f, 3f), Center = new Vector3(0, 0.5f, camSide) });
         var swoop = meta.AddChild("cam_animation_meta");
         var pivot = swoop.AddChild("cam_meta_pivot");
-        RaceCameras.Place(pivot, "camara_meta_v2", new RaceCameras.Shot(new(0.2f, 0.05f, 0f), new(0.2f, 0f, 2.3f), 42f));
-        swoop.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("cam_meta", 3f, false, (_, s) =>
+        RaceCameras.Place(pivot, "camara_meta_v2", new RaceCameras.Shot(new(0f, 0.05f, 0f), new(0.35f, 0.05f, camSide), 44f));
+        swoop.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("cam_meta", 2.6f, false, (_, s) =>
         {
-            // Starts side-on, then swings to look back at the bike as the camera draws ahead.
-            var u = Smooth(Math.Clamp(s / 3f, 0f, 1f));
-            pivot.Transform.LocalEulerAngles = new Vector3(0, 28f * u, 0);
-            pivot.Transform.LocalPosition = new Vector3(-0.4f * u, 0.15f * u, -0.3f * u);
+            // Starts side-on, then swings round to look back at the bike as the camera draws ahead.
+            var u = Smooth(Math.Clamp(s / 2.6f, 0f, 1f));
+            pivot.Transform.LocalEulerAngles = new Vector3(0, 34f * u, 0);
+            pivot.Transform.LocalPosition = new Vector3(-0.3f * u, 0.12f * u, -0.25f * u);
         });
         swoop.SetActive(false);
         var stop = scene.CreateObject("collider_cam_stop");
-        stop.Transform.LocalPosition = new Vector3(StripLayout.FinishX - 16f, 1f, camZ + 2.3f);
-        stop.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 2f, 3.6f) });
+        stop.Transform.LocalPosition = new Vector3(StripLayout.FinishX - 16f, 1f, camZ + camSide);
+        stop.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 2f, 3f) });
 
         var lineCam = scene.CreateObject("camara_meta1");
         var lc = RaceCameras.Place(lineCam, "camara_meta1_cam", new RaceCameras.Shot(

@@ -59,7 +59,7 @@ public static class HudBuilder
         UiKit.Text(timePanel.GameObject, "drag_time_label", "TIME", At.Top, new(0, 4), new(240, 20), 16, Palette.TextDim);
         var clock = UiKit.Text(timePanel.GameObject, "drag_cronometro_Text", "0.000", At.Bottom, new(0, -4), new(240, 50), 42, Palette.TextLight);
 
-        var hit = UiKit.Text(canvas, "Texto_hit", "", At.Center, new(0, -150), new(900, 90), 64, Palette.TextLight);
+        var hit = UiKit.Text(canvas, "Texto_hit", "", At.Center, new(0, -215), new(900, 90), 64, Palette.TextLight);
         var debug = UiKit.Text(canvas, "Debug_Text", "", At.BottomLeft, new(20, -250), new(300, 24), 16, Palette.TextDim, TextAlign.Left);
         debug.GameObject.SetActive(false);
 
@@ -133,7 +133,7 @@ public static class HudBuilder
             UiKit.Text(gauge, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
                 dir * (GaugeSize * 0.5f - 62), new(46, 30), 24, k >= 16 ? Color.FromBytes(255, 90, 80) : Palette.TextLight);
         }
-        UiKit.Text(gauge, "gauge_x1000", "x1000 rpm", At.Center, new(0, -54), new(140, 20), 14, Palette.TextDim);
+        UiKit.Text(gauge, "gauge_x1000", "x1000 rpm", At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
 
         // The named markers the race turns: invisible holders whose rotation and scale the dial painter reads.
         var green = UiKit.Image(gauge, "green_rotation", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
@@ -148,24 +148,27 @@ public static class HudBuilder
         var neon = UiKit.Image(gauge, "Circle_neon", ImageShape.Ring, Color.FromBytes(60, 200, 255), At.Center, Vector2.Zero, new(GaugeSize + 20, GaugeSize + 20));
         neon.Thickness = 10;
         neon.Alpha = 0f;
-        neon.GameObject.AddComponent(new AnimationPlayer()).AddState("neon_blue_circle", 0.7f, false, (_, t) =>
+        neon.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("neon_blue_circle", 0.7f, false, (_, t) =>
         {
             var u = t / 0.7f;
             neon.Alpha = 1f - u;
             neon.Transform.LocalScale = new Vector3(1f + 0.35f * u, 1f + 0.35f * u, 1f);
         });
 
+        // The shift light sits off the dial's upper left corner, where the eye passes on the way to the needle.
         shiftLight = gauge.AddChild("RPM_light_alert");
-        shiftLight.AddComponent(new UIImage { Shape = ImageShape.Circle, Color = Color.FromBytes(120, 255, 120),
-            Anchor = At.Center, Pivot = At.Center, Offset = new(0, -104), Size = new(62, 62) });
-        UiKit.Text(shiftLight, "shift_light_text", "SHIFT", At.Center, Vector2.Zero, new(62, 22), 16, Color.FromBytes(10, 40, 10));
+        shiftLight.AddComponent(new UIImage { Shape = ImageShape.Circle, Color = Color.FromBytes(90, 255, 110),
+            Anchor = At.Center, Pivot = At.Center, Offset = new(-150, -150), Size = new(74, 74) });
+        var halo = UiKit.Image(shiftLight, "shift_light_halo", ImageShape.Ring, Color.FromBytes(200, 255, 200), At.Center, Vector2.Zero, new(90, 90));
+        halo.Thickness = 5;
+        UiKit.Text(shiftLight, "shift_light_text", "SHIFT", At.Center, Vector2.Zero, new(74, 24), 18, Color.FromBytes(10, 50, 16));
         shiftLight.SetActive(false);
 
-        rpm = UiKit.Text(gauge, "Texto_RPM", "", At.Center, new(0, 58), new(210, 70), 56, Palette.TextLight);
-        unit = UiKit.Text(gauge, "Text2", "R.P.M", At.Center, new(0, 104), new(140, 24), 20, Palette.TextDim);
-        var gearBox = UiKit.Panel(gauge, "gear_box", At.Center, new(88, -14), new(62, 66), Color.FromBytes(30, 34, 48), border: true);
-        gear = UiKit.Text(gearBox.GameObject, "Texto_Gear", "N", At.Center, new(0, 2), new(60, 60), 48, Palette.Accent);
-        UiKit.Text(gauge, "gear_label", "GEAR", At.Center, new(88, 28), new(62, 18), 14, Palette.TextDim);
+        var gearBox = UiKit.Panel(gauge, "gear_box", At.Center, new(0, 47), new(58, 52), Color.FromBytes(30, 34, 48), border: true);
+        gearBox.CornerRadius = 10;
+        gear = UiKit.Text(gearBox.GameObject, "Texto_Gear", "N", At.Center, new(0, 1), new(56, 50), 40, Palette.Accent);
+        rpm = UiKit.Text(gauge, "Texto_RPM", "", At.Center, new(0, 104), new(200, 56), 48, Palette.TextLight);
+        unit = UiKit.Text(gauge, "Text2", "R.P.M", At.Center, new(0, 142), new(140, 22), 18, Palette.TextDim);
 
         // The nitro bar above the gauge: "barra_nitro" grows to the right from its left edge as the race scales it.
         var track = UiKit.Panel(gauge, "barra_nitro_fondo", At.Top, new(0, -44), new(260, 26), Color.FromBytes(20, 24, 36, 220), border: false);
@@ -222,7 +225,7 @@ public static class HudBuilder
     {
         Round(UiKit.Button(canvas, "Button_gas", "GAS", At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
         Round(UiKit.Button(canvas, "Button_nitro", "NITRO", At.BottomLeft, new(270, -52), new(150, 150), NitroBlue, 30));
-        Round(UiKit.Button(canvas, "Button_marcha_up", "SHIFT\n▲", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
+        Round(UiKit.Button(canvas, "Button_marcha_up", "SHIFT\nUP", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
         var brake = UiKit.Button(canvas, "Button_brake", "BRAKE", At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
         Round(brake);
         brake.GameObject.SetActive(false);
@@ -237,9 +240,9 @@ public static class HudBuilder
     private static (GameObject, UIText) ResultCaption(GameObject canvas)
     {
         var holder = canvas.AddChild("Win_Lose_Text");
-        holder.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Top, Offset = new(0, 110), Size = new(620, 120),
+        holder.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Top, Offset = new(0, 96), Size = new(620, 104),
             Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24 });
-        var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 110), 92, Palette.Gold);
+        var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 100), 84, Palette.Gold);
         holder.SetActive(false);
         return (holder, text);
     }
@@ -247,15 +250,15 @@ public static class HudBuilder
     /// <summary>The countdown, the perfect-shift and perfect-start pop-ups: each an animation state on its own object.</summary>
     private static void Announcements(GameObject canvas, CountdownReader countdown, AudioSource beep, AudioSource go)
     {
-        var counter = UiKit.Text(canvas, "Initial_counter", "", At.Center, new(0, -40), new(500, 240), 200, Palette.Gold);
+        var counter = UiKit.Text(canvas, "Initial_counter", "", At.Center, new(0, 10), new(500, 240), 200, Palette.Gold);
         counter.Alpha = 0f;
         counter.GameObject.AddComponent(new AnimationPlayer()).AddState("initial_counter", 120f, false, CounterClip(counter, countdown, beep, go));
 
-        Popup(canvas, "perfect_anim1", "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -230), 60);
-        Popup(canvas, "perfect_anim2", "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -230), 66);
-        Popup(canvas, "perfect_anim3", "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -230), 62);
-        Popup(canvas, "perfect_anim4", "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -230), 70);
-        Popup(canvas, "perfect_start_anim1", "PERFECT START!", Palette.Gold, new(0, -300), 64);
+        Popup(canvas, "perfect_anim1", "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -195), 60);
+        Popup(canvas, "perfect_anim2", "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -195), 66);
+        Popup(canvas, "perfect_anim3", "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -195), 62);
+        Popup(canvas, "perfect_anim4", "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -195), 70);
+        Popup(canvas, "perfect_start_anim1", "PERFECT START!", Palette.Gold, new(0, -110), 64);
     }
 
     private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -306,7 +309,8 @@ public static class HudBuilder
     {
         var text = UiKit.Text(canvas, name, caption, At.Center, offset, new(900, 100), size, color);
         text.Alpha = 0f;
-        text.GameObject.AddComponent(new AnimationPlayer()).AddState("perfect_shift1", 1.3f, false, (_, t) =>
+        // Real time: a pop-up from the last shift must not hang on through the finish slow motion.
+        text.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("perfect_shift1", 1.3f, false, (_, t) =>
         {
             var pop = t < 0.15f ? 0.4f + 0.85f * t / 0.15f : t < 0.3f ? 1.25f - 0.25f * (t - 0.15f) / 0.15f : 1f;
             text.Transform.LocalScale = new Vector3(pop, pop, 1);
@@ -394,17 +398,17 @@ public static class HudBuilder
         var back = UiKit.Panel(canvas, "Texto_swap_fondo", At.Center, new(0, -150), new(520, 96), Color.FromBytes(200, 30, 30, 170), border: false);
         back.GameObject.SetActive(false);
         var left = UiKit.Image(canvas, "Arrow_left", ImageShape.Triangle, Palette.Gold, At.Left, new(60, -40), new(90, 90));
-        left.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        left.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         left.GameObject.SetActive(false);
         var right = UiKit.Image(canvas, "Arrow_right", ImageShape.Triangle, Palette.Gold, At.Right, new(-60, -40), new(90, 90));
-        right.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        right.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
         right.GameObject.SetActive(false);
         return (glass, left.GameObject, right.GameObject, back.GameObject);
     }
 
     private static GameObject MoneyPanel(GameObject panels, out UIText[] values)
     {
-        var panel = UiKit.Panel(panels, "Money_Panel", At.Center, new(0, 60), new(560, 470));
+        var panel = UiKit.Panel(panels, "Money_Panel", At.Center, new(0, 86), new(560, 450));
         panel.GradientBottom = Color.FromBytes(30, 36, 56, 240);
         var p = panel.GameObject;
         UiKit.Text(p, "money_title", "RACE PAYOUT", At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
@@ -413,14 +417,14 @@ public static class HudBuilder
         values = new UIText[labels.Length];
         for (var i = 0; i < labels.Length; i++)
         {
-            var y = 80f + i * 46f + (i >= 4 ? 14f : 0f);
+            var y = 76f + i * 44f + (i >= 4 ? 12f : 0f);
             var big = i == 4;
             UiKit.Text(p, names[i] + "_label", labels[i], At.Top, new(-110, y), new(280, 40), big ? 32 : 26,
                 big ? Palette.Gold : Palette.TextDim, TextAlign.Left);
             values[i] = UiKit.Text(p, names[i], "0", At.Top, new(150, y), new(200, 40), big ? 36 : 28,
                 big ? Palette.Gold : Palette.TextLight, TextAlign.Right);
         }
-        UiKit.Panel(p, "money_rule", At.Top, new(0, 262), new(480, 3), Palette.PanelBorder, border: false).CornerRadius = 0;
+        UiKit.Panel(p, "money_rule", At.Top, new(0, 256), new(480, 3), Palette.PanelBorder, border: false).CornerRadius = 0;
         UiKit.Button(p, "Button_reboot", "CONTINUE", At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
         UiKit.Button(p, "Button_reboot3", "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
         p.SetActive(false);

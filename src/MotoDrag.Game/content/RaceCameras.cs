@@ -27,17 +27,18 @@ public static class RaceCameras
     // Field-of-view resting values are the ones the nitro restoring moves back to. The rival rides 1.6 to the left (+z).
     public static readonly Shot[] Shots =
     {
-        new(new(-3.4f, 0.7f, -1.7f), new(0.1f, 0.33f, 0.7f), 48f),      // camera0: start line, front three-quarter of both bikes
-        new(new(4.4f, 0.42f, 0.45f), new(0f, 0.36f, 0.35f), 32.5f),     // camera1: launch, low behind, telephoto
-        new(new(3.6f, 1.25f, -0.15f), new(-1.2f, 0.3f, 0.25f), 32.5f),  // camera2: high chase
-        new(new(-1.3f, 0.32f, -2.1f), new(0.1f, 0.36f, 0f), 46f),       // camera3: low side, ahead on the right
-        new(new(-4.6f, 0.38f, -0.35f), new(0f, 0.36f, 0f), 32.5f),      // camera4: head-on, looking back
-        new(new(6.2f, 2.6f, 1.8f), new(-3f, 0f, 0.4f), 32.5f),          // camera5: wide and high behind both
-        new(new(0.02f, 0.82f, -0.02f), new(-4f, 0.5f, 0f), 32.5f),      // camera6: helmet
-        new(new(1.5f, 0.58f, -1.1f), new(-0.4f, 0.36f, 0.1f), 55.9f),   // camera7: close rear three-quarter
+        new(new(-2.3f, 0.55f, -1.25f), new(0.15f, 0.38f, 0.55f), 48f),  // camera0: start line, front three-quarter of both bikes
+        new(new(3.4f, 0.42f, 0.35f), new(0f, 0.38f, 0.3f), 32.5f),      // camera1: launch, low behind, telephoto
+        new(new(2.8f, 1.05f, -0.1f), new(-1.0f, 0.32f, 0.2f), 32.5f),   // camera2: high chase
+        new(new(-1.0f, 0.3f, 0.78f), new(0.15f, 0.36f, 0f), 46f),       // camera3: low side from between the lanes, ahead
+        new(new(-3.6f, 0.36f, -0.25f), new(0f, 0.38f, 0f), 32.5f),      // camera4: head-on, looking back
+        new(new(5.5f, 2.3f, 1.5f), new(-2.5f, 0.1f, 0.5f), 32.5f),      // camera5: wide and high behind both
+        new(new(0.14f, 0.9f, 0f), new(-4f, 0.45f, 0f), 32.5f),          // camera6: over the helmet
+        new(new(1.25f, 0.55f, -0.95f), new(-0.4f, 0.38f, 0.1f), 55.9f), // camera7: close rear three-quarter
     };
 
-    public static readonly Shot Classic = new(new(0.3f, 0.95f, -3.6f), new(0.2f, 0.3f, 0.8f), 45f);
+    /// <summary>High behind on the player's side, over the crowd's heads, with both lanes side by side.</summary>
+    public static readonly Shot Classic = new(new(2.4f, 2.0f, -2.5f), new(-0.6f, 0.3f, 0.8f), 45f);
 
     public static RaceCameraRig Build(GameObject player)
     {

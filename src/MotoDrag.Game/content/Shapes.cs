@@ -39,7 +39,7 @@ public static class Shapes
     private static readonly Lazy<MeshData> coneLow = new(() => BuildCylinder(6, 0f));
     private static readonly Lazy<MeshData> sphere = new(() => BuildSphere(12, 8));
     private static readonly Lazy<MeshData> sphereLow = new(() => BuildSphere(7, 5));
-    private static readonly Lazy<MeshData> tyre = new(() => BuildTorus(18, 8, 0.36f));
+    private static readonly Lazy<MeshData> tyre = new(() => BuildTorus(20, 8, TyreTube));
     private static readonly Lazy<MeshData> wedge = new(() => BuildWedge());
     private static readonly Lazy<MeshData> capsule = new(() => BuildCapsule());
 
@@ -56,8 +56,9 @@ public static class Shapes
     /// <summary>A sphere of diameter 1.</summary>
     public static MeshData Sphere => sphere.Value;
     public static MeshData SphereLow => sphereLow.Value;
-    /// <summary>A tyre: a torus around the z axis, outer diameter 1, tube a little over a third of it.</summary>
+    /// <summary>A tyre: a torus around the z axis, outer diameter 1, its tube <see cref="TyreTube"/> across (also its depth along z).</summary>
     public static MeshData Tyre => tyre.Value;
+    public const float TyreTube = 0.2f;
     /// <summary>A ramp: the unit box with its top sloping from full height at -x to nothing at +x.</summary>
     public static MeshData Wedge => wedge.Value;
     /// <summary>A rounded limb along y: one unit long and one across, so its scale gives length and thickness.</summary>

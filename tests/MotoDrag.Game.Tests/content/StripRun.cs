@@ -7,24 +7,21 @@ using MotoDrag.Platform.Store;
 
 namespace MotoDrag.Game.Tests.content;
 
-/// <summary>One drag strip scene run headless, optionally driven by the built-in player.</summary>
+/// <summary>One drag strip scene, built by the game's own builder and run headless, optionally by the built-in player.</summary>
 public sealed class StripRun
 {
     public HeadlessRunner Runner { get; }
     public IProfileStore Store => Runner.Engine.Store;
 
-    public StripRun(int sceneNumber, Action<IProfileStore>? setUp = null, bool autoplay = false, int seed = 1)
+    /// <param name="previousResult">The last race's result as the process would carry it into this scene.</param>
+    public StripRun(int sceneNumber, Action<IProfileStore>? setUp = null, bool autoplay = false, int seed = 1, int previousResult = 0)
     {
         Runner = new HeadlessRunner(new MemoryProfileStore(), seed: seed);
         setUp?.Invoke(Runner.Engine.Store);
         race.RaceFixture.ResetProcessFlags();
-        var look = sceneNumber == SceneTable.ExtremeRace ? DragStripLook.Airfield : DragStripLook.Strips[sceneNumber - 3];
-        Runner.Engine.RegisterScene(sceneNumber, SceneTable.Name(sceneNumber), s => DragStripBuilder.Build(s, look));
-        if (autoplay)
-        {
-            var player = new AutoPlayer();
-            Runner.BeforeFrame = player.Drive;
-        }
+        Enter_meta.Player1_win = previousResult;
+        GameScenes.Register(Runner.Engine);
+        if (autoplay) Runner.BeforeFrame = new AutoPlayer().Drive;
         Runner.Engine.LoadSceneNow(sceneNumber);
         Runner.Step();
     }

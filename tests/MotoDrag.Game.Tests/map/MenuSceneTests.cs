@@ -41,7 +41,9 @@ public class MenuSceneTests
     public static TheoryData<int> SceneNumbers()
     {
         var data = new TheoryData<int>();
-        for (var n = 1; n <= SceneTable.Count; n++) data.Add(n);
+        // The drag strips and the extreme race have their own builder (tested with the content).
+        for (var n = 1; n <= SceneTable.Count; n++)
+            if (!SceneTable.IsDragStrip(n)) data.Add(n);
         return data;
     }
 
