@@ -56,8 +56,6 @@ public class MenuSceneTests
         game.Step();
         Assert.Equal(number, game.SceneNumber);
         Assert.Equal(SceneTable.Name(number), game.SceneName);
-        // Scenes already built have their own ways out.
-        if (game.Engine.Find("Panel_placeholder") == null) return;
         Assert.Equal(SceneTable.Name(number), game.Get<UIText>("Text_scene_name").Text);
         Assert.Contains(number.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Get<UIText>("Text_scene_number").Text);
 
