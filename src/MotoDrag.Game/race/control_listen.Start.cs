@@ -220,6 +220,10 @@ public sealed partial class control_listen
         reloj_tiempo = distancia_recorrida = 0f;
         inicia_drag_cronometro = false;
         Precio_Next_Bike = 0;
+        doubled_reward_paid = false;
+        exit_crash_panel_shown = false;
+        loading_level = false;
+        paused = false;
     }
 
     /// <summary>Shows the selected bike, paints it and notes the price of the next one.</summary>

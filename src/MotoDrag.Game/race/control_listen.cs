@@ -29,6 +29,25 @@ namespace MotoDrag.Game.race;
 //   finish       "collider_cam_stop" (a collider the finish camera runs into), "camara_meta_v2"; the advertising
 //                component (AdMobScript) on the object set as Ad_manager_clone
 //   materials    "motoN_main_color", "motoN_second_color" for N = 1..9
+//   steering     "cube" (the bike's lane offset, local z) and "cube_cam" (the camera rig's, local z and y) unrotated;
+//                the race turns "eje_delantero_animacion_burn" itself about local x (its own states pose a child);
+//                "piloto2" also has "swing_left" and "swing_right"
+//   cameras      "all_camaras" (parent of the race cameras, at rest at local 0), "cam_XY_classic" starting in
+//                "initial_blanco" (a short opening shot: the losing shot waits until it has ended),
+//                "cam_classic_losing", "cam_classic_wining"
+//   race end     Money_Panel holds "Button_reboot" and "Button_reboot3"; Gold_Panel holds tGold_total and
+//                "Button_reboot2"; bike_Reward_Panel holds sprite_2D_moto2..5 (hidden) and "Button_reboot3",
+//                "Button_reboot2"; Reward_2X_Panel (AnimationPlayer with "Gold_panel_2x_reward") holds "2x_watch_ad",
+//                hidden once the doubled cash is paid, and "Button_reboot2"; Ad_Error_panel holds "2x_reload_ad" and
+//                "Button_reboot2"; exit_panel holds "button_resume_race" and "button_exit_race"; Exit_Crash_Panel holds
+//                its own "button_exit_race"; loadingScene holds slider and progressText; "Button_pause" on the HUD is
+//                switched off while the pause panel is up, so one key both pauses and resumes
+//   tutorial     Tutorial_panel_Tilt holds "OK_boton_tutorial7" and "OK_boton_tutorial7b" (the race shows the one of
+//                the current step), Tutorial_panel_Brake holds "OK_boton_tutorial7c"; pointers "Circle_neon_tuto_gas",
+//                "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro" ("circle_neon_tutorial_gas",
+//                "circle_neon_tutorial", "empthy dummy") and "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro"
+//                ("tuto_thumb_gas", "tuto_thumb_gear", "tuto_thumb_nitro", "empthy_dummy", "emphy_dummy")
+// Several panels carry a button of the same name ("Button_reboot2", "button_exit_race"); the one shown is pressed.
 // Every race scene also carries an Extreme_challenge_Flag (true only in the extreme race), and the race controller
 // is added before the finish line so its start reads the last result first.
 
