@@ -191,7 +191,7 @@ public static class RaceEndPanels
             p.RoundedRect(new UIRect(r.X + r.W * 0.3f, r.Y + r.H * 0.27f, r.W * 0.14f, r.H * 0.46f), 4, Color.White);
             p.RoundedRect(new UIRect(r.X + r.W * 0.56f, r.Y + r.H * 0.27f, r.W * 0.14f, r.H * 0.46f), 4, Color.White);
         };
-        UiKit.Text(card, "exit_panel_body", "The race is on hold.", At.Top, new(0, 152), new(480, 40), 28, Palette.TextLight);
+        UiKit.Text(card, "exit_panel_body", "The race is on hold. P resumes, Q leaves.", At.Top, new(0, 152), new(480, 40), 28, Palette.TextLight);
         PanelStyle.Button(card, "button_resume_race", "RESUME", At.Bottom, new(-120, -28), new(230, 76), Palette.Good, 32);
         PanelStyle.Button(card, "button_exit_race", "EXIT RACE", At.Bottom, new(125, -28), new(230, 76), Palette.Danger, 30);
         return panel;

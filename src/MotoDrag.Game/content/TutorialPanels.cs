@@ -29,26 +29,26 @@ public static class TutorialPanels
         // Button rectangles on the 1280×720 frame, from the HUD: gas 36..246 × 474..684 (bottom left),
         // nitro 270..420 × 518..668 (bottom left), shift 700..890 × 494..684 (bottom right), gauge 916..1256 × 364..704.
         var gas = Callout(canvas, "Tutorial_panel_Gas", "HOLD GAS",
-            "Hold GAS to rev up. Keep the needle in the green zone while the lights count down.",
+            "Hold GAS (Space) to rev up. Keep the needle in the green zone while the lights count down.",
             At.BottomLeft, new(30, -280), new(400, 150), tail: new(111, 177), time);
         var gas2 = Callout(canvas, "Tutorial_panel_Gas2", "STAY IN THE GREEN",
             "Let go of GAS to drop the needle, hold it to climb. Green at GO! makes a perfect start.",
             At.BottomRight, new(-24, -420), new(420, 150), tail: new(270, 212), time);
         var gear = Callout(canvas, "Tutorial_panel_GearUp", "SHIFT NOW!",
-            "Tap SHIFT UP while the needle is in the green zone.",
+            "Tap SHIFT UP (Up key) while the needle is in the green zone.",
             At.BottomRight, new(-380, -262), new(380, 132), tail: new(275, 174), time);
         var nitro = Callout(canvas, "Tutorial_panel_Nitro", "FIRE NITRO!",
-            "Tap NITRO for a burst of speed until your next shift.",
+            "Tap NITRO (N) for a burst of speed until your next shift.",
             At.BottomLeft, new(262, -230), new(380, 132), tail: new(83, 160), time);
         var tilt = Callout(canvas, "Tutorial_panel_Tilt", "MOVE AWAY!",
-            "Lean to weave out of trouble: the LEFT and RIGHT arrow keys, a gamepad stick or the mouse.",
+            "Lean to weave away: the LEFT and RIGHT keys (or A and D), the left stick, or drag with the right mouse button.",
             At.Top, new(0, 104), new(640, 240), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         LeanPicture(Card(tilt));
         // The race shows the one of the two that belongs to the current step.
         PanelStyle.Button(Card(tilt), "OK_boton_tutorial7", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
         PanelStyle.Button(Card(tilt), "OK_boton_tutorial7b", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
         var brake = Callout(canvas, "Tutorial_panel_Brake", "BRAKE",
-            "On the highway, hold BRAKE to slow down behind the traffic.",
+            "On the highway, hold BRAKE (Down key) to slow down behind the traffic.",
             At.Center, new(0, -50), new(600, 220), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         BrakePicture(Card(brake));
         PanelStyle.Button(Card(brake), "OK_boton_tutorial7c", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
