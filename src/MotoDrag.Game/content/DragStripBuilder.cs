@@ -55,12 +55,12 @@ public static class DragStripBuilder
         var lib = scene.Engine.Materials;
         Environment(scene, look);
 
-        var world = scene.CreateObject("world");
-        DragStripScenery.Build(world, lib, look);
-
+        // The bikes come first in the scene so they draw first: near pixels win the depth test early.
         var race = new control_listen();
         var player = BuildPlayer(scene, lib);
         var rival = BuildRival(scene, lib, look.Extreme);
+        var world = scene.CreateObject("world");
+        DragStripScenery.Build(world, lib, look);
         var cams = RaceCameras.Build(player.Root);
         var sounds = Sounds(scene);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
@@ -319,8 +319,9 @@ public static class DragStripBuilder
 
     private static ParticleEffect Smoke() => new()
     {
-        StartColor = Color.FromBytes(235, 235, 240, 190), EndColor = Color.FromBytes(200, 200, 210, 0), Rate = 55, Lifetime = 1.8f,
-        StartSize = 0.18f, EndSize = 1.1f, BaseVelocity = new(0.5f, 0.35f, 0), Spread = new(0.5f, 0.25f, 0.5f), MaxParticles = 110,
+        // Few, fairly opaque puffs: each is a screen-sized blend near the camera, and fill is what costs most.
+        StartColor = Color.FromBytes(235, 235, 240, 210), EndColor = Color.FromBytes(200, 200, 210, 0), Rate = 36, Lifetime = 1.5f,
+        StartSize = 0.18f, EndSize = 0.85f, BaseVelocity = new(0.5f, 0.35f, 0), Spread = new(0.5f, 0.25f, 0.5f), MaxParticles = 60,
     };
 
     private static ParticleEffect Particles(GameObject parent, string name, Vector3 at, ParticleEffect effect)
