@@ -16,6 +16,7 @@ internal sealed unsafe class MeshCache : IDisposable
         public Mesh Mesh;
         public Vector3 Center;
         public float Radius;
+        public bool DoubleSided;
         public long LastUsed;
     }
 
@@ -40,14 +41,16 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>The uploaded copy of a code-built mesh; false when its data is unusable (logged once).</summary>
-    public bool TryGet(MeshData data, out Mesh mesh, out float radius, out Vector3 center)
+    public bool TryGet(MeshData data, out Mesh mesh, out float radius, out Vector3 center, out bool doubleSided)
     {
+        doubleSided = true;
         if (custom.TryGetValue(data.Id, out var entry))
         {
             entry.LastUsed = frame;
             mesh = entry.Mesh;
             center = entry.Center;
             radius = entry.Radius;
+            doubleSided = entry.DoubleSided;
             return true;
         }
         mesh = default;
@@ -61,9 +64,11 @@ internal sealed unsafe class MeshCache : IDisposable
             log.Write($"Mesh {data.Id} is not drawn: {problem}");
             return false;
         }
-        mesh = Upload(data);
+        var flip = false;
+        doubleSided = data.Normals.Length != data.Positions.Length || !ConsistentWinding(data, out flip);
+        mesh = Upload(data, flip);
         (center, radius) = Bounds(data);
-        custom[data.Id] = new Uploaded { Mesh = mesh, Center = center, Radius = radius, LastUsed = frame };
+        custom[data.Id] = new Uploaded { Mesh = mesh, Center = center, Radius = radius, DoubleSided = doubleSided, LastUsed = frame };
         return true;
     }
 
@@ -106,7 +111,27 @@ internal sealed unsafe class MeshCache : IDisposable
         return (center, (max - center).Length());
     }
 
-    private static Mesh Upload(MeshData d)
+    /// <summary>
+    /// Whether (nearly) every triangle winds the same way about its normals: then back faces can be culled,
+    /// with the triangles turned round (<paramref name="flip"/>) when they all wind clockwise.
+    /// </summary>
+    internal static bool ConsistentWinding(MeshData d, out bool flip)
+    {
+        int ccw = 0, cw = 0;
+        for (var t = 0; t + 2 < d.Indices.Length; t += 3)
+        {
+            int a = d.Indices[t], b = d.Indices[t + 1], c = d.Indices[t + 2];
+            var face = Vector3.Cross(d.Positions[b] - d.Positions[a], d.Positions[c] - d.Positions[a]);
+            var dot = Vector3.Dot(face, d.Normals[a] + d.Normals[b] + d.Normals[c]);
+            if (dot > 1e-9f) ccw++;
+            else if (dot < -1e-9f) cw++;
+        }
+        flip = cw > ccw;
+        var total = ccw + cw;
+        return total > 0 && Math.Max(ccw, cw) >= total * 0.98;
+    }
+
+    private static Mesh Upload(MeshData d, bool flip = false)
     {
         var normals = d.Normals.Length == d.Positions.Length ? d.Normals : SmoothNormals(d);
         var mesh = new Mesh(d.Positions.Length, d.Indices.Length / 3);
@@ -128,6 +153,8 @@ internal sealed unsafe class MeshCache : IDisposable
             mesh.TexCoords[i * 2 + 1] = 0;
         }
         for (var i = 0; i < d.Indices.Length; i++) mesh.Indices[i] = d.Indices[i];
+        if (flip)
+            for (var i = 0; i + 2 < d.Indices.Length; i += 3) (mesh.Indices[i + 1], mesh.Indices[i + 2]) = (mesh.Indices[i + 2], mesh.Indices[i + 1]);
         UploadMesh(ref mesh, false);
         return mesh;
     }

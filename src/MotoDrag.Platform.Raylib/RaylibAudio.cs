@@ -32,6 +32,9 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         public bool Streaming;
         public int Cursor;
         public int PlayCount;
+        public bool AliasStarted;
+        public float Volume = -1;
+        public float Pitch = -1;
         public bool Dead;
     }
 
@@ -124,11 +127,12 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
         if (source.Loop)
         {
-            if (v.HasAlias && IsSoundPlaying(v.Alias)) StopSound(v.Alias);
+            StopAlias(v);
             if (!v.HasStream)
             {
                 v.Stream = LoadAudioStream((uint)clip.SampleRate, 16, 1);
                 v.HasStream = true;
+                v.Volume = v.Pitch = -1;
             }
             if (restart || !v.Streaming)
             {
@@ -139,21 +143,39 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
                 v.Streaming = true;
             }
             Feed(v, clip);
-            SetAudioStreamVolume(v.Stream, volume);
-            SetAudioStreamPitch(v.Stream, pitch);
+            // Every raylib call here takes the mixer's lock, so unchanged settings are not sent again.
+            if (volume != v.Volume) SetAudioStreamVolume(v.Stream, volume);
+            if (pitch != v.Pitch) SetAudioStreamPitch(v.Stream, pitch);
+            v.Volume = volume;
+            v.Pitch = pitch;
             return;
         }
         if (v.Streaming) StopStream(v);
-        if (restart) PlaySound(v.Alias);
-        SetSoundVolume(v.Alias, volume);
-        SetSoundPitch(v.Alias, pitch);
+        if (volume != v.Volume) SetSoundVolume(v.Alias, volume);
+        if (pitch != v.Pitch) SetSoundPitch(v.Alias, pitch);
+        v.Volume = volume;
+        v.Pitch = pitch;
+        if (restart)
+        {
+            PlaySound(v.Alias);
+            v.AliasStarted = true;
+        }
+    }
+
+    private static void StopAlias(Voice v)
+    {
+        if (!v.AliasStarted) return;
+        v.AliasStarted = false;
+        if (IsSoundPlaying(v.Alias)) StopSound(v.Alias);
     }
 
     // Tops up the looping stream with the clip from where it left off, wrapping to its start.
     private void Feed(Voice v, SoundClip clip)
     {
         var samples = clip.Samples;
-        while (IsAudioStreamProcessed(v.Stream))
+        // At most both halves of the buffer per frame: a device that drains faster than real time
+        // (a null sink) must not keep the frame busy converting samples.
+        for (var half = 0; half < 2 && IsAudioStreamProcessed(v.Stream); half++)
         {
             for (var i = 0; i < StreamFrames; i++)
             {
@@ -170,6 +192,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         if (v.HasAlias) UnloadSoundAlias(v.Alias);
         if (v.HasStream) UnloadAudioStream(v.Stream);
         v.HasAlias = v.HasStream = false;
+        v.Volume = v.Pitch = -1;
         if (v.Clip != null && clips.TryGetValue(v.Clip.Id, out var old)) old.Users--;
         var c = ClipSound(clip);
         c.Users++;
@@ -199,7 +222,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     private static void Silence(Voice v)
     {
-        if (v.HasAlias && IsSoundPlaying(v.Alias)) StopSound(v.Alias);
+        StopAlias(v);
         if (v.Streaming) StopStream(v);
     }
 

@@ -37,7 +37,7 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null);
         if (fullscreen) ToggleBorderlessWindowed();
         var renderer = GlRenderer();
-        log.Write($"Window {GetScreenWidth()}x{GetScreenHeight()}, renderer {renderer ?? "unknown"}, antialiasing {(msaa ? "4x" : "off")}");
+        log.Write($"Window {GetScreenWidth()}x{GetScreenHeight()}{(fullscreen ? " going full screen" : "")}, renderer {renderer ?? "unknown"}, antialiasing {(msaa ? "4x" : "off")}");
 
         scene = new SceneRenderer(log);
         ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));

@@ -215,10 +215,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var doubleSided = false;
         if (r.Mesh != null)
         {
-            if (!meshes.TryGet(r.Mesh, out mesh, out radius, out var center)) return;
+            // Code-built meshes are culled when their triangles all wind one way about their normals.
+            if (!meshes.TryGet(r.Mesh, out mesh, out radius, out var center, out doubleSided)) return;
             if (!Visible(Vector3.Transform(center, world), radius * MaxScale(world))) return;
-            // Code-built meshes may wind either way.
-            doubleSided = true;
         }
         else
         {

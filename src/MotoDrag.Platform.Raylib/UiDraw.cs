@@ -67,8 +67,57 @@ internal sealed unsafe class UiDraw : IDisposable
         if (w <= 0 || h <= 0 || (top.A == 0 && bottom.A == 0 && (border <= 0 || borderColor.A == 0))) return;
         var hx = w * 0.5f;
         var hy = h * 0.5f;
-        var id = Claim(new Vector4(1, border, blur, clipRight - (x + hx)), new Vector4(hx, hy, MathF.Max(0, radius), 0), Normalized(borderColor));
-        Quad(id, x + hx, y + hy, hx + 1.5f + blur, hy + 1.5f + blur, top, bottom);
+        var cx = x + hx;
+        var cy = y + hy;
+        var r = MathF.Max(0, MathF.Min(radius, MathF.Min(hx, hy)));
+        var pad = 1.5f + blur;
+        var id = Claim(new Vector4(1, border, blur, clipRight - cx), new Vector4(hx, hy, r, 0), Normalized(borderColor));
+        // Past the corners, the border and the blur the box is plain colour: its middle goes out as an
+        // ordinary quad and only the frame around it runs the distance field (big panels cost little).
+        var inset = MathF.Max(r, MathF.Max(border, blur * 0.5f)) + 1.5f;
+        if (clipRight >= x + w + pad && w - 2 * inset > 8 && h - 2 * inset > 8)
+        {
+            float ox0 = x - pad, oy0 = y - pad, ox1 = x + w + pad, oy1 = y + h + pad;
+            float ix0 = x + inset, iy0 = y + inset, ix1 = x + w - inset, iy1 = y + h - inset;
+            Region(0, ix0, iy0, ix1, iy1, cx, cy, y, h, top, bottom);
+            Region(id, ox0, oy0, ox1, iy0, cx, cy, y, h, top, bottom);
+            Region(id, ox0, iy1, ox1, oy1, cx, cy, y, h, top, bottom);
+            Region(id, ox0, iy0, ix0, iy1, cx, cy, y, h, top, bottom);
+            Region(id, ix1, iy0, ox1, iy1, cx, cy, y, h, top, bottom);
+            return;
+        }
+        Region(id, x - pad, y - pad, x + w + pad, y + h + pad, cx, cy, y, h, top, bottom);
+    }
+
+    // One axis-aligned piece of a box: texcoords are offsets from the box centre, the colour runs from
+    // top to bottom of the box itself. Slot 0 is plain colour (the white texture through the glyph path).
+    private void Region(float id, float x0, float y0, float x1, float y1, float cx, float cy, float boxY, float boxH,
+        RlColor top, RlColor bottom)
+    {
+        var c0 = Gradient(top, bottom, (y0 - boxY) / boxH);
+        var c1 = Gradient(top, bottom, (y1 - boxY) / boxH);
+        Rlgl.SetTexture(white);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A);
+        Rlgl.TexCoord2f(x0 - cx, y0 - cy);
+        Rlgl.Vertex3f(x0, y0, id);
+        Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A);
+        Rlgl.TexCoord2f(x0 - cx, y1 - cy);
+        Rlgl.Vertex3f(x0, y1, id);
+        Rlgl.TexCoord2f(x1 - cx, y1 - cy);
+        Rlgl.Vertex3f(x1, y1, id);
+        Rlgl.Color4ub(c0.R, c0.G, c0.B, c0.A);
+        Rlgl.TexCoord2f(x1 - cx, y0 - cy);
+        Rlgl.Vertex3f(x1, y0, id);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static RlColor Gradient(RlColor a, RlColor b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        static byte L(byte p, byte q, float k) => (byte)(p + (q - p) * k + 0.5f);
+        return new RlColor(L(a.R, b.R, t), L(a.G, b.G, t), L(a.B, b.B, t), L(a.A, b.A, t));
     }
 
     /// <summary>A ring or ring sector; angles in degrees, 0 to the right, growing clockwise on screen.</summary>

@@ -244,6 +244,12 @@ internal sealed class UiRenderer : IDisposable
         var hover = b.Interactable && !held && r.Contains(pointer);
         var a = b.Interactable ? alpha : alpha * 0.6f;
         var baseColor = b.Interactable ? b.Color : Greyed(b.Color);
+        // A clear button (a whole-screen tap area) draws only its label: no shadow, lip or highlight.
+        if (b.Color.A <= 0f)
+        {
+            DrawButtonLabel(b, r, 0f);
+            return;
+        }
         var face = held ? Scale(baseColor, 0.82f) : hover ? Lighten(baseColor, 0.12f) : baseColor;
         var lip = Scale(baseColor, 0.55f);
         var radius = MathF.Min(b.CornerRadius, MathF.Min(r.W, r.H) * 0.5f);
@@ -256,8 +262,14 @@ internal sealed class UiRenderer : IDisposable
         // A thin bright edge along the top catches the light.
         draw.Box(r.X + radius * 0.6f, r.Y + press + 2, r.W - radius * 1.2f, 2.5f, 1.25f, ToRl(Color.White, a * 0.22f), ToRl(Color.White, 0));
 
+        DrawButtonLabel(b, r, press);
+    }
+
+    private void DrawButtonLabel(UIButton b, UIRect r, float press)
+    {
         var font = bold;
         if (font == null || string.IsNullOrEmpty(b.Label)) return;
+        var a = b.Interactable ? alpha : alpha * 0.6f;
         var textColor = b.Interactable ? b.TextColor : Color.Lerp(b.TextColor, new Color(0.8f, 0.8f, 0.8f), 0.5f);
         var box = new UIRect(r.X + 8, r.Y + press, r.W - 16, r.H);
         var layout = Layout(b, b.Label, font, b.FontSize, box.W, box.H, true);

@@ -26,5 +26,23 @@ public static class Controls
         ("Button_clean_levels", new[] { Key.Y }, Array.Empty<PadButton>()),
         ("Button_back_menu", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("Button_reset_cancel", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+
+        // Race. The pause button is switched off behind the pause panel, so the same key resumes.
+        ("Button_pause", new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
+        ("button_resume_race", new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
+        ("button_exit_race", new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
+        ("Button_brake", new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
+        ("Button_cam2", new[] { Key.C }, new[] { PadButton.Select }),
+        // The tilt hint shows one OK button at a time.
+        ("OK_boton_tutorial7", new[] { Key.Enter }, new[] { PadButton.South }),
+        ("OK_boton_tutorial7b", new[] { Key.Enter }, new[] { PadButton.South }),
+        ("OK_boton_tutorial7c", new[] { Key.Enter }, new[] { PadButton.South }),
+
+        // Race-end panels: Enter goes on (continue, collect, back to the map), G to the garage, V for the video.
+        ("Button_reboot", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        ("Button_reboot2", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        ("Button_reboot3", new[] { Key.G }, new[] { PadButton.North }),
+        ("2x_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
+        ("2x_reload_ad", new[] { Key.V }, new[] { PadButton.West }),
     };
 }

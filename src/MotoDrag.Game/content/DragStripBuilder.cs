@@ -67,7 +67,7 @@ public static class DragStripBuilder
         var sounds = Sounds(scene);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         var finish = FinishArea(scene);
-        race.Ad_manager_clone = scene.CreateObject("Ad_manager_clone");
+        race.Ad_manager_clone = scene.CreateObject("Ad_manager_clone").AddComponent(new store.AdMobScript()).GameObject;
 
         Wire(race, player, cams, hud);
         // Start order: the race controller first, then the finish line and its neighbours.

@@ -73,22 +73,19 @@ public static class HudBuilder
         RaceButtons(canvas);
         var (winLose, winLoseText) = ResultCaption(canvas);
         Announcements(canvas, countdown, countdownBeep, countdownGo);
-        TutorialPointers(canvas);
-        var (tutGas, tutGas2, tutGear, tutNitro, tutTilt, tutBrake) = TutorialPanels(canvas);
+        var (tutGas, tutGas2, tutGear, tutNitro, tutTilt, tutBrake) = TutorialPanels.Build(canvas, scene.Engine.Time);
         var (glass, arrowL, arrowR, swapBack) = CrashAndWarnings(canvas);
 
         var panels = UiKit.Canvas(scene, "Panels_canvas", sortOrder: 10);
         var money = MoneyPanel(panels, out var lines);
-        var gold = RewardPanel(panels, "Gold_Panel", "GOLD REWARD!", Palette.Gold, out var goldTotal);
-        var bike = BikeRewardPanel(panels, out var sprites);
-        var twice = DoubleRewardPanel(panels, out var x2Text);
-        var adError = SimplePanel(panels, "Ad_Error_panel", "NO VIDEO RIGHT NOW", "Please try again in a moment.",
-            ("2x_reload_ad", "TRY AGAIN", Palette.AccentBlue), ("Button_reboot2", "MAP", Palette.Accent));
-        var exit = SimplePanel(panels, "exit_panel", "PAUSED", "The race waits for you.",
-            ("button_resume_race", "RESUME", Palette.Good), ("button_exit_race", "EXIT RACE", Palette.Danger));
-        var crashExit = SimplePanel(panels, "Exit_Crash_Panel", "CRASHED!", "Back to the map to try again.",
-            ("button_exit_race", "BACK TO MAP", Palette.Accent));
-        var loading = LoadingPanel(UiKit.Canvas(scene, "Loading_canvas", sortOrder: 20), out var slider, out var percent);
+        var (time, lib) = (scene.Engine.Time, scene.Engine.Materials);
+        var gold = RaceEndPanels.Gold(panels, time, out var goldTotal);
+        var bike = RaceEndPanels.BikeReward(panels, lib, time, out var sprites);
+        var twice = RaceEndPanels.DoubleReward(panels, time, out var x2Text);
+        var adError = RaceEndPanels.AdError(panels, time);
+        var exit = RaceEndPanels.Pause(panels, time);
+        var crashExit = RaceEndPanels.CrashExit(panels, time);
+        var loading = RaceEndPanels.Loading(UiKit.Canvas(scene, "Loading_canvas", sortOrder: 20), lib, time, out var slider, out var percent);
 
         return new RaceHud
         {
@@ -344,69 +341,6 @@ public static class HudBuilder
         });
     }
 
-    /// <summary>Pulsing rings and bouncing pointers over the race buttons for the first races' hints.</summary>
-    private static void TutorialPointers(GameObject canvas)
-    {
-        Pointer(canvas, "Circle_neon_tuto_gas", "tuto_thump_gas", At.BottomLeft, new(141, -141), 250, "circle_neon_tutorial_gas", "tuto_thumb_gas");
-        Pointer(canvas, "Circle_neon_tuto_gearup", "tuto_thump_gearup", At.BottomRight, new(-485, -131), 230, "circle_neon_tutorial", "tuto_thumb_gear");
-        Pointer(canvas, "Circle_neon_tuto_nitro", "tuto_thump_nitro", At.BottomLeft, new(345, -127), 190, "circle_neon_tutorial", "tuto_thumb_nitro");
-    }
-
-    private static void Pointer(GameObject canvas, string ringName, string thumbName, Vector2 anchor, Vector2 centre, float size,
-        string ringState, string thumbState)
-    {
-        var ring = UiKit.Image(canvas, ringName, ImageShape.Ring, Color.FromBytes(60, 220, 255), anchor, centre, new(size, size));
-        ring.Pivot = At.Center;
-        ring.Thickness = 8;
-        ring.Alpha = 0f;
-        var ringAnim = ring.GameObject.AddComponent(new AnimationPlayer());
-        ringAnim.AddState(ringState, 1f, true, (_, t) =>
-        {
-            ring.Alpha = 1f - t;
-            var s = 0.9f + 0.3f * t;
-            ring.Transform.LocalScale = new Vector3(s, s, 1);
-        });
-        foreach (var hide in new[] { "empthy dummy", "empthy_dummy", "emphy_dummy" })
-            ringAnim.AddState(hide, 0.1f, false, (_, _) => ring.Alpha = 0f);
-
-        var thumb = UiKit.Image(canvas, thumbName, ImageShape.Triangle, Palette.Gold, anchor, centre + new Vector2(0, -size * 0.5f - 40), new(56, 44));
-        thumb.Pivot = At.Center;
-        thumb.Alpha = 0f;
-        thumb.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
-        var thumbAnim = thumb.GameObject.AddComponent(new AnimationPlayer());
-        var rest = thumb.Offset;
-        thumbAnim.AddState(thumbState, 0.8f, true, (_, t) =>
-        {
-            thumb.Alpha = 1f;
-            thumb.Offset = rest + new Vector2(0, 14f * MathF.Sin(t / 0.8f * MathF.Tau));
-        });
-        foreach (var hide in new[] { "empthy dummy", "empthy_dummy", "emphy_dummy" })
-            thumbAnim.AddState(hide, 0.1f, false, (_, _) => thumb.Alpha = 0f);
-    }
-
-    private static (GameObject, GameObject, GameObject, GameObject, GameObject, GameObject) TutorialPanels(GameObject canvas)
-    {
-        var gas = Hint(canvas, "Tutorial_panel_Gas", "HOLD GAS", "Keep the needle inside the green zone while the lights count down.");
-        var gas2 = Hint(canvas, "Tutorial_panel_Gas2", "STAY IN THE GREEN", "Release gas to drop the needle, press to raise it.");
-        var gear = Hint(canvas, "Tutorial_panel_GearUp", "SHIFT NOW!", "Tap SHIFT while the needle crosses the green zone.");
-        var nitro = Hint(canvas, "Tutorial_panel_Nitro", "FIRE NITRO!", "Tap NITRO for a burst of power.");
-        var tilt = Hint(canvas, "Tutorial_panel_Tilt", "MOVE AWAY!", "Lean left or right (arrow keys) to keep clear.");
-        UiKit.Button(tilt, "OK_boton_tutorial7", "OK", At.Bottom, new(-80, -16), new(140, 56), Palette.Good, 30);
-        UiKit.Button(tilt, "OK_boton_tutorial7b", "GOT IT", At.Bottom, new(80, -16), new(140, 56), Palette.AccentBlue, 26);
-        var brake = Hint(canvas, "Tutorial_panel_Brake", "BRAKE", "Hold BRAKE to slow down in traffic.");
-        UiKit.Button(brake, "OK_boton_tutorial7c", "OK", At.Bottom, new(0, -16), new(160, 56), Palette.Good, 30);
-        return (gas, gas2, gear, nitro, tilt, brake);
-    }
-
-    private static GameObject Hint(GameObject canvas, string name, string title, string body)
-    {
-        var panel = UiKit.Panel(canvas, name, At.Center, new(0, 40), new(560, 190));
-        UiKit.Text(panel.GameObject, name + "_title", title, At.Top, new(0, 14), new(520, 50), 40, Palette.Gold);
-        UiKit.Text(panel.GameObject, name + "_body", body, At.Top, new(0, 70), new(520, 70), 24, Palette.TextLight);
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
     private static (GameObject, GameObject, GameObject, GameObject) CrashAndWarnings(GameObject canvas)
     {
         var glass = canvas.AddChild("broken_glass");
@@ -455,98 +389,5 @@ public static class HudBuilder
         UiKit.Button(p, "Button_reboot3", "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
         p.SetActive(false);
         return p;
-    }
-
-    private static GameObject RewardPanel(GameObject panels, string name, string title, Color colour, out UIText amount)
-    {
-        var panel = UiKit.Panel(panels, name, At.Center, new(0, 40), new(520, 320));
-        UiKit.Text(panel.GameObject, name + "_title", title, At.Top, new(0, 20), new(480, 56), 46, colour);
-        amount = UiKit.Text(panel.GameObject, name == "Gold_Panel" ? "tGold_total" : name + "_amount", "0", At.Center, new(0, -10), new(420, 80), 72, colour);
-        UiKit.Button(panel.GameObject, "Button_reboot2", "COLLECT", At.Bottom, new(0, -24), new(260, 70), Palette.Good, 32);
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
-    private static GameObject BikeRewardPanel(GameObject panels, out GameObject[] sprites)
-    {
-        var panel = UiKit.Panel(panels, "bike_Reward_Panel", At.Center, new(0, 40), new(600, 400));
-        var p = panel.GameObject;
-        UiKit.Text(p, "bike_reward_title", "NEW BIKE UNLOCKED!", At.Top, new(0, 18), new(560, 56), 44, Palette.Gold);
-        sprites = new GameObject[4];
-        string[] names = { "SCRAMBLER", "CAFE RACER", "SUPERMOTO", "SPORT 600" };
-        for (var i = 0; i < 4; i++)
-        {
-            var card = UiKit.Panel(p, $"sprite_2D_moto{i + 2}", At.Center, new(0, -6), new(420, 170), Color.FromBytes(40, 48, 72), border: true);
-            UiKit.Text(card.GameObject, $"sprite_2D_moto{i + 2}_name", names[i], At.Center, new(0, 48), new(400, 40), 34, Palette.TextLight);
-            var icon = UiKit.Image(card.GameObject, $"sprite_2D_moto{i + 2}_icon", ImageShape.Rectangle, Color.Clear, At.Center, new(0, -20), new(260, 90));
-            icon.Painter = BikeIcon(Color.FromBytes(255, 150 - i * 25, 40 + i * 50));
-            card.GameObject.SetActive(false);
-            sprites[i] = card.GameObject;
-        }
-        UiKit.Button(p, "Button_reboot3", "TO THE GARAGE", At.Bottom, new(-110, -24), new(250, 70), Palette.Good, 26);
-        UiKit.Button(p, "Button_reboot2", "MAP", At.Bottom, new(140, -24), new(170, 70), Palette.Accent, 28);
-        p.SetActive(false);
-        return p;
-    }
-
-    /// <summary>A side-on bike drawn with circles and lines: the reward picture.</summary>
-    private static Action<IUIPainter, UIRect> BikeIcon(Color paint) => (p, r) =>
-    {
-        var wheelR = r.H * 0.32f;
-        var rear = new Vector2(r.X + r.W * 0.78f, r.Y + r.H - wheelR);
-        var front = new Vector2(r.X + r.W * 0.22f, r.Y + r.H - wheelR);
-        p.Ring(rear, wheelR * 0.6f, wheelR, 0, 360, Color.FromBytes(230, 230, 235));
-        p.Ring(front, wheelR * 0.6f, wheelR, 0, 360, Color.FromBytes(230, 230, 235));
-        var tank = new Vector2(r.X + r.W * 0.45f, r.Y + r.H * 0.3f);
-        p.Triangle(front + new Vector2(wheelR * 0.4f, -wheelR * 1.6f), rear + new Vector2(-wheelR * 0.3f, -wheelR * 1.1f), tank + new Vector2(0, r.H * 0.25f), paint);
-        p.Line(front, front + new Vector2(wheelR * 0.5f, -wheelR * 1.8f), 5f, Color.FromBytes(200, 200, 210));
-        p.Line(rear, tank + new Vector2(0, r.H * 0.3f), 5f, Color.FromBytes(120, 120, 130));
-    };
-
-    private static GameObject DoubleRewardPanel(GameObject panels, out UIText amount)
-    {
-        var panel = UiKit.Panel(panels, "Reward_2X_Panel", At.Center, new(0, 40), new(560, 360));
-        var p = panel.GameObject;
-        UiKit.Text(p, "x2_title", "DOUBLE YOUR CASH!", At.Top, new(0, 18), new(520, 56), 44, Palette.Gold);
-        UiKit.Text(p, "x2_body", "Watch a short video and get the race cash again:", At.Top, new(0, 84), new(500, 60), 24, Palette.TextLight);
-        amount = UiKit.Text(p, "X2_reward_text", "0", At.Center, new(0, 20), new(400, 80), 70, Palette.Gold);
-        UiKit.Button(p, "2x_watch_ad", "WATCH VIDEO", At.Bottom, new(-100, -24), new(260, 70), Palette.Good, 28);
-        UiKit.Button(p, "Button_reboot2", "NO THANKS", At.Bottom, new(150, -24), new(200, 70), Color.FromBytes(70, 76, 96), 26);
-        p.AddComponent(new AnimationPlayer()).AddState("Gold_panel_2x_reward", 0.6f, false, (_, t) =>
-        {
-            var s = t < 0.2f ? 0.8f + t : t < 0.4f ? 1f + 0.1f * (0.4f - t) / 0.2f : 1f;
-            panel.Transform.LocalScale = new Vector3(s, s, 1);
-        });
-        p.SetActive(false);
-        return p;
-    }
-
-    private static GameObject SimplePanel(GameObject panels, string name, string title, string body, params (string Name, string Label, Color Colour)[] buttons)
-    {
-        var panel = UiKit.Panel(panels, name, At.Center, new(0, 20), new(540, 300));
-        var p = panel.GameObject;
-        UiKit.Text(p, name + "_title", title, At.Top, new(0, 22), new(500, 56), 46, Palette.Gold);
-        UiKit.Text(p, name + "_body", body, At.Top, new(0, 96), new(480, 70), 26, Palette.TextLight);
-        var width = 500f / buttons.Length;
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            var x = -250f + width * (i + 0.5f);
-            UiKit.Button(p, buttons[i].Name, buttons[i].Label, At.Bottom, new(x, -26), new(width - 30, 70), buttons[i].Colour, 28);
-        }
-        p.SetActive(false);
-        return p;
-    }
-
-    private static GameObject LoadingPanel(GameObject canvas, out UISlider slider, out UIText percent)
-    {
-        var back = UiKit.Backdrop(canvas, "loadingScene", Color.FromBytes(8, 10, 16, 245));
-        var o = back.GameObject;
-        UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, -60), new(600, 80), 64, Palette.Gold);
-        var s = o.AddChild("slider");
-        slider = s.AddComponent(new UISlider { Anchor = At.Center, Pivot = At.Center, Offset = new(0, 30), Size = new(640, 26),
-            Interactable = false, FillColor = Palette.Accent });
-        percent = UiKit.Text(o, "progressText", "0%", At.Center, new(0, 84), new(200, 50), 36, Palette.TextLight);
-        o.SetActive(false);
-        return o;
     }
 }

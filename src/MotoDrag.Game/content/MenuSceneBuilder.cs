@@ -65,7 +65,12 @@ public static class MenuSceneBuilder
         var lampPole = materials.Get("menu_lamp_pole", Color.FromBytes(70, 74, 88));
         var lampHead = Glowing(materials, "menu_lamp_head", Color.FromBytes(255, 200, 120), 1f);
 
-        Solid(scene, "Ground", MeshShape.Box, ground, new Vector3(0f, -0.06f, 150f), new Vector3(400f, 0.1f, 420f));
+        // The ground stops at the strip's edges: drawing it under the asphalt too would only cost fill.
+        var land = new BoxBatch();
+        land.Add(new Vector3(-103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
+        land.Add(new Vector3(103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
+        land.Add(new Vector3(0f, -0.06f, 332.5f), new Vector3(13f, 0.1f, 55f));
+        land.Emit(scene, "Ground", ground, castShadow: false);
         Solid(scene, "Strip", MeshShape.Box, asphalt, new Vector3(0f, -0.02f, 140f), new Vector3(13f, 0.04f, 330f));
 
         var marks = new BoxBatch();
@@ -117,9 +122,9 @@ public static class MenuSceneBuilder
                 // Windows on the face toward the strip.
                 var faceX = x - side * (depth / 2f + 0.05f);
                 var lit = rng.NextDouble() < 0.7 ? warmWindows : coolWindows;
-                AddWindows(rng, lit, faceX, z, width, height, alongZ: true);
+                AddWindows(rng, lit, faceX, z, width, height, new Vector3(-side, 0f, 0f));
                 // And on the end wall the camera looks at.
-                AddWindows(rng, lit, z - 0.05f, x - depth / 2f, depth, height, alongZ: false);
+                AddWindows(rng, lit, z - 0.05f, x - depth / 2f, depth, height, -Vector3.UnitZ);
                 if (rng.NextDouble() < 0.35)
                     signs.Add(new Vector3(faceX - side * 0.1f, height * 0.35f, z + width / 2f), new Vector3(0.15f, 1.2f, width * 0.6f));
                 z += width + 1.5f + (float)rng.NextDouble() * 4f;
@@ -133,7 +138,7 @@ public static class MenuSceneBuilder
             var height = 20f + (float)rng.NextDouble() * 70f;
             var z = 250f + (float)rng.NextDouble() * 40f;
             blocks.Add(new Vector3(x + width / 2f, height / 2f, z), new Vector3(width, height, 12f));
-            AddWindows(rng, rng.NextDouble() < 0.6 ? warmWindows : coolWindows, x, z - 6.05f, width, height, alongZ: false);
+            AddWindows(rng, rng.NextDouble() < 0.6 ? warmWindows : coolWindows, x, z - 6.05f, width, height, -Vector3.UnitZ);
             x += width + 2f + (float)rng.NextDouble() * 6f;
         }
 
@@ -143,9 +148,10 @@ public static class MenuSceneBuilder
         signs.Emit(scene, "City_neon", neon, castShadow: false);
     }
 
-    /// <summary>Lit windows on one face: a grid with some rooms dark.</summary>
-    private static void AddWindows(Random rng, BoxBatch into, float face, float start, float width, float height, bool alongZ)
+    /// <summary>Lit windows on one face: a grid with some rooms dark. Only the side facing out is drawn.</summary>
+    private static void AddWindows(Random rng, BoxBatch into, float face, float start, float width, float height, Vector3 normal)
     {
+        var alongZ = normal.X != 0f;
         const float step = 2.4f;
         for (var y = 2.5f; y < height - 1.5f; y += 3f)
         {
@@ -154,7 +160,7 @@ public static class MenuSceneBuilder
                 if (rng.NextDouble() < 0.45) continue;
                 var size = alongZ ? new Vector3(0.1f, 1.4f, 1.3f) : new Vector3(1.3f, 1.4f, 0.1f);
                 var pos = alongZ ? new Vector3(face, y, u + 0.65f) : new Vector3(u + 0.65f, y, face);
-                into.Add(pos, size);
+                into.AddPanel(pos, size, normal);
             }
         }
     }
@@ -332,10 +338,11 @@ public static class MenuSceneBuilder
         resetButton.CornerRadius = 14f;
         ButtonLabel(resetButton, 22f, Palette.TextDim, "Reset progress", "Borrar progreso", "Effacer progrès");
 
-        var note = UiKit.Panel(canvas, "Panel_reset_done", At.Bottom, new Vector2(0f, -230f), new Vector2(420f, 64f), Palette.PanelDark);
+        // The note appears beside the control the player used, clear of the bike.
+        var note = UiKit.Panel(canvas, "Panel_reset_done", At.BottomRight, new Vector2(-24f, -90f), new Vector2(300f, 56f), Palette.PanelDark);
         note.BorderColor = Palette.Good;
-        note.CornerRadius = 32f;
-        var noteText = UiKit.Text(note.GameObject, "Text_reset_done", "", At.Center, Vector2.Zero, new Vector2(400f, 50f), 28f, Palette.Good);
+        note.CornerRadius = 28f;
+        var noteText = UiKit.Text(note.GameObject, "Text_reset_done", "", At.Center, Vector2.Zero, new Vector2(290f, 46f), 24f, Palette.Good);
         Localize(noteText, "Progress reset", "Progreso borrado", "Progression effacée");
         note.GameObject.SetActive(false);
 
@@ -457,32 +464,15 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>
-    /// Axis-aligned boxes merged into as few meshes as the 16-bit indices allow, so the static city
-    /// costs a handful of draws instead of thousands.
+    /// Axis-aligned boxes (or single faces of them) merged into as few meshes as the 16-bit indices allow,
+    /// so the static city costs a handful of draws instead of thousands.
     /// </summary>
     private sealed class BoxBatch
     {
-        private const int BoxesPerMesh = 65535 / 24;
-        private readonly List<(Vector3 Center, Vector3 Size)> boxes = new();
+        private const int FacesPerMesh = 65535 / 4;
+        private readonly List<(Vector3 Center, Vector3 U, Vector3 W, Vector3 Normal)> quads = new();
 
-        public void Add(Vector3 center, Vector3 size) => boxes.Add((center, size));
-
-        public void Emit(Scene scene, string name, Material material, bool castShadow = true)
-        {
-            for (var first = 0; first < boxes.Count; first += BoxesPerMesh)
-            {
-                var count = Math.Min(BoxesPerMesh, boxes.Count - first);
-                var o = scene.CreateObject(first == 0 ? name : name + "_" + first / BoxesPerMesh);
-                o.AddComponent(new MeshRenderer
-                {
-                    Shape = MeshShape.Custom,
-                    Mesh = Build(boxes.GetRange(first, count)),
-                    Material = material,
-                    CastShadow = castShadow,
-                });
-            }
-        }
-
+        // Every face's two edge axes, ordered so that u × w is the outward normal (counter-clockwise seen from outside).
         private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
         {
             (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
@@ -493,29 +483,52 @@ public static class MenuSceneBuilder
             (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
         };
 
-        private static MeshData Build(List<(Vector3 Center, Vector3 Size)> list)
+        public void Add(Vector3 center, Vector3 size)
         {
-            var positions = new Vector3[list.Count * 24];
-            var normals = new Vector3[positions.Length];
-            var indices = new ushort[list.Count * 36];
-            int v = 0, i = 0;
-            foreach (var (center, size) in list)
+            foreach (var face in faces) AddFace(center, size / 2f, face);
+        }
+
+        /// <summary>Only the face of the box that looks along <paramref name="normal"/> (windows, signs).</summary>
+        public void AddPanel(Vector3 center, Vector3 size, Vector3 normal)
+        {
+            foreach (var face in faces)
+                if (face.Normal == normal) AddFace(center, size / 2f, face);
+        }
+
+        private void AddFace(Vector3 center, Vector3 half, (Vector3 Normal, Vector3 U, Vector3 V) face) =>
+            quads.Add((center + face.Normal * half, face.U * half, face.V * half, face.Normal));
+
+        public void Emit(Scene scene, string name, Material material, bool castShadow = true)
+        {
+            for (var first = 0; first < quads.Count; first += FacesPerMesh)
             {
-                var half = size / 2f;
-                foreach (var (n, u, w) in faces)
+                var count = Math.Min(FacesPerMesh, quads.Count - first);
+                var o = scene.CreateObject(first == 0 ? name : name + "_" + first / FacesPerMesh);
+                o.AddComponent(new MeshRenderer
                 {
-                    // Corners go counter-clockwise seen from outside: u × w = n for every face above.
-                    var c = center + n * half;
-                    var du = u * half;
-                    var dw = w * half;
-                    var b = (ushort)v;
-                    positions[v] = c - du - dw; normals[v++] = n;
-                    positions[v] = c + du - dw; normals[v++] = n;
-                    positions[v] = c + du + dw; normals[v++] = n;
-                    positions[v] = c - du + dw; normals[v++] = n;
-                    indices[i++] = b; indices[i++] = (ushort)(b + 1); indices[i++] = (ushort)(b + 2);
-                    indices[i++] = b; indices[i++] = (ushort)(b + 2); indices[i++] = (ushort)(b + 3);
-                }
+                    Shape = MeshShape.Custom,
+                    Mesh = Build(quads.GetRange(first, count)),
+                    Material = material,
+                    CastShadow = castShadow,
+                });
+            }
+        }
+
+        private static MeshData Build(List<(Vector3 Center, Vector3 U, Vector3 W, Vector3 Normal)> list)
+        {
+            var positions = new Vector3[list.Count * 4];
+            var normals = new Vector3[positions.Length];
+            var indices = new ushort[list.Count * 6];
+            int v = 0, i = 0;
+            foreach (var (c, du, dw, n) in list)
+            {
+                var b = (ushort)v;
+                positions[v] = c - du - dw; normals[v++] = n;
+                positions[v] = c + du - dw; normals[v++] = n;
+                positions[v] = c + du + dw; normals[v++] = n;
+                positions[v] = c - du + dw; normals[v++] = n;
+                indices[i++] = b; indices[i++] = (ushort)(b + 1); indices[i++] = (ushort)(b + 2);
+                indices[i++] = b; indices[i++] = (ushort)(b + 2); indices[i++] = (ushort)(b + 3);
             }
             return new MeshData(positions, normals, indices);
         }

@@ -1,22 +1,28 @@
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
 using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
 /// <summary>
 /// The built-in player of a race: holds gas so the needle sits in the green zone through the countdown,
-/// shifts when the needle will be in the zone, and fires nitro from third gear. It presses the virtual
-/// buttons as a finger would, before each frame, and does nothing outside a race scene.
+/// shifts when the needle will be in the zone, fires nitro from third gear, answers the tutorial's hints, and
+/// after the finish presses through the panels (continue, the video when offered, back to the map). It presses
+/// the virtual buttons as a finger would, before each frame, and does nothing outside a race scene.
 /// </summary>
 public sealed class AutoPlayer
 {
     /// <summary>Aim a little inside the zone (-10 &lt; D &lt; 7) so one step of lag still lands in it.</summary>
     private const float ZoneLow = -8f, ZoneHigh = 5f;
     private const float GasAim = 1.5f;
+    /// <summary>Real seconds to wait for a video to load, and for its reward, before going on without.</summary>
+    private const double VideoLoadPatience = 6, VideoRewardPatience = 20;
 
     private Scene? scene;
     private control_listen? race;
-    private bool shiftDown, nitroDown;
+    /// <summary>The button held down last frame; a tap lasts one frame.</summary>
+    private string? tapped;
+    private long offerSeenAt, videoSeenAt;
 
     /// <summary>Call once before every engine frame.</summary>
     public void Drive(Engine engine)
@@ -25,24 +31,74 @@ public sealed class AutoPlayer
         if (r == null) return;
         var input = engine.Input;
 
-        // A tap lasts one frame: let go of whatever was pressed last frame.
-        if (shiftDown) { input.ScriptHold(control_listen.ButtonGearUp, false); shiftDown = false; return; }
-        if (nitroDown) { input.ScriptHold(control_listen.ButtonNitro, false); nitroDown = false; return; }
-
-        Gas(r, input);
-        if (!control_listen.inicia_aceleracion_aguja || r.marcha_actual > 5) return;
-
-        if (r.marcha_actual >= 3 && Pressable(engine, control_listen.ButtonNitro))
+        if (tapped != null)
         {
-            input.ScriptHold(control_listen.ButtonNitro, true);
-            nitroDown = true;
+            input.ScriptHold(tapped, false);
+            tapped = null;
             return;
         }
-        if (ShiftNow(r, engine) && Pressable(engine, control_listen.ButtonGearUp))
+
+        if (Panels(r, engine)) return;
+
+        Gas(r, input);
+        if (!control_listen.inicia_aceleracion_aguja && !r.inicia_oscilacion_aguja) return;
+        if (r.marcha_actual > 5) return;
+
+        var nitroHint = Shown(r.Tutorial_panel_Nitro);
+        if ((control_listen.inicia_aceleracion_aguja && r.marcha_actual >= 3 || nitroHint) && Tap(engine, control_listen.ButtonNitro)) return;
+        // A tutorial hint waits for a shift, wherever the needle is.
+        var shiftHint = Shown(r.Tutorial_panel_GearUp);
+        if (shiftHint || (control_listen.inicia_aceleracion_aguja && ShiftNow(r, engine))) Tap(engine, control_listen.ButtonGearUp);
+    }
+
+    /// <summary>The tutorial's OK hints and the panels after the finish; true while one of them has the player's attention.</summary>
+    private bool Panels(control_listen r, Engine engine)
+    {
+        if (Shown(r.loadingScene)) return true;
+
+        if (Shown(r.Tutorial_panel_Tilt))
+            return Tap(engine, control_listen.ButtonTutorialTilt) || Tap(engine, control_listen.ButtonTutorialTiltAgain) || true;
+        if (Shown(r.Tutorial_panel_Brake)) return Tap(engine, control_listen.ButtonTutorialBrake) || true;
+
+        if (engine.Find(SandboxAdOverlay.CloseButton) != null)
         {
-            input.ScriptHold(control_listen.ButtonGearUp, true);
-            shiftDown = true;
+            // Watch to the reward, then close the video.
+            if (videoSeenAt == 0) videoSeenAt = Environment.TickCount64;
+            if (r.doubled_reward_paid || Since(videoSeenAt) > VideoRewardPatience) Tap(engine, SandboxAdOverlay.CloseButton);
+            return true;
         }
+        videoSeenAt = 0;
+
+        if (Shown(r.Ad_Error_panel) || Shown(r.Gold_Panel) || Shown(r.bike_Reward_Panel)) return Tap(engine, control_listen.ButtonMap) || true;
+
+        if (Shown(r.Reward_2X_Panel))
+        {
+            if (!r.doubled_reward_paid && Pressable(engine, control_listen.ButtonWatchVideo))
+            {
+                if (offerSeenAt == 0) offerSeenAt = Environment.TickCount64;
+                var loaded = r.AdMobScript_clone?.rewardBasedVideo?.IsRewardedLoaded == true;
+                if (loaded || Since(offerSeenAt) > VideoLoadPatience) Tap(engine, control_listen.ButtonWatchVideo);
+                return true;
+            }
+            return Tap(engine, control_listen.ButtonMap) || true;
+        }
+
+        if (Shown(r.Money_Panel)) return Tap(engine, control_listen.ButtonContinue) || true;
+        if (Shown(r.Exit_Crash_Panel)) return Tap(engine, control_listen.ButtonExitRace) || true;
+        return false;
+    }
+
+    private static double Since(long ticks) => (Environment.TickCount64 - ticks) / 1000.0;
+
+    private static bool Shown(GameObject? o) => o is { ActiveInHierarchy: true };
+
+    /// <summary>Presses a button for one frame if a finger could press it now.</summary>
+    private bool Tap(Engine engine, string button)
+    {
+        if (!Pressable(engine, button)) return false;
+        engine.Input.ScriptHold(button, true);
+        tapped = button;
+        return true;
     }
 
     /// <summary>Before the launch, gas is held until the needle passes the middle of the zone, then let go.</summary>
@@ -62,8 +118,27 @@ public sealed class AutoPlayer
         return d > ZoneLow && d < ZoneHigh;
     }
 
-    private static bool Pressable(Engine engine, string button) =>
-        engine.Find(button)?.GetComponent<UIButton>()?.IsPressable == true;
+    /// <summary>Whether any button of that name is shown and switched on (several panels share names).</summary>
+    private static bool Pressable(Engine engine, string button)
+    {
+        var root = engine.Input.ModalRoot;
+        if (root != null) return AnyPressable(root, button);
+        if (engine.ActiveScene != null)
+            foreach (var o in engine.ActiveScene.Roots)
+                if (AnyPressable(o, button)) return true;
+        foreach (var o in engine.Persistent.Roots)
+            if (AnyPressable(o, button)) return true;
+        return false;
+    }
+
+    private static bool AnyPressable(GameObject o, string name)
+    {
+        if (!o.ActiveSelf) return false;
+        if (o.Name == name && o.GetComponent<UIButton>()?.IsPressable == true) return true;
+        foreach (var c in o.Children)
+            if (AnyPressable(c, name)) return true;
+        return false;
+    }
 
     private control_listen? RaceOf(Engine engine)
     {
@@ -72,7 +147,9 @@ public sealed class AutoPlayer
         {
             scene = active;
             race = null;
-            shiftDown = nitroDown = false;
+            if (tapped != null) engine.Input.ScriptHold(tapped, false);
+            tapped = null;
+            offerSeenAt = videoSeenAt = 0;
             if (active != null)
                 foreach (var root in active.Roots)
                     if ((race = root.GetComponentInChildren<control_listen>()) != null) break;

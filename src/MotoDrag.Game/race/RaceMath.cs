@@ -77,6 +77,26 @@ public static class RaceMath
     /// <summary>Skill points of a won race: 350 less 10 per whole second; no lower bound.</summary>
     public static int WinSkillPoints(float raceSeconds) => 350 - 10 * (int)MathF.Truncate(raceSeconds);
 
+    /// <summary>Tilt inside this band either way does not steer.</summary>
+    public const float TiltDeadZone = 0.1f;
+
+    /// <summary>
+    /// Sideways move of the bike per physics step for a tilt ax (positive to the right moves toward -z): a gentle
+    /// tilt just past the dead zone moves by ax × -<paramref name="gentleRate"/>, a firmer one by ax × -0.1, at most 0.05.
+    /// </summary>
+    public static float LaneStep(float ax, float gentleRate)
+    {
+        if (ax > TiltDeadZone) return ax < 0.13f ? ax * -gentleRate : MathF.Max(ax * -0.1f, -0.05f);
+        if (ax < -TiltDeadZone) return ax > -0.13f ? ax * -gentleRate : MathF.Min(ax * -0.1f, 0.05f);
+        return 0f;
+    }
+
+    /// <summary>Lane move on the highway.</summary>
+    public static float HighwayLaneStep(float ax) => LaneStep(ax, 0.07f);
+
+    /// <summary>Weaving within the lane of a drag strip.</summary>
+    public static float DragLaneStep(float ax) => LaneStep(ax, 0.04f);
+
     /// <summary>A roll of 0 to k: v × k rounded to the nearest whole number, halves to even.</summary>
     public static int Roll(float v, int k) => (int)MathF.Round(v * k, MidpointRounding.ToEven);
 }

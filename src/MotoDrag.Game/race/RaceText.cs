@@ -39,6 +39,21 @@ public static class RaceText
         return s;
     }
 
+    /// <summary>Formats the stopwatch values of a race at normal speed ahead of time (once per process).</summary>
+    public static void PrepareStopwatch(float step, float seconds)
+    {
+        if (stopwatchPrepared || step <= 0f) return;
+        stopwatchPrepared = true;
+        var t = 0f;
+        for (var i = 0; i * step <= seconds; i++)
+        {
+            Stopwatch(t);
+            t += step;
+        }
+    }
+
+    private static bool stopwatchPrepared;
+
     public static string Fixed(float value, int decimals) =>
         value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
 }

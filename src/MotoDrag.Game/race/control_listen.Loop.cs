@@ -47,48 +47,23 @@ public sealed partial class control_listen
         }
     }
 
-    /// <summary>The input loop: the buttons in their fixed order, every frame.</summary>
+    /// <summary>The input loop: the buttons in their fixed order, every frame. Several may act in one frame.</summary>
     public override void Update()
     {
-        gas_button();
-        nitro_effect();
-        race_end_buttons();
-        boton_swap_cam();
-        if (infinite_track_nitro_effect_active)
+        gas_button();                                   // 1
+        nitro_effect();                                 // 2
+        race_end_buttons();                             // 3 to 7
+        boton_swap_cam();                               // 8
+        if (infinite_track_nitro_effect_active)         // 9
         {
             infinite_track_nitro_effect();
             infinite_track_nitro_effect_active = false;
         }
-        drag_race_tutorial();
-        tutorial_ok_buttons();
-        pause_buttons();
-        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();
+        drag_race_tutorial();                           // 10
+        tutorial_ok_buttons();                          // 11
+        pause_buttons();                                // 12
+        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();   // 13
     }
-
-    // Steps whose content comes with steering, cameras, the race-end buttons and the tutorial.
-    private void efecto_movimientos_all_camaras() { }
-    private void Video_Reward_Control() { }
-    private void Check_Enable_Exit_Crash_Panel() { }
-    private void Giro_drive_moto_left_right_Drag_mode() { }
-    private void cam_classic_function() { }
-    private void randon_Cam() { }
-    private void boton_break() { }
-    private void race_end_buttons() { }
-    private void boton_swap_cam() { }
-    private void drag_race_tutorial() { }
-    private void tutorial_ok_buttons() { }
-    private void pause_buttons() { }
-    private void take_ad_component() { }
-
-    /// <summary>Highway steering; for now only the distance and the time limit it runs.</summary>
-    private void Giro_drive_moto_left_right()
-    {
-        boton_break();
-        distancia_actual();
-    }
-
-    /// <summary>The highway time ran out: the race is lost with no finish crossed.</summary>
-    public void time_out_lose() => time_out = true;
 
     /// <summary>Engine pitch follows the needle; slow motion drops it.</summary>
     private void engine_sound()

@@ -140,6 +140,7 @@ public sealed partial class control_listen
         player1_perfect_start = false;
         drag_cronometro = 0f;
         inicia_drag_cronometro = false;
+        RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
         // 17. Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))
@@ -158,7 +159,7 @@ public sealed partial class control_listen
         // 18.
         Engine.Time.TargetFrameRate = 50;
 
-        // 19. The doubled-reward video is asked for early so it is ready at the finish.
+        // 19.
         take_ad_component();
 
         // 20. Axle animations.
@@ -169,6 +170,32 @@ public sealed partial class control_listen
 
         // 21. A desktop window never sleeps on its own; nothing to ask for.
         DDA_Drag_execute_once = false;
+
+        ReportMissingSceneParts();
+    }
+
+    /// <summary>Scene-set parts the race goes without when the scene lacks them; each is named in the log once.</summary>
+    private void ReportMissingSceneParts()
+    {
+        var parts = new (object? Part, string Name)[]
+        {
+            (cube, nameof(cube)), (cube_cam, nameof(cube_cam)), (all_camaras, nameof(all_camaras)), (cam_classic, nameof(cam_classic)),
+            (Money_Panel, nameof(Money_Panel)), (Gold_Panel, nameof(Gold_Panel)), (tGold_total, nameof(tGold_total)),
+            (bike_Reward_Panel, nameof(bike_Reward_Panel)), (Reward_2X_Panel, nameof(Reward_2X_Panel)), (Ad_Error_panel, nameof(Ad_Error_panel)),
+            (exit_panel, nameof(exit_panel)), (Exit_Crash_Panel, nameof(Exit_Crash_Panel)), (loadingScene, nameof(loadingScene)),
+            (slider, nameof(slider)), (progressText, nameof(progressText)), (Win_Lose_Text, nameof(Win_Lose_Text)),
+            (Tutorial_panel_Gas, nameof(Tutorial_panel_Gas)), (Tutorial_panel_GearUp, nameof(Tutorial_panel_GearUp)),
+            (Tutorial_panel_Nitro, nameof(Tutorial_panel_Nitro)), (Tutorial_panel_Tilt, nameof(Tutorial_panel_Tilt)),
+        };
+        foreach (var (part, name) in parts)
+            if (part == null) Refs.ReportOnce("field " + name, "Race scene has no " + name);
+    }
+
+    /// <summary>The advertising component; the doubled-reward video is asked for early so it is ready at the finish.</summary>
+    private void take_ad_component()
+    {
+        AdMobScript_clone = Refs.On<store.AdMobScript>(Ad_manager_clone);
+        if (Extreme_challenge_Flag.enable_2x_reward) AdMobScript_clone?.RequestRewardBasedVideo();
     }
 
     /// <summary>Every race-state field back to its value at scene start; the factor sets the needle speeds.</summary>
@@ -212,6 +239,10 @@ public sealed partial class control_listen
         reloj_tiempo = distancia_recorrida = 0f;
         inicia_drag_cronometro = false;
         Precio_Next_Bike = 0;
+        doubled_reward_paid = false;
+        exit_crash_panel_shown = false;
+        loading_level = false;
+        paused = false;
     }
 
     /// <summary>Shows the selected bike, paints it and notes the price of the next one.</summary>

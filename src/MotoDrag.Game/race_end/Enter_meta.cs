@@ -130,8 +130,6 @@ public sealed class Enter_meta : Component
     {
         var store = Engine.Store;
         var v = 100f * Engine.Random.Value();
-        // The engine's value reaches 1 at the top; the roll is meant to stay below 100.
-        if (v >= 100f) v = 99.9999f;
         var (drag, highway) = NextTrack.For(GlobalKeys.actual_mapa.Get(store, 1), v);
         GlobalKeys.Drag_Map.Set(store, drag);
         if (highway is int h) GlobalKeys.Infinity_track.Set(store, h);

@@ -139,11 +139,30 @@ public sealed class VirtualInput
     /// <summary>While set (a full-screen overlay is up), only buttons inside it can be pressed.</summary>
     public GameObject? ModalRoot { get; set; }
 
+    /// <summary>
+    /// Whether any button of that name could be pressed now. Several panels may carry a button of the same name,
+    /// most of them hidden, so the first one found by name is not enough.
+    /// </summary>
     private bool IsPressable(string name)
     {
-        var o = ModalRoot != null ? (ModalRoot.Name == name ? ModalRoot : ModalRoot.FindInChildren(name)) : engine?.Find(name);
-        var button = o?.GetComponent<UIButton>();
-        return button != null && button.IsPressable;
+        if (ModalRoot != null) return AnyPressable(ModalRoot, name);
+        if (engine == null) return false;
+        if (engine.ActiveScene != null)
+            foreach (var root in engine.ActiveScene.Roots)
+                if (AnyPressable(root, name)) return true;
+        foreach (var root in engine.Persistent.Roots)
+            if (AnyPressable(root, name)) return true;
+        return false;
+    }
+
+    private static bool AnyPressable(GameObject o, string name)
+    {
+        // A hidden object hides its whole subtree.
+        if (!o.ActiveSelf || o.IsDestroyed) return false;
+        if (o.Name == name && o.GetComponent<UIButton>() is { Interactable: true } && o.ActiveInHierarchy) return true;
+        foreach (var c in o.Children)
+            if (AnyPressable(c, name)) return true;
+        return false;
     }
 
     private void UpdatePointer(InputSnapshot snap)

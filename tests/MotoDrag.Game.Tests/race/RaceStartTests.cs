@@ -142,7 +142,8 @@ public class RaceStartTests
     [Fact]
     public void A_scene_missing_its_named_objects_still_races_and_logs_each_once()
     {
-        var fx = new RaceFixture(new RaceSceneOptions { Sparse = true });
+        // Past the tutorial, which would keep nitro switched off in the first races.
+        var fx = new RaceFixture(new RaceSceneOptions { Sparse = true }, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55));
         fx.StartCountdown();
         fx.ToRacing();
         fx.Step(200);

@@ -78,6 +78,23 @@ public class VirtualInputTests
     }
 
     [Fact]
+    public void A_key_presses_the_shown_one_of_several_buttons_sharing_a_name()
+    {
+        var f = new EngineFixture(s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent(new UICanvas());
+            // The first panel found by name is hidden; the second one is up.
+            canvas.AddChild("gold_panel").AddChild("Button_map").AddComponent(new UIButton()).GameObject.Parent!.SetActive(false);
+            canvas.AddChild("bike_panel").AddChild("Button_map").AddComponent(new UIButton());
+        });
+        f.Engine.Input.BindKey(Key.Enter, "Button_map");
+        f.Runner.Input.KeysDown[(int)Key.Enter] = true;
+        f.Step();
+        Assert.True(f.Engine.Input.GetButtonDown("Button_map"));
+    }
+
+    [Fact]
     public void A_held_button_stays_held_after_it_hides_until_the_key_lifts()
     {
         var f = SceneWithGas(out var gas);

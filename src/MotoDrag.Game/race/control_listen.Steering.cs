@@ -1,0 +1,150 @@
+using System.Numerics;
+using MotoDrag.Game.race_end;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Game.race;
+
+// Steering by tilt: lane moves and the brake on the highway, weaving and leaning on a drag strip.
+public sealed partial class control_listen
+{
+    /// <summary>Front-axle turn rate in degrees per second.</summary>
+    private const float AxleTurnRate = 75f;
+    /// <summary>Front-axle lean in degrees when the tilt steers right (negative) or left.</summary>
+    private const float AxleLean = 30f;
+
+    /// <summary>ax: the tilt axis, positive to the right.</summary>
+    private float TiltAxis => Engine.Input.Tilt;
+
+    private bool Racing => inicia_aceleracion_aguja;
+
+    /// <summary>Highway steering: brake, distance and time limit, launch speed, speed read-out, lane moves, camera height.</summary>
+    private void Giro_drive_moto_left_right()
+    {
+        boton_break();
+        distancia_actual();
+        if (player_crash.player1_crash) return;
+        moto_player1_collider_detection.auto_esquivar = false;
+
+        var t = StepSeconds;
+        if (Racing && !execute_once1)
+        {
+            execute_once1 = true;
+            DriveAlongX(player1_track_velocity, t);
+            marcha_actual = 6;
+            if (camera1 != null) camera1.Enabled = false;
+            if (camera2 != null) camera2.Enabled = true;
+        }
+
+        var speed = PlayerSpeed;
+        SetText(Texto_RPM_infity_track, speed == 0f ? "" : RaceText.Whole(RaceMath.HighwaySpeedReadout(speed)));
+
+        if (!Racing || slow_sound_on || time_out) return;
+        var ax = TiltAxis;
+        if (ax > RaceMath.TiltDeadZone || ax < -RaceMath.TiltDeadZone)
+        {
+            FrontAxleRootMotion();
+            var right = ax > 0f;
+            MoveLocalZ(cube, RaceMath.HighwayLaneStep(ax));
+            TurnFrontAxle(right ? -AxleLean : AxleLean, t);
+            // The camera rig follows only so far to either side.
+            if (cube_cam != null && (right ? cube_cam.Transform.LocalPosition.Z > -0.28f : cube_cam.Transform.LocalPosition.Z < 0.04f))
+                MoveLocalZ(cube_cam, ax * -0.1f);
+        }
+        else TurnFrontAxle(0f, t);
+
+        CameraHeight();
+    }
+
+    /// <summary>
+    /// The highway brake, read while racing. It slows the bike and drops the needle; it does nothing once the
+    /// time is out, so a stopped bike stays stopped.
+    /// </summary>
+    private void boton_break()
+    {
+        if (Racing) brake_pressed = Engine.Input.GetButton(ButtonBrake);
+        var t = StepSeconds;
+        var riding = Racing && !player_crash.player1_crash && !time_out;
+        if (brake_pressed && riding)
+        {
+            DriveAlongX(player1_brake_velocity, 7f * t);
+            rotationz += t * rotationSpeed * -1.5f;
+            if (rotationz < 90f) rotationz = 95f;
+        }
+        else if (!brake_pressed && riding)
+            DriveAlongX(player1_track_velocity - 2f + infinity_track_nitro_speed, t);
+
+        if (player_crash.player1_crash && !execute_once2)
+        {
+            execute_once2 = true;
+            hide_break_botton();
+        }
+    }
+
+    /// <summary>Drag tilt: the bike weaves in its lane, the rider swings on a firm tilt and the front axle leans.</summary>
+    private void Giro_drive_moto_left_right_Drag_mode()
+    {
+        if (player_crash.player1_crash || Pre_enter_Meta.moto_llego_meta) return;
+        moto_player1_collider_detection.auto_esquivar = false;
+        if (!Racing || slow_sound_on) return;
+
+        var ax = TiltAxis;
+        var a = 0f;
+        if (ax > RaceMath.TiltDeadZone)
+        {
+            FrontAxleRootMotion();
+            MoveLocalZ(cube, RaceMath.DragLaneStep(ax));
+            if (ax >= 0.13f) piloto_p1_animacion?.Play("swing_right");
+            a = -AxleLean;
+        }
+        else if (ax < -RaceMath.TiltDeadZone)
+        {
+            FrontAxleRootMotion();
+            MoveLocalZ(cube, RaceMath.DragLaneStep(ax));
+            if (ax <= -0.13f) piloto_p1_animacion?.Play("swing_left");
+            a = AxleLean;
+        }
+        TurnFrontAxle(a, StepSeconds);
+    }
+
+    /// <summary>The body keeps to the x axis: all sideways motion is a move of the lane offset.</summary>
+    private void DriveAlongX(float target, float maxDelta)
+    {
+        if (player1_rig == null) return;
+        var x = MathUtil.MoveTowards(-player1_rig.Velocity.Length(), target, maxDelta);
+        player1_rig.Velocity = new Vector3(x, 0f, 0f);
+    }
+
+    private static void MoveLocalZ(GameObject? o, float dz)
+    {
+        if (o != null) o.Transform.LocalPosition.Z += dz;
+    }
+
+    private void FrontAxleRootMotion()
+    {
+        if (eje_delantero_animacion_burn != null) eje_delantero_animacion_burn.ApplyRootMotion = true;
+    }
+
+    /// <summary>Turns the front axle about x toward <paramref name="degrees"/> at the axle's turn rate.</summary>
+    private void TurnFrontAxle(float degrees, float t)
+    {
+        if (eje_delantero == null) return;
+        var e = eje_delantero.Transform.LocalEulerAngles;
+        var x = RaceMath.DisplayAngle(e.X);
+        if (x > 180f) x -= 360f;
+        e.X = MathUtil.MoveTowards(x, degrees, AxleTurnRate * t);
+        eje_delantero.Transform.LocalEulerAngles = e;
+    }
+
+    /// <summary>The camera rig rises a little while it is off to the right, and settles back elsewhere.</summary>
+    private void CameraHeight()
+    {
+        if (cube_cam == null) return;
+        var p = cube_cam.Transform.LocalPosition;
+        if (p.Z > -0.168f && p.Z < -0.05f)
+        {
+            if (p.Y <= 0.032f) p.Y += 0.002f;
+        }
+        else if (p.Y >= 0.006f) p.Y -= 0.002f;
+        cube_cam.Transform.LocalPosition = p;
+    }
+}
