@@ -55,7 +55,7 @@ public static class BikeBuilder
         public void Box(Material m, Vector3 p, Vector3 s, Vector3 e = default) => Batch.Add(Shapes.Box, m, p, s, e);
         public void Ball(Material m, Vector3 p, Vector3 s) => Batch.Add(Shapes.Sphere, m, p, s);
         public void Wedge(Material m, Vector3 p, Vector3 s, Vector3 e = default) => Batch.Add(Shapes.Wedge, m, p, s, e);
-        public void Tube(Material m, Vector3 a, Vector3 b, float radius) => Batch.Add(Shapes.Cylinder, m, TubeMatrix(a, b, radius));
+        public void Tube(Material m, Vector3 a, Vector3 b, float radius) => Batch.Add(Shapes.CylinderLow, m, TubeMatrix(a, b, radius));
         public void Cone(Material m, Vector3 a, Vector3 b, float radius) => Batch.Add(Shapes.Cone, m, TubeMatrix(a, b, radius));
     }
 

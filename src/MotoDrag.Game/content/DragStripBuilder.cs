@@ -18,14 +18,16 @@ namespace MotoDrag.Game.content;
 /// <remarks>
 /// Physical values, chosen so the races feel right (units are strip units of about 2.4 m; forces are the
 /// race's own multiples of the performance factor F):
-///   both bikes: mass 0.35, linear drag 0.1 per second (the rival is built the same, so only its force rules
+///   both bikes: mass 0.26, linear drag 0.2 per second (the rival is built the same, so only its force rules
 ///   and the rival strength set its pace);
 ///   finish line 165 units from the start line (a quarter mile); pre-finish volume 0.6 units before it, so the
 ///   slow motion (time scale 0.012) lasts about two seconds of real time; post-finish volume 0.15 units after it;
 ///   finish camera volume 6 units before the line; run-off brake (drag 1.2) from 4 units past the line.
-/// Measured with the built-in player (perfect start, shifts in the green zone, nitro in third gear):
-///   stock "moto1" (F 0.99998) about 12 s, "moto9" fully upgraded (F 2.20538) about 7.7 s; at rival strength 60
-///   good shifts win by about a second, and a launch without revs in the green zone loses by about two.
+/// Measured headless with the built-in player (perfect start, shifts in the green zone, nitro in third gear),
+/// rival strength 60, eight seeds:
+///   stock "moto1" (F 0.99998): 11.97 to 12.17 s, winning by 1.3 to 2.0 s (11.1 s in the first race, whose
+///   countdown is 7 s); "moto9" fully upgraded (F 2.20538, 14 s nitro): 7.31 to 7.35 s, winning by 0.9 to 1.2 s.
+///   A launch without revs in the green zone, or a race without shifting, loses to the rival.
 /// </remarks>
 public static class DragStripBuilder
 {
@@ -55,12 +57,12 @@ public static class DragStripBuilder
         var lib = scene.Engine.Materials;
         Environment(scene, look);
 
-        var world = scene.CreateObject("world");
-        DragStripScenery.Build(world, lib, look);
-
+        // The bikes come first in the scene so they draw first: near pixels win the depth test early.
         var race = new control_listen();
         var player = BuildPlayer(scene, lib);
         var rival = BuildRival(scene, lib, look.Extreme);
+        var world = scene.CreateObject("world");
+        DragStripScenery.Build(world, lib, look);
         var cams = RaceCameras.Build(player.Root);
         var sounds = Sounds(scene);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
@@ -319,8 +321,9 @@ public static class DragStripBuilder
 
     private static ParticleEffect Smoke() => new()
     {
-        StartColor = Color.FromBytes(235, 235, 240, 190), EndColor = Color.FromBytes(200, 200, 210, 0), Rate = 55, Lifetime = 1.8f,
-        StartSize = 0.18f, EndSize = 1.1f, BaseVelocity = new(0.5f, 0.35f, 0), Spread = new(0.5f, 0.25f, 0.5f), MaxParticles = 110,
+        // Few, fairly opaque puffs: each is a screen-sized blend near the camera, and fill is what costs most.
+        StartColor = Color.FromBytes(235, 235, 240, 210), EndColor = Color.FromBytes(200, 200, 210, 0), Rate = 36, Lifetime = 1.5f,
+        StartSize = 0.18f, EndSize = 0.85f, BaseVelocity = new(0.5f, 0.35f, 0), Spread = new(0.5f, 0.25f, 0.5f), MaxParticles = 60,
     };
 
     private static ParticleEffect Particles(GameObject parent, string name, Vector3 at, ParticleEffect effect)

@@ -25,11 +25,12 @@ public sealed class DragStripScenery
 
     public static int Build(GameObject root, MaterialLibrary lib, DragStripLook look)
     {
+        // Meshes are drawn in the order their materials are first used: near things first, so the depth test
+        // spares the pixels behind them (what a software renderer pays for most), the ground last.
         var s = new DragStripScenery(lib, look);
-        s.Road();
-        s.Gantries();
         s.Barriers();
         s.Crowd();
+        s.Gantries();
         switch (look.Props)
         {
             case StripProps.CityNight: s.CityNight(); break;
@@ -40,6 +41,7 @@ public sealed class DragStripScenery
             case StripProps.NeonDowntown: s.NeonDowntown(); break;
             case StripProps.Airfield: s.Airfield(); break;
         }
+        s.Road();
         return s.batch.Flush(root, "scenery");
     }
 
@@ -66,27 +68,12 @@ public sealed class DragStripScenery
     {
         var length = StripLayout.BackX - StripLayout.EndX;
         var midX = (StripLayout.BackX + StripLayout.EndX) * 0.5f;
-        Box(M("ground", look.Ground), new(midX, -0.06f, 0), new(length + 200, 0.1f, 420));
-        Box(M("asphalt", look.Asphalt), new(midX, -0.02f, 0), new(length, 0.04f, StripLayout.RoadHalfWidth * 2f));
-        var shoulder = M("shoulder", Color.Lerp(look.Asphalt, look.Ground, 0.45f));
-        foreach (var side in Sides)
-            Box(shoulder, new(midX, -0.025f, side * (StripLayout.RoadHalfWidth + 0.45f)), new(length, 0.04f, 0.9f));
-
         var paint = look.Night ? Glow("paint", Color.Lerp(look.Paint, Color.Black, 0.35f)) : M("paint", look.Paint);
         foreach (var side in Sides)
             Box(paint, new(midX, 0.003f, side * (StripLayout.RoadHalfWidth - 0.12f)), new(length, 0.004f, 0.07f));
         for (var x = StripLayout.BackX - 2f; x > StripLayout.EndX; x -= 3.2f)
             Box(paint, new(x, 0.003f, 0), new(1.6f, 0.004f, 0.05f));
         Box(paint, new(StripLayout.StartLineX, 0.004f, 0), new(0.12f, 0.004f, StripLayout.RoadHalfWidth * 2f));
-
-        // Burnout box: the darker rubbered patch behind the line where the rear tyres smoke.
-        var rubber = M("rubber", Color.Lerp(look.Asphalt, Color.Black, 0.45f));
-        foreach (var lane in new[] { StripLayout.PlayerLaneZ, StripLayout.RivalLaneZ })
-        {
-            Box(rubber, new(6f, 0.002f, lane), new(14f, 0.003f, 0.5f));
-            for (var x = StripLayout.StartLineX - 4f; x > StripLayout.FinishX; x -= R(9f, 15f))
-                Box(rubber, new(x, 0.002f, lane + R(-0.08f, 0.08f)), new(R(3f, 8f), 0.003f, 0.22f));
-        }
 
         // Checkered finish band across both lanes.
         var white = M("check_white", Color.FromBytes(240, 240, 240));
@@ -98,6 +85,21 @@ public sealed class DragStripScenery
                 Box((row + i) % 2 == 0 ? white : black,
                     new(StripLayout.FinishX - sq * (row + 0.5f) + sq * 1.5f, 0.004f, -StripLayout.RoadHalfWidth + sq * (i + 0.5f)),
                     new(sq, 0.005f, sq));
+
+        // Burnout box: the darker rubbered patch behind the line where the rear tyres smoke.
+        var rubber = M("rubber", Color.Lerp(look.Asphalt, Color.Black, 0.45f));
+        foreach (var lane in new[] { StripLayout.PlayerLaneZ, StripLayout.RivalLaneZ })
+        {
+            Box(rubber, new(6f, 0.002f, lane), new(14f, 0.003f, 0.5f));
+            for (var x = StripLayout.StartLineX - 4f; x > StripLayout.FinishX; x -= R(9f, 15f))
+                Box(rubber, new(x, 0.002f, lane + R(-0.08f, 0.08f)), new(R(3f, 8f), 0.003f, 0.22f));
+        }
+
+        Box(M("asphalt", look.Asphalt), new(midX, -0.02f, 0), new(length, 0.04f, StripLayout.RoadHalfWidth * 2f));
+        var shoulder = M("shoulder", Color.Lerp(look.Asphalt, look.Ground, 0.45f));
+        foreach (var side in Sides)
+            Box(shoulder, new(midX, -0.025f, side * (StripLayout.RoadHalfWidth + 0.45f)), new(length, 0.04f, 0.9f));
+        Box(M("ground", look.Ground), new(midX, -0.06f, 0), new(length + 200, 0.1f, 420));
     }
 
     private void Gantries()
@@ -160,15 +162,15 @@ public sealed class DragStripScenery
         {
             Box(stand, new(4f, 0.2f, side * 5.2f), new(26f, 0.4f, 3.6f));
             Box(stand, new(4f, 0.9f, side * 7.3f), new(26f, 1.8f, 0.6f));
-            for (var x = 16f; x > -9f; x -= 0.45f)
+            for (var x = 16f; x > -9f; x -= 0.5f)
                 for (var row = 0; row < 3; row++)
                 {
-                    if (rnd.NextDouble() < 0.2) continue;
+                    if (rnd.NextDouble() < 0.3) continue;
                     var z = side * (3.8f + row * 0.95f + R(-0.1f, 0.1f));
                     var h = R(0.5f, 0.62f);
                     var px = x + R(-0.1f, 0.1f);
-                    Shape(Shapes.Capsule, Pick(mats), new(px, 0.4f + h * 0.5f, z), new(0.2f, h, 0.16f));
-                    Shape(Shapes.SphereLow, skin, new(px, 0.4f + h + 0.08f, z), new(0.13f, 0.14f, 0.13f));
+                    Box(Pick(mats), new(px, 0.4f + h * 0.5f, z), new(0.2f, h, 0.14f), new(0, R(-20f, 20f), 0));
+                    Shape(Shapes.SphereTiny, skin, new(px, 0.4f + h + 0.08f, z), new(0.13f, 0.14f, 0.13f));
                 }
         }
     }
@@ -181,13 +183,29 @@ public sealed class DragStripScenery
                 place(x, side);
     }
 
+    /// <summary>Lit windows on the facade that faces the road: one quad each, a few thousand at most per strip.</summary>
     private void Windows(Material glass, float x, float z, float side, float width, float height, float depth, float lit)
     {
         var faceZ = z - side * depth * 0.5f - side * 0.02f;
+        var turn = new Vector3(0, side > 0 ? 180f : 0f, 0);
         for (var y = 1.2f; y < height - 0.6f; y += 1.1f)
             for (var wx = x - width * 0.5f + 0.7f; wx < x + width * 0.5f - 0.5f; wx += 1.0f)
                 if (rnd.NextDouble() < lit)
-                    Box(glass, new(wx, y, faceZ), new(0.55f, 0.65f, 0.04f));
+                    Shape(Shapes.Quad, glass, new(wx, y, faceZ), new(0.55f, 0.65f, 1f), turn);
+    }
+
+    /// <summary>Far away a lit floor reads as a band: a few long quads instead of hundreds of windows.</summary>
+    private void FloorBands(Material glass, float x, float z, float side, float width, float height, float depth)
+    {
+        var faceZ = z - side * depth * 0.5f - side * 0.02f;
+        var turn = new Vector3(0, side > 0 ? 180f : 0f, 0);
+        for (var y = 2f; y < height - 1f; y += 1.1f)
+            if (rnd.NextDouble() < 0.3)
+            {
+                var from = R(0f, 0.5f);
+                var to = R(from + 0.25f, 1f);
+                Shape(Shapes.Quad, glass, new(x - width * 0.5f + width * (from + to) * 0.5f, y, faceZ), new(width * (to - from) * 0.9f, 0.5f, 1f), turn);
+            }
     }
 
     private void StreetLamps(float spacing, Color glow)
@@ -219,16 +237,19 @@ public sealed class DragStripScenery
             var z = side * (R(9f, 12f) + d * 0.5f);
             Box(Pick(walls), new(x, h * 0.5f, z), new(w, h, d));
             Box(roof, new(x, h + 0.15f, z), new(w * 0.9f, 0.3f, d * 0.9f));
-            Windows(rnd.NextDouble() < 0.7 ? warm : cool, x, z, side, w, h, d, 0.45f);
+            Windows(rnd.NextDouble() < 0.7 ? warm : cool, x, z, side, w, h, d, 0.4f);
         }, StripLayout.BackX, StripLayout.EndX - 40f);
-        // A second, taller skyline further back.
+        // A second, taller skyline further back, in its own materials so it draws after the near street.
+        var skyline = new Material[walls.Length];
+        for (var i = 0; i < skyline.Length; i++) skyline[i] = M($"skyline_{i}", Color.Lerp(look.Palette[i], look.Fog, 0.25f));
+        var farWarm = Glow("skyline_window", Color.FromBytes(240, 200, 130));
         AlongRoad(10f, 18f, (x, side) =>
         {
             var w = R(8f, 14f);
             var h = R(20f, 48f);
             var z = side * R(30f, 45f);
-            Box(Pick(walls), new(x, h * 0.5f, z), new(w, h, w));
-            Windows(warm, x, z, side, w, h, w, 0.25f);
+            Box(Pick(skyline), new(x, h * 0.5f, z), new(w, h, w));
+            FloorBands(farWarm, x, z, side, w, h, w);
         }, StripLayout.BackX + 40f, StripLayout.EndX - 120f);
         StreetLamps(14f, look.Glow);
         var board = Glow("billboard", Color.FromBytes(255, 120, 40));
@@ -266,12 +287,12 @@ public sealed class DragStripScenery
         {
             var z = side * R(4.5f, 14f);
             var h = R(1.2f, 2.6f);
-            Shape(Shapes.CylinderLow, cactus, new(x, h * 0.5f, z), new(0.28f, h, 0.28f));
+            Shape(Shapes.CylinderTiny, cactus, new(x, h * 0.5f, z), new(0.28f, h, 0.28f));
             if (rnd.NextDouble() < 0.7)
             {
                 var armY = h * R(0.45f, 0.7f);
-                Shape(Shapes.CylinderLow, cactus, new(x, armY, z + 0.25f), new(0.18f, 0.18f, 0.5f), new(90, 0, 0));
-                Shape(Shapes.CylinderLow, cactus, new(x, armY + 0.3f, z + 0.47f), new(0.18f, 0.65f, 0.18f));
+                Shape(Shapes.CylinderTiny, cactus, new(x, armY, z + 0.25f), new(0.18f, 0.18f, 0.5f), new(90, 0, 0));
+                Shape(Shapes.CylinderTiny, cactus, new(x, armY + 0.3f, z + 0.47f), new(0.18f, 0.65f, 0.18f));
             }
         });
         AlongRoad(3f, 8f, (x, side) =>
@@ -335,7 +356,7 @@ public sealed class DragStripScenery
         }
         var bollard = M("bollard", Color.FromBytes(40, 42, 48));
         for (var x = StripLayout.BackX; x > StripLayout.EndX; x -= 6f)
-            Shape(Shapes.CylinderLow, bollard, new(x, 0.3f, 14f), new(0.35f, 0.6f, 0.35f));
+            Shape(Shapes.CylinderTiny, bollard, new(x, 0.3f, 14f), new(0.35f, 0.6f, 0.35f));
         StreetLamps(20f, look.Glow);
     }
 
@@ -408,11 +429,11 @@ public sealed class DragStripScenery
             var w = R(14f, 30f);
             Shape(Shapes.SphereLow, dirt, new(x, -1f, side * R(30f, 55f)), new(w, R(6f, 14f), w));
         }, StripLayout.BackX + 60f, StripLayout.EndX - 120f);
-        AlongRoad(1.6f, 4.5f, (x, side) =>
+        AlongRoad(2.2f, 5f, (x, side) =>
         {
             var h = R(2.2f, 5.5f);
             var z = side * R(5f, 26f);
-            Shape(Shapes.CylinderLow, trunk, new(x, h * 0.12f, z), new(0.25f, h * 0.24f, 0.25f));
+            Box(trunk, new(x, h * 0.12f, z), new(0.22f, h * 0.24f, 0.22f));
             Shape(Shapes.ConeLow, pine, new(x, h * 0.55f, z), new(h * 0.45f, h * 0.75f, h * 0.45f), new(0, R(0, 60), 0));
         }, StripLayout.BackX + 20f, StripLayout.EndX - 50f);
         AlongRoad(4f, 10f, (x, side) =>
@@ -447,7 +468,7 @@ public sealed class DragStripScenery
             for (var y = 3f; y < h; y += R(4f, 8f))
                 Box(strip, new(x, y, face), new(w * 0.96f, 0.12f, 0.06f));
             Box(Pick(neon), new(x - w * 0.48f, h * 0.5f, face), new(0.12f, h, 0.06f));
-            Windows(glass, x, z, side, w, h, w, 0.3f);
+            FloorBands(glass, x, z, side, w, h, w);
             if (rnd.NextDouble() < 0.4)
                 Box(Pick(neon), new(x, R(4f, 8f), face - side * 0.3f), new(R(3f, 5f), R(1.2f, 2f), 0.08f));
         }, StripLayout.BackX, StripLayout.EndX - 40f);

@@ -113,20 +113,24 @@ public static class HudBuilder
         gauge.AddComponent(new UIPanel { Anchor = At.BottomRight, Pivot = At.BottomRight, Offset = new(-24, -16),
             Size = new(GaugeSize, GaugeSize), Color = Color.Clear, CornerRadius = 0 });
 
-        UiKit.Image(gauge, "gauge_face", ImageShape.Circle, Glass, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
-        var rim = UiKit.Image(gauge, "gauge_rim", ImageShape.Ring, Color.FromBytes(200, 205, 215), At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
-        rim.Thickness = 5;
-        Sector(gauge, "gauge_band", DialMin, DialMax, Color.FromBytes(55, 60, 78), 18, GaugeSize - 26);
+        // Every ring or disc costs a full square of pixels under a software renderer: one face with its rim as
+        // a border, three bands, and the ticks as short bars.
+        var face = UiKit.Panel(gauge, "gauge_face", At.Center, Vector2.Zero, new(GaugeSize, GaugeSize), Glass, border: false);
+        face.CornerRadius = GaugeSize * 0.5f;
+        face.BorderColor = Color.FromBytes(200, 205, 215);
+        face.BorderWidth = 5;
+        Sector(gauge, "gauge_band", DialMin, 145, Color.FromBytes(55, 60, 78), 18, GaugeSize - 26);
         Sector(gauge, "gauge_band_hot", 145, 165, Color.FromBytes(255, 170, 0), 18, GaugeSize - 26);
         Sector(gauge, "gauge_band_red", 165, DialMax, Color.FromBytes(235, 40, 40), 18, GaugeSize - 26);
+        var ticks = UiKit.Image(gauge, "gauge_ticks", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        ticks.Painter = TickPainter();
 
         // Thousands of rpm at every 20 degrees of needle travel: the read-out's own scale (about 67 rpm per degree).
         for (var k = 2; k <= 18; k += 2)
         {
-            var needle = (k * 1000f - 6140f) / 67f;
+            var needle = NeedleAtRpm(k * 1000f);
             var a = ScreenAngle(needle) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Sector(gauge, $"gauge_tick_{k}", needle - 0.8f, needle + 0.8f, Palette.TextLight, 26, GaugeSize - 26);
             UiKit.Text(gauge, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
                 dir * (GaugeSize * 0.5f - 62), new(46, 30), 24, k >= 16 ? Color.FromBytes(255, 90, 80) : Palette.TextLight);
         }
@@ -184,6 +188,29 @@ public static class HudBuilder
         return gauge;
     }
 
+    private static float NeedleAtRpm(float rpm) => (rpm - 6140f) / 67f;
+
+    /// <summary>Long ticks every 2000 rpm and short ones between, drawn as bars (each only as big as itself).</summary>
+    private static Action<IUIPainter, UIRect> TickPainter()
+    {
+        var ends = new List<(Vector2 Inner, Vector2 Outer, float Width)>();
+        for (var k = 2; k <= 18; k++)
+        {
+            var a = ScreenAngle(NeedleAtRpm(k * 1000f)) * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var major = k % 2 == 0;
+            var outer = GaugeSize * 0.5f - 14f;
+            ends.Add((dir * (outer - (major ? 26f : 14f)), dir * outer, major ? 4f : 2f));
+        }
+        var table = ends.ToArray();
+        return (p, r) =>
+        {
+            var c = r.Center;
+            for (var i = 0; i < table.Length; i++)
+                p.Line(c + table[i].Inner, c + table[i].Outer, table[i].Width, Palette.TextLight);
+        };
+    }
+
     private static UIImage Sector(GameObject parent, string name, float fromNeedle, float toNeedle, Color color, float thickness, float size)
     {
         var s = UiKit.Image(parent, name, ImageShape.RingSector, color, At.Center, Vector2.Zero, new(size, size));
@@ -204,8 +231,7 @@ public static class HudBuilder
         var zone = -green.Transform.LocalEulerAngles.Z;
         var half = 8.5f * Math.Clamp(greenSize.Transform.LocalScale.Y, 0f, 1.5f);
         var mid = ScreenAngle(zone + 1.5f);
-        p.Ring(c, outer - 30f, outer + 4f, mid - half, mid + half, GreenZone);
-        p.Ring(c, outer + 4f, outer + 9f, mid - half, mid + half, Color.FromBytes(200, 255, 200));
+        p.Ring(c, outer - 30f, outer + 6f, mid - half, mid + half, GreenZone);
         if (!needle.ActiveInHierarchy) return;
         var angle = ScreenAngle(Math.Clamp(-needle.Transform.LocalEulerAngles.Z, DialMin - 20f, DialMax + 10f)) * MathF.PI / 180f;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));

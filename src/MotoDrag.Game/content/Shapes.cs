@@ -35,13 +35,16 @@ public static class Shapes
     private static readonly Lazy<MeshData> box = new(() => BuildBox());
     private static readonly Lazy<MeshData> cylinder = new(() => BuildCylinder(14, 1f));
     private static readonly Lazy<MeshData> cylinderLow = new(() => BuildCylinder(8, 1f));
+    private static readonly Lazy<MeshData> cylinderTiny = new(() => BuildCylinder(6, 1f));
     private static readonly Lazy<MeshData> cone = new(() => BuildCylinder(12, 0f));
     private static readonly Lazy<MeshData> coneLow = new(() => BuildCylinder(6, 0f));
     private static readonly Lazy<MeshData> sphere = new(() => BuildSphere(12, 8));
     private static readonly Lazy<MeshData> sphereLow = new(() => BuildSphere(7, 5));
+    private static readonly Lazy<MeshData> sphereTiny = new(() => BuildSphere(5, 3));
     private static readonly Lazy<MeshData> tyre = new(() => BuildTorus(20, 8, TyreTube));
     private static readonly Lazy<MeshData> wedge = new(() => BuildWedge());
     private static readonly Lazy<MeshData> capsule = new(() => BuildCapsule());
+    private static readonly Lazy<MeshData> quad = new(() => BuildQuad());
 
     /// <summary>A cube from -0.5 to 0.5 on each axis, flat shaded.</summary>
     public static MeshData Box => box.Value;
@@ -49,6 +52,8 @@ public static class Shapes
     public static MeshData Cylinder => cylinder.Value;
     /// <summary>An eight-sided cylinder for scenery seen from afar.</summary>
     public static MeshData CylinderLow => cylinderLow.Value;
+    /// <summary>A six-sided cylinder for props repeated by the hundred.</summary>
+    public static MeshData CylinderTiny => cylinderTiny.Value;
     /// <summary>A cone along y: base of radius 0.5 at y = -0.5, tip at y = 0.5.</summary>
     public static MeshData Cone => cone.Value;
     /// <summary>A six-sided cone: pines, dunes and peaks.</summary>
@@ -56,11 +61,23 @@ public static class Shapes
     /// <summary>A sphere of diameter 1.</summary>
     public static MeshData Sphere => sphere.Value;
     public static MeshData SphereLow => sphereLow.Value;
+    /// <summary>A five-sided ball for the many small round things far from the camera (heads in the crowd).</summary>
+    public static MeshData SphereTiny => sphereTiny.Value;
     /// <summary>A tyre: a torus around the z axis, outer diameter 1, its tube <see cref="TyreTube"/> across (also its depth along z).</summary>
     public static MeshData Tyre => tyre.Value;
     public const float TyreTube = 0.2f;
     /// <summary>A ramp: the unit box with its top sloping from full height at -x to nothing at +x.</summary>
     public static MeshData Wedge => wedge.Value;
+    /// <summary>A one-sided square in the xy plane facing +z: windows, signs, anything seen from one side only.</summary>
+    public static MeshData Quad => quad.Value;
+
+    private static MeshData BuildQuad()
+    {
+        var b = new MeshBuilder();
+        b.Quad(new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0));
+        return b.ToMesh();
+    }
+
     /// <summary>A rounded limb along y: one unit long and one across, so its scale gives length and thickness.</summary>
     public static MeshData Capsule => capsule.Value;
 

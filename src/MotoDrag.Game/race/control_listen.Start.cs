@@ -170,6 +170,25 @@ public sealed partial class control_listen
 
         // 21. A desktop window never sleeps on its own; nothing to ask for.
         DDA_Drag_execute_once = false;
+
+        ReportMissingSceneParts();
+    }
+
+    /// <summary>Scene-set parts the race goes without when the scene lacks them; each is named in the log once.</summary>
+    private void ReportMissingSceneParts()
+    {
+        var parts = new (object? Part, string Name)[]
+        {
+            (cube, nameof(cube)), (cube_cam, nameof(cube_cam)), (all_camaras, nameof(all_camaras)), (cam_classic, nameof(cam_classic)),
+            (Money_Panel, nameof(Money_Panel)), (Gold_Panel, nameof(Gold_Panel)), (tGold_total, nameof(tGold_total)),
+            (bike_Reward_Panel, nameof(bike_Reward_Panel)), (Reward_2X_Panel, nameof(Reward_2X_Panel)), (Ad_Error_panel, nameof(Ad_Error_panel)),
+            (exit_panel, nameof(exit_panel)), (Exit_Crash_Panel, nameof(Exit_Crash_Panel)), (loadingScene, nameof(loadingScene)),
+            (slider, nameof(slider)), (progressText, nameof(progressText)), (Win_Lose_Text, nameof(Win_Lose_Text)),
+            (Tutorial_panel_Gas, nameof(Tutorial_panel_Gas)), (Tutorial_panel_GearUp, nameof(Tutorial_panel_GearUp)),
+            (Tutorial_panel_Nitro, nameof(Tutorial_panel_Nitro)), (Tutorial_panel_Tilt, nameof(Tutorial_panel_Tilt)),
+        };
+        foreach (var (part, name) in parts)
+            if (part == null) Refs.ReportOnce("field " + name, "Race scene has no " + name);
     }
 
     /// <summary>The advertising component; the doubled-reward video is asked for early so it is ready at the finish.</summary>
