@@ -3,6 +3,9 @@ namespace MotoDrag.Platform.Raylib;
 /// <summary>The two shaders the backend draws with: the lit world and the anti-aliased UI.</summary>
 internal static class Shaders
 {
+    // One sun, a sky/ground ambient split, a soft specular and a rim, worked out per vertex: the meshes are
+    // low-poly, so this is the look of per-pixel lighting at a fraction of the cost under a software renderer.
+    // Fog stays per pixel (a ground quad spans hundreds of metres). Colours are treated as display-ready.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -10,60 +13,53 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // One sun, a sky/ground ambient split, a soft specular and linear distance fog.
-    // Colours are treated as already display-ready: the look is tuned in that space.
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float unlit;
+        uniform float twoSided;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
+        out vec3 toEye;
+        out vec3 litColor;
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            toEye = viewPosition - position;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (unlit > 0.5)
+            {
+                litColor = colDiffuse.rgb + emission;
+                return;
+            }
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 v = normalize(toEye);
+            // Faces of a two-sided mesh seen from behind are lit from their other side.
+            if (twoSided > 0.5 && dot(n, v) < 0.0) n = -n;
+            vec3 l = normalize(-sunDirection);
+            float ndl = dot(n, l);
+            float diffuse = mix(max(ndl, 0.0), max((ndl + 0.35) / 1.35, 0.0), 0.3);
+            vec3 h = normalize(l + v);
+            float spec = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * step(0.0, ndl);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            vec3 amb = ambient * (0.8 + 0.35 * n.y);
+            litColor = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * spec + ambient * rim + emission;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 toEye;
+        in vec3 litColor;
+        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 toEye = viewPosition - fragPosition;
-            float dist = length(toEye);
-            vec3 color;
-            if (unlit > 0.5)
-            {
-                color = colDiffuse.rgb + emission;
-                finalColor = vec4(color, colDiffuse.a);
-                return;
-            }
-            vec3 n = normalize(fragNormal);
-            // The view is mirrored (see the scene renderer), so the faces seen from the front arrive as back faces.
-            if (gl_FrontFacing) n = -n;
-            vec3 l = normalize(-sunDirection);
-            vec3 v = toEye / max(dist, 1e-4);
-            float ndl = max(dot(n, l), 0.0);
-            float wrap = max((dot(n, l) + 0.35) / 1.35, 0.0);
-            float diffuse = mix(ndl, wrap, 0.3);
-            vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * step(0.0, dot(n, l));
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-            vec3 amb = ambient * (0.8 + 0.35 * n.y);
-            color = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * spec + ambient * rim;
-            color += emission;
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
-            color = mix(color, fogColor, fog * fog * (3.0 - 2.0 * fog));
-            finalColor = vec4(color, colDiffuse.a);
+            float fog = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+            finalColor = vec4(mix(litColor, fogColor, fog * fog * (3.0 - 2.0 * fog)), colDiffuse.a);
         }
         """;
 
