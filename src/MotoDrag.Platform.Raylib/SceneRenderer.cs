@@ -310,6 +310,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ref var it = ref opaque[i];
             DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
             it.Material = null;
+            // A software renderer starts drawing what it has been handed while the next meshes are sent.
+            if (i % FlushEvery == FlushEvery - 1) GlNative.Flush();
         }
     }
 
@@ -429,6 +431,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
+    private const int FlushEvery = 32;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
