@@ -25,9 +25,9 @@ internal sealed class UiMesher
     }
 
     private const float NoClip = 1e6f;
-    // Smoothstep at the quarter points of a blur: the falloff a distance field with that blur had.
-    private static readonly float[] BlurOffsets = [-0.5f, -0.25f, 0f, 0.25f, 0.5f];
-    private static readonly float[] BlurAlphas = [1f, 0.84375f, 0.5f, 0.15625f, 0f];
+    // A blur fades linearly across its width: close enough to a smoothstep under a soft shadow.
+    private static readonly float[] BlurOffsets = [-0.5f, 0f, 0.5f];
+    private static readonly float[] BlurAlphas = [1f, 0.5f, 0f];
     private const int MaxRings = 8;
     private const int MaxCornerSteps = 16;
     private const int MaxArcSteps = 40;
@@ -45,14 +45,21 @@ internal sealed class UiMesher
 
     public void Clear() => Count = 0;
 
-    // Segments for an arc of `radians` at radius `r` (reference units) so the chord strays under a fifth of a pixel.
-    private int Steps(float r, float radians, int max)
+    // Segments for an arc of `radians` at radius `r` (reference units) so the chord strays from it by at most
+    // `tolerance` (a third of a pixel by default; a blurred edge hides more).
+    private int Steps(float r, float radians, int max, float tolerance = 0)
     {
         var rpx = r / PixelSize;
         if (rpx <= 0.5f) return 1;
-        var step = MathF.Sqrt(1.6f / rpx);
+        var e = MathF.Max(0.35f, tolerance / PixelSize);
+        var step = MathF.Sqrt(8f * e / rpx);
         return Math.Clamp((int)MathF.Ceiling(radians / step), 1, max);
     }
+
+    // Polygon radius for a circle cut into steps of `step` radians that keeps its area: the corners sit a hair
+    // outside the circle, the chords a hair inside, and the shape covers what the circle does.
+    // Coarse steps (tiny or blurred shapes) are left as they are.
+    private static float AreaKeeping(float step) => step is < 1e-4f or > 0.35f ? 1f : MathF.Sqrt(step / MathF.Sin(step));
 
     /// <summary>A rounded box with a vertical gradient, an optional inner border and blur (for soft shadows).</summary>
     public void Box(float x, float y, float w, float h, float radius, RlColor top, RlColor bottom,
@@ -93,13 +100,14 @@ internal sealed class UiMesher
             offset[rings] = half; cover[rings] = 0; isBorder[rings++] = hasBorder;
         }
 
-        var steps = Steps(r + offset[rings - 1], MathF.PI / 2, MaxCornerSteps);
+        var steps = Steps(r + offset[rings - 1], MathF.PI / 2, MaxCornerSteps, blur * 0.1f);
         var perRing = 4 * (steps + 1);
         Span<Vertex> inner = stackalloc Vertex[4 * (MaxCornerSteps + 1)];
         Span<Vertex> outer = stackalloc Vertex[4 * (MaxCornerSteps + 1)];
         inner = inner[..perRing];
         outer = outer[..perRing];
         var shade = new BoxShade(y, h, top, bottom, borderColor);
+        var round = AreaKeeping(MathF.PI / 2 / steps);
 
         clipRight = clip;
         for (var k = 0; k < rings; k++)
@@ -116,12 +124,13 @@ internal sealed class UiMesher
                 var sy = corner is 0 or 1 ? 1f : -1f;
                 var ccx = cx + sx * (ox - rr);
                 var ccy = cy + sy * (oy - rr);
+                var rk = rr * round;
                 var a0 = corner * MathF.PI / 2;
                 for (var s = 0; s <= steps; s++)
                 {
                     var (sin, cos) = MathF.SinCos(a0 + s * (MathF.PI / 2) / steps);
-                    var px = ccx + cos * rr;
-                    var py = ccy + sin * rr;
+                    var px = ccx + cos * rk;
+                    var py = ccy + sin * rk;
                     outer[n++] = new Vertex(px, py, shade.At(py, isBorder[k], cover[k]));
                 }
             }
@@ -177,6 +186,7 @@ internal sealed class UiMesher
         }
 
         var steps = Steps(outerR + half, sweep, MaxSectorSteps);
+        var round = AreaKeeping(sweep / steps);
         // A sector's two straight ends get a pixel of fade too: one more column past each, at no coverage.
         var columns = full ? steps + 1 : steps + 3;
         Span<Vertex> prev = stackalloc Vertex[4];
@@ -198,7 +208,7 @@ internal sealed class UiMesher
                     else angle = start + inset + (sweep - 2 * inset) * (j - 1) / steps;
                 }
                 var (sin, cos) = MathF.SinCos(angle);
-                next[i] = new Vertex(cx + cos * r, cy + sin * r, Fade(c, k));
+                next[i] = new Vertex(cx + cos * r * round, cy + sin * r * round, Fade(c, k));
             }
             if (j > 0)
                 for (var i = 0; i + 1 < rows; i++) Quad(prev[i], next[i], next[i + 1], prev[i + 1]);

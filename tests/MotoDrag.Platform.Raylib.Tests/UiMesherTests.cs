@@ -38,8 +38,8 @@ public class UiMesherTests
         Assert.InRange(covered, expected * 0.99, expected * 1.01);
     }
 
-    // Each box vertex sits at the edge of the fade it belongs to: fully covered half a pixel inside the
-    // rounded outline, uncovered half a pixel outside it.
+    // Each box vertex sits at the edge of the fade it belongs to (within the third of a pixel an arc's
+    // segments may stray): fully covered half a pixel inside the rounded outline, uncovered half a pixel outside.
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(12f, 1f)]
@@ -52,8 +52,9 @@ public class UiMesherTests
         foreach (var v in m.Vertices)
         {
             var d = RoundedBoxDistance(new Vector2(v.X, v.Y), new Vector2(50, 60), new Vector2(40, 40), radius);
-            if (v.Color.A == 0) Assert.InRange(d, pixelSize * 0.5f - 0.05f, pixelSize * 0.5f + 0.05f);
-            else Assert.True(d <= -pixelSize * 0.5f + 0.05f, $"covered vertex at distance {d}");
+            var slack = pixelSize * 0.35f;
+            if (v.Color.A == 0) Assert.InRange(d, pixelSize * 0.5f - slack, pixelSize * 0.5f + slack);
+            else Assert.True(d <= -pixelSize * 0.5f + slack, $"covered vertex at distance {d}");
         }
     }
 
