@@ -178,6 +178,30 @@ public class GaugeAndLaunchTests
         Assert.Equal(0.2f, control_listen.contador_burn_hit, 3);
     }
 
+    [Theory]
+    // D where the coaching grade was set, then D exactly on a bound.
+    [InlineData(0f, 7f, 6)]
+    [InlineData(0f, -10f, 6)]
+    [InlineData(25f, 18f, 7)]
+    [InlineData(-30f, -20f, 8)]
+    public void A_needle_on_an_exact_bound_keeps_the_coaching_grade_without_announcing_it(float dBefore, float dBound, int level)
+    {
+        var fx = Veteran();
+        fx.StartCountdown();
+        // N = G + D: the needle's angle is the zone's less D (whole numbers, so D is exact).
+        fx.FreezeNeedle(fx.Race.rotation_green - dBefore);
+        fx.Step();
+        Assert.Equal(level, fx.Race.gauge_hit_level);
+        Assert.NotEqual("", fx.Get<UIText>("Texto_hit").Text);
+
+        fx.FreezeNeedle(fx.Race.rotation_green - dBound);
+        fx.Step(30);
+        Assert.Equal(dBound, fx.Race.NeedleDisplay - fx.Race.GreenDisplay);
+        Assert.Equal(level, fx.Race.gauge_hit_level);
+        Assert.Equal("", fx.Get<UIText>("Texto_hit").Text);
+        Assert.True(fx.Race.inicia_cuentaregresiva);
+    }
+
     [Fact]
     public void The_grade_text_clears_half_a_second_after_its_last_announcement()
     {
