@@ -64,6 +64,23 @@ public class GaugeAndLaunchTests
         Assert.Equal(-53f, fx.Race.rotationz);
     }
 
+    [Fact]
+    public void Gas_held_through_the_launch_stays_held_after_its_button_hides_until_it_is_let_go()
+    {
+        var fx = Veteran();
+        fx.HoldGas();
+        Assert.True(fx.StepUntil(() => fx.Race.inicia_oscilacion_aguja, 400));
+        Assert.False(fx.Object(control_listen.ButtonGas).ActiveSelf);
+        fx.Step(5);
+        Assert.True(control_listen.gas_pressed);
+        Assert.Equal(0f, fx.Engine.Services.CameraShake.Exponent);
+
+        fx.ReleaseGas();
+        fx.Step();
+        Assert.False(control_listen.gas_pressed);
+        Assert.Equal(1f, fx.Engine.Services.CameraShake.Exponent);
+    }
+
     [Theory]
     [InlineData(0, 7f, 1)]
     [InlineData(3, 3f, 3)]
