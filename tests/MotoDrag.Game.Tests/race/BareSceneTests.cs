@@ -58,6 +58,8 @@ public class BareSceneTests
             Volume(scene, -35f).AddComponent(new Pre_salida_meta());
         });
         runner.Engine.LoadSceneNow(RaceFixture.SceneNumber);
+        // The scene's starts run in the first frame; until then the flags are the last race's.
+        runner.Step();
         return runner;
     }
 
@@ -80,7 +82,13 @@ public class BareSceneTests
         var runner = Bare("drag_city_night", tutorial);
         runner.Engine.Input.ScriptTilt(0.5f);
         runner.Hold(control_listen.ButtonGas);
-        Assert.True(runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 800));
+        // A first race stops for the tutorial's hints, which a shift or nitro answers.
+        for (var i = 0; i < 2000 && !control_listen.inicia_aceleracion_aguja; i++)
+        {
+            if (!control_listen.slow_sound_on) runner.Step();
+            else foreach (var b in new[] { control_listen.ButtonGearUp, control_listen.ButtonNitro }) runner.Tap(b);
+        }
+        Assert.True(control_listen.inicia_aceleracion_aguja);
         runner.Release(control_listen.ButtonGas);
         foreach (var b in new[] { control_listen.ButtonGearUp, control_listen.ButtonNitro, control_listen.ButtonCamera,
                      control_listen.ButtonPause, control_listen.ButtonResumeRace, control_listen.ButtonGearUp })
