@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly RaylibAudio audio;
+    private readonly PassTimer? timer;
     private Engine? lastEngine;
     private int targetFps = -1;
     private bool drawFailed;
@@ -42,6 +43,7 @@ public sealed class RaylibBackend : IBackend
         scene = new SceneRenderer(log);
         ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
         audio = new RaylibAudio(log);
+        timer = PassTimer.FromEnvironment(log);
     }
 
     public bool ShouldClose => WindowShouldClose();
@@ -65,8 +67,14 @@ public sealed class RaylibBackend : IBackend
     {
         lastEngine = engine;
         BeginDrawing();
+        timer?.Start();
         DrawFrame(engine);
         EndDrawing();
+        if (timer != null)
+        {
+            timer.Mark(PassTimer.Present);
+            timer.EndFrame();
+        }
     }
 
     private void DrawFrame(Engine engine)
@@ -84,8 +92,10 @@ public sealed class RaylibBackend : IBackend
                 ClearBackground(UiRenderer.ToRl(env.Background, 1));
                 scene.Skip(active);
             }
+            timer?.Mark(PassTimer.World);
             var m = GetMousePosition();
             ui.DrawCanvases(active, engine.Persistent, width, height, m, IsCursorOnScreen(), GetTime());
+            timer?.Mark(PassTimer.Ui);
         }
         catch (Exception e)
         {

@@ -33,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly Shader lit;
     private Material material;
-    private readonly int locEmission, locUnlit, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
+    private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
     private readonly Texture2D particleTexture;
     private readonly List<ParticleEffect> particles = new();
     private readonly ByDepthFarFirst farFirst = new();
@@ -44,6 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3 eyeForward;
     private Vector3 lastEmission = new(-1);
     private float lastUnlit = -1;
+    private float lastTwoSided = -1;
     private Scene? lastScene;
     private int sweepCountdown;
 
@@ -59,6 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit, "matNormal");
         locEmission = GetShaderLocation(lit, "emission");
         locUnlit = GetShaderLocation(lit, "unlit");
+        locTwoSided = GetShaderLocation(lit, "twoSided");
         locSun = GetShaderLocation(lit, "sunDirection");
         locSunColor = GetShaderLocation(lit, "sunColor");
         locAmbient = GetShaderLocation(lit, "ambient");
@@ -179,6 +181,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetShaderValue(lit, locFogRange, new Vector2(env.FogStart, MathF.Max(env.FogStart + 0.01f, env.FogEnd)), ShaderUniformDataType.Vec2);
         lastEmission = new Vector3(-1);
         lastUnlit = -1;
+        lastTwoSided = -1;
     }
 
     private void Walk(Scene scene)
@@ -277,6 +280,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             SetShaderValue(lit, locUnlit, unlit, ShaderUniformDataType.Float);
             lastUnlit = unlit;
+        }
+        var twoSided = doubleSided ? 1f : 0f;
+        if (twoSided != lastTwoSided)
+        {
+            SetShaderValue(lit, locTwoSided, twoSided, ShaderUniformDataType.Float);
+            lastTwoSided = twoSided;
         }
         material.Maps[(int)MaterialMapIndex.Albedo].Color = UiRenderer.ToRl(color, 1);
         if (doubleSided) Rlgl.DisableBackfaceCulling();

@@ -47,7 +47,7 @@ internal sealed class UiRenderer : IDisposable
         time = seconds;
         var scale = UILayout.Scale(width, height);
         pointer = mouseInside ? mouse / scale : new Vector2(-1e6f, -1e6f);
-        draw.Begin();
+        draw.Begin(1f / scale);
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale, scale, 1f);
         if (active != null) DrawScene(active);

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Platform.Raylib;
+
+/// <summary>
+/// With MOTODRAG_PASS_TIMES=1 the backend waits for the GL after each pass and logs what the passes cost on
+/// average every few seconds. The waits themselves slow the frame, so this is for finding costs, not for --bench.
+/// </summary>
+internal sealed unsafe class PassTimer
+{
+    public const int World = 0, Ui = 1, Present = 2;
+    private static readonly string[] Names = ["world", "ui", "present"];
+
+    private readonly EngineLog log;
+    private readonly delegate* unmanaged<void> glFinish;
+    private readonly double[] sums = new double[Names.Length];
+    private readonly Stopwatch clock = new();
+    private int frames;
+
+    private PassTimer(EngineLog log, delegate* unmanaged<void> finish)
+    {
+        this.log = log;
+        glFinish = finish;
+    }
+
+    public static PassTimer? FromEnvironment(EngineLog log)
+    {
+        if (Environment.GetEnvironmentVariable("MOTODRAG_PASS_TIMES") is not ("1" or "true")) return null;
+        var lib = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(lib, out var handle) || !NativeLibrary.TryGetExport(handle, "glFinish", out var fn)) return null;
+        return new PassTimer(log, (delegate* unmanaged<void>)fn);
+    }
+
+    public void Start()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        glFinish();
+        clock.Restart();
+    }
+
+    /// <summary>Finishes the GL work so far and books the time since the last mark to <paramref name="pass"/>.</summary>
+    public void Mark(int pass)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        glFinish();
+        sums[pass] += clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+    }
+
+    public void EndFrame()
+    {
+        if (++frames < 200) return;
+        var line = "Pass times (ms a frame):";
+        for (var i = 0; i < sums.Length; i++)
+        {
+            line += $" {Names[i]} {sums[i] / frames:0.00}";
+            sums[i] = 0;
+        }
+        log.Write(line);
+        frames = 0;
+    }
+}
