@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Platform.Raylib;
@@ -8,35 +7,28 @@ namespace MotoDrag.Platform.Raylib;
 /// With MOTODRAG_PASS_TIMES=1 the backend waits for the GL after each pass and logs what the passes cost on
 /// average every few seconds. The waits themselves slow the frame, so this is for finding costs, not for --bench.
 /// </summary>
-internal sealed unsafe class PassTimer
+internal sealed class PassTimer
 {
     public const int World = 0, Ui = 1, Present = 2;
     private static readonly string[] Names = ["world", "ui", "present"];
 
     private readonly EngineLog log;
-    private readonly delegate* unmanaged<void> glFinish;
     private readonly double[] sums = new double[Names.Length];
     private readonly Stopwatch clock = new();
     private int frames;
 
-    private PassTimer(EngineLog log, delegate* unmanaged<void> finish)
-    {
-        this.log = log;
-        glFinish = finish;
-    }
+    private PassTimer(EngineLog log) => this.log = log;
 
     public static PassTimer? FromEnvironment(EngineLog log)
     {
-        if (Environment.GetEnvironmentVariable("MOTODRAG_PASS_TIMES") is not ("1" or "true")) return null;
-        var lib = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(lib, out var handle) || !NativeLibrary.TryGetExport(handle, "glFinish", out var fn)) return null;
-        return new PassTimer(log, (delegate* unmanaged<void>)fn);
+        if (Environment.GetEnvironmentVariable("MOTODRAG_PASS_TIMES") is not ("1" or "true") || !GlNative.CanFinish) return null;
+        return new PassTimer(log);
     }
 
     public void Start()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        glFinish();
+        GlNative.Finish();
         clock.Restart();
     }
 
@@ -44,7 +36,7 @@ internal sealed unsafe class PassTimer
     public void Mark(int pass)
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        glFinish();
+        GlNative.Finish();
         sums[pass] += clock.Elapsed.TotalMilliseconds;
         clock.Restart();
     }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -37,7 +36,7 @@ public sealed class RaylibBackend : IBackend
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         if (fullscreen) ToggleBorderlessWindowed();
-        var renderer = GlRenderer();
+        var renderer = GlNative.Renderer();
         log.Write($"Window {GetScreenWidth()}x{GetScreenHeight()}{(fullscreen ? " going full screen" : "")}, renderer {renderer ?? "unknown"}, antialiasing {(msaa ? "4x" : "off")}");
 
         scene = new SceneRenderer(log);
@@ -86,7 +85,13 @@ public sealed class RaylibBackend : IBackend
             var active = engine.ActiveScene;
             var env = (active ?? engine.Persistent).Environment;
             var cam = SceneRenderer.ViewCamera(active, engine.Persistent);
-            if (cam != null) scene.Draw(active, engine.Persistent, cam, env, width, height);
+            if (cam != null)
+            {
+                scene.Draw(active, engine.Persistent, cam, env, width, height);
+                // A software renderer draws nothing until it is flushed: let it fill in the world while the
+                // interface is being sent, instead of doing both after it.
+                GlNative.Flush();
+            }
             else
             {
                 ClearBackground(UiRenderer.ToRl(env.Background, 1));
@@ -166,22 +171,6 @@ public sealed class RaylibBackend : IBackend
         {
         }
         return false;
-    }
-
-    private static unsafe string? GlRenderer()
-    {
-        try
-        {
-            var lib = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-            if (!NativeLibrary.TryLoad(lib, out var handle) || !NativeLibrary.TryGetExport(handle, "glGetString", out var fn)) return null;
-            const uint glRenderer = 0x1F01;
-            var s = ((delegate* unmanaged<uint, byte*>)fn)(glRenderer);
-            return s == null ? null : Marshal.PtrToStringUTF8((IntPtr)s);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
-        {
-            return null;
-        }
     }
 
     public void Dispose()

@@ -16,7 +16,7 @@ namespace MotoDrag.Platform.Raylib;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private struct DrawItem
+    internal struct DrawItem
     {
         public Matrix4x4 World;
         public Mesh Mesh;
@@ -25,10 +25,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Depth;
     }
 
-    private sealed class ByDepthFarFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
-    }
 
     private readonly MeshCache meshes;
     private readonly Shader lit;
@@ -36,7 +32,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
     private readonly Texture2D particleTexture;
     private readonly List<ParticleEffect> particles = new();
-    private readonly ByDepthFarFirst farFirst = new();
+    private DrawItem[] opaque = new DrawItem[256];
+    private int opaqueCount;
     private DrawItem[] transparent = new DrawItem[64];
     private int transparentCount;
     private readonly Vector4[] frustum = new Vector4[6];
@@ -122,6 +119,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         NextFrame(active);
         MeshesDrawn = 0;
+        opaqueCount = 0;
         transparentCount = 0;
         particles.Clear();
 
@@ -149,6 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         if (active != null) Walk(active);
         Walk(persistent);
+        DrawOpaque();
         DrawTransparent();
         DrawParticles(up);
 
@@ -213,35 +212,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Submit(MeshRenderer r, in Matrix4x4 world)
     {
-        Mesh mesh;
-        float radius;
-        var doubleSided = false;
+        var m = r.Material;
+        var scale = MaxScale(world);
         if (r.Mesh != null)
         {
             // Code-built meshes are culled when their triangles all wind one way about their normals.
-            if (!meshes.TryGet(r.Mesh, out mesh, out radius, out var center, out doubleSided)) return;
-            if (!Visible(Vector3.Transform(center, world), radius * MaxScale(world))) return;
+            if (!meshes.TryGet(r.Mesh, out var mesh, out var radius, out var localCenter, out var doubleSided)) return;
+            var center = Vector3.Transform(localCenter, world);
+            if (!Visible(center, radius * scale)) return;
+            Queue(mesh, m, world, doubleSided || (m != null && m.Unlit), center);
         }
         else
         {
-            mesh = meshes.Shape(r.Shape);
-            radius = r.Shape == MeshShape.Plane ? 0.71f : 0.87f;
-            if (!Visible(world.Translation, radius * MaxScale(world))) return;
-            doubleSided = r.Shape == MeshShape.Plane;
+            var radius = r.Shape == MeshShape.Plane ? 0.71f : 0.87f;
+            if (!Visible(world.Translation, radius * scale)) return;
+            Queue(meshes.Shape(r.Shape), m, world, r.Shape == MeshShape.Plane || (m != null && m.Unlit), world.Translation);
         }
-        var m = r.Material;
-        if (m != null && m.Unlit) doubleSided = true;
+    }
+
+    // Opaque draws go out nearest first, so the depth test turns away the hidden pixels before they are shaded;
+    // see-through ones go out farthest first after them.
+    private void Queue(Mesh mesh, Rendering.Material? m, in Matrix4x4 world, bool doubleSided, Vector3 center)
+    {
+        var item = new DrawItem
+        {
+            World = world, Mesh = mesh, Material = m, DoubleSided = doubleSided,
+            Depth = Vector3.Dot(center - eye, eyeForward),
+        };
         if (m != null && m.Color.A < 0.995f)
         {
             if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-            transparent[transparentCount++] = new DrawItem
-            {
-                World = world, Mesh = mesh, Material = m, DoubleSided = doubleSided,
-                Depth = Vector3.Dot(world.Translation - eye, eyeForward),
-            };
-            return;
+            transparent[transparentCount++] = item;
         }
-        DrawOne(mesh, m, world, doubleSided);
+        else
+        {
+            if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
+            opaque[opaqueCount++] = item;
+        }
     }
 
     private void SubmitLine(LineRenderer l)
@@ -254,7 +261,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var dir = d / len;
         var rot = FromTo(Vector3.UnitY, dir);
         var world = Matrix4x4.CreateScale(l.Width, len, l.Width) * Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(mid);
-        DrawOne(meshes.Shape(MeshShape.Cylinder), l.Material, world, false);
+        Queue(meshes.Shape(MeshShape.Cylinder), l.Material, world, false, mid);
     }
 
     private static Quaternion FromTo(Vector3 a, Vector3 b)
@@ -295,10 +302,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         MeshesDrawn++;
     }
 
+    private void DrawOpaque()
+    {
+        SortByDepth(opaque, opaqueCount, nearFirst: true);
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var it = ref opaque[i];
+            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            it.Material = null;
+        }
+    }
+
     private void DrawTransparent()
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, farFirst);
+        SortByDepth(transparent, transparentCount, nearFirst: false);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < transparentCount; i++)
         {
@@ -307,6 +325,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             it.Material = null;
         }
         Rlgl.EnableDepthMask();
+    }
+
+    // Insertion sort: the order barely changes from one frame to the next, and Array.Sort with a comparer
+    // would allocate a delegate every frame.
+    internal static void SortByDepth(DrawItem[] items, int count, bool nearFirst)
+    {
+        var sign = nearFirst ? 1f : -1f;
+        for (var i = 1; i < count; i++)
+        {
+            var item = items[i];
+            var key = item.Depth * sign;
+            var j = i - 1;
+            while (j >= 0 && items[j].Depth * sign > key)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     private void DrawParticles(Vector3 camUp)
