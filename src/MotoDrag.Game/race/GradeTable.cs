@@ -69,4 +69,7 @@ public static class GradeTable
 
     /// <summary>Coaching grades are announced every physics step while they hold.</summary>
     public static bool IsCoaching(int level) => level >= CoachPerfect;
+
+    /// <summary>D exactly on a bound: no range holds, so the grade is neither set nor announced.</summary>
+    public static bool OnBound(float d) => d is 7f or -10f or 18f or -20f;
 }

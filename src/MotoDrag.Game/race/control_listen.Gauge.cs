@@ -109,7 +109,8 @@ public sealed partial class control_listen
     private void burn_whell_hit()
     {
         var n = NeedleDisplay;
-        var zone = GradeTable.Zone(n - GreenDisplay);
+        var d = n - GreenDisplay;
+        var zone = GradeTable.Zone(d);
         gauge_hit_level = GradeTable.Classify(n, GreenDisplay, gauge_hit_level, inicia_aceleracion_aguja, button_gas_activated);
         switch (zone)
         {
@@ -125,7 +126,8 @@ public sealed partial class control_listen
                 SetColor(Texto_RPM, GradeTable.ReadoutOutside);
                 break;
         }
-        if (GradeTable.IsCoaching(gauge_hit_level)) text_gauge_hit_control();
+        // A grade kept over from an earlier step on an exact bound is not announced again.
+        if (GradeTable.IsCoaching(gauge_hit_level) && !GradeTable.OnBound(d)) text_gauge_hit_control();
     }
 
     /// <summary>In the zone while racing: the shift light, and one buzz until the next shift.</summary>

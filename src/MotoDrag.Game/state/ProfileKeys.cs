@@ -35,7 +35,7 @@ public static class GlobalKeys
     public static readonly IntKey Crew_Race_just_happen = new("Crew_Race_just_happen");
     /// <summary>1 from the opening of the extreme challenge panel until the next map scene start has shown its result</summary>
     public static readonly IntKey Extreme_Race_just_happen = new("Extreme_Race_just_happen");
-    /// <summary>1 after a gold pack or a bike bundle of "moto6" to "moto8", 2 after a bike bundle of "moto9" (real-money purchases, Part 8.1)</summary>
+    /// <summary>1 after a gold pack or a bike bundle of "moto6" to "moto8", 2 after a bike bundle of "moto9" (real-money purchases)</summary>
     public static readonly IntKey Flag_Dinero_Real_usado_level = new("Flag_Dinero_Real_usado_level");
     /// <summary>cash balance</summary>
     public static readonly IntKey Dinero_fake_total = new("Dinero_fake_total");

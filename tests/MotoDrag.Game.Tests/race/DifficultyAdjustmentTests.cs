@@ -100,12 +100,14 @@ public class DifficultyAdjustmentTests
     [InlineData(3, 100, 100, 1, false)]
     [InlineData(3, 0, 100, 0, false)]
     [InlineData(7, 50, 100, 1, true)]
-    public void Past_the_second_map_only_a_maxed_bike_short_of_the_next_one_is_adjusted(int map, int gold, int price, int maxed, bool acts)
+    // Gold never written: the gate reads 0, not the 10000 the garage and the award read.
+    [InlineData(3, null, 5000, 1, true)]
+    public void Past_the_second_map_only_a_maxed_bike_short_of_the_next_one_is_adjusted(int map, int? gold, int price, int maxed, bool acts)
     {
         var fx = Drag(s =>
         {
             GlobalKeys.actual_mapa.Set(s, map);
-            GlobalKeys.Gold_fake_total.Set(s, gold);
+            if (gold is int g) GlobalKeys.Gold_fake_total.Set(s, g);
             BikeKeys.Precio.Set(s, "moto2", price);
             BikeKeys.have_max_upgrade.Set(s, "moto1", maxed);
             GlobalKeys.lose_count_DDA_Drag.Set(s, 1);

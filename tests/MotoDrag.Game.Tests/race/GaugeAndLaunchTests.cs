@@ -64,6 +64,23 @@ public class GaugeAndLaunchTests
         Assert.Equal(-53f, fx.Race.rotationz);
     }
 
+    [Fact]
+    public void Gas_held_through_the_launch_stays_held_after_its_button_hides_until_it_is_let_go()
+    {
+        var fx = Veteran();
+        fx.HoldGas();
+        Assert.True(fx.StepUntil(() => fx.Race.inicia_oscilacion_aguja, 400));
+        Assert.False(fx.Object(control_listen.ButtonGas).ActiveSelf);
+        fx.Step(5);
+        Assert.True(control_listen.gas_pressed);
+        Assert.Equal(0f, fx.Engine.Services.CameraShake.Exponent);
+
+        fx.ReleaseGas();
+        fx.Step();
+        Assert.False(control_listen.gas_pressed);
+        Assert.Equal(1f, fx.Engine.Services.CameraShake.Exponent);
+    }
+
     [Theory]
     [InlineData(0, 7f, 1)]
     [InlineData(3, 3f, 3)]
@@ -176,6 +193,30 @@ public class GaugeAndLaunchTests
         Assert.Equal(8, fx.Race.gauge_hit_level);
         Assert.Equal("Too Much Gas..!", fx.Get<UIText>("Texto_hit").Text);
         Assert.Equal(0.2f, control_listen.contador_burn_hit, 3);
+    }
+
+    [Theory]
+    // D where the coaching grade was set, then D exactly on a bound.
+    [InlineData(0f, 7f, 6)]
+    [InlineData(0f, -10f, 6)]
+    [InlineData(25f, 18f, 7)]
+    [InlineData(-30f, -20f, 8)]
+    public void A_needle_on_an_exact_bound_keeps_the_coaching_grade_without_announcing_it(float dBefore, float dBound, int level)
+    {
+        var fx = Veteran();
+        fx.StartCountdown();
+        // N = G + D: the needle's angle is the zone's less D (whole numbers, so D is exact).
+        fx.FreezeNeedle(fx.Race.rotation_green - dBefore);
+        fx.Step();
+        Assert.Equal(level, fx.Race.gauge_hit_level);
+        Assert.NotEqual("", fx.Get<UIText>("Texto_hit").Text);
+
+        fx.FreezeNeedle(fx.Race.rotation_green - dBound);
+        fx.Step(30);
+        Assert.Equal(dBound, fx.Race.NeedleDisplay - fx.Race.GreenDisplay);
+        Assert.Equal(level, fx.Race.gauge_hit_level);
+        Assert.Equal("", fx.Get<UIText>("Texto_hit").Text);
+        Assert.True(fx.Race.inicia_cuentaregresiva);
     }
 
     [Fact]

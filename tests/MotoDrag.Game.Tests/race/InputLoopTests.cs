@@ -40,6 +40,37 @@ public class InputLoopTests
         Assert.Equal(2, fx.Race.marcha_actual);
     }
 
+    [Theory]
+    [InlineData(control_listen.ButtonGas, true)]
+    [InlineData(control_listen.ButtonGearUp, true)]
+    [InlineData(control_listen.ButtonCamera, true)]
+    [InlineData(control_listen.ButtonNitro, false)]
+    [InlineData(control_listen.ButtonPause, false)]
+    [InlineData(control_listen.ButtonMap, false)]
+    public void Gas_camera_and_gear_up_act_on_press_the_rest_on_release(string button, bool onPress)
+    {
+        var fx = button == control_listen.ButtonGas
+            ? new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55))
+            : Racing();
+        fx.Object("Gold_Panel").SetActive(true);
+        Func<bool> acted = button switch
+        {
+            control_listen.ButtonGas => () => control_listen.button_gas_activated,
+            control_listen.ButtonGearUp => () => fx.Race.marcha_actual == 2,
+            control_listen.ButtonCamera => () => fx.Race.dynamic_cam_count == 1,
+            control_listen.ButtonNitro => () => fx.Race.inicia_cuentaregresiva4,
+            control_listen.ButtonPause => () => fx.Shown("exit_panel"),
+            _ => () => fx.Shown("loadingScene"),
+        };
+        Assert.False(acted());
+        fx.Runner.Hold(button);
+        fx.Step();
+        Assert.Equal(onPress, acted());
+        fx.Runner.Release(button);
+        fx.Step();
+        Assert.True(acted());
+    }
+
     [Fact]
     public void Continue_and_garage_released_together_both_act()
     {

@@ -89,21 +89,27 @@ public class ShiftTests
         Assert.Equal(green, fx.Race.rotation_green);
     }
 
-    [Fact]
-    public void A_shift_during_the_burnout_is_graded_but_moves_no_bike()
+    [Theory]
+    // The zone is at 145 (G = 215) from the launch on.
+    [InlineData(146f, "Perfect!", null, 0)]     // in the zone: the coaching grade, which moves no bike
+    [InlineData(132f, "Early..", 0.95f, 1)]     // a little before it: graded and applied as any shift
+    public void A_shift_during_the_burnout_is_graded_and_applied_as_any_other(float rotationz, string text, float? factor, int good)
     {
         var fx = new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55));
         fx.LaunchWith(0f);
+        Assert.True(fx.Race.inicia_oscilacion_aguja);
         var player = fx.PlayerForceX;
         var rival = fx.RivalForceX;
-        fx.FreezeNeedle(146f);
+        fx.FreezeNeedle(rotationz);
         fx.Runner.Hold(control_listen.ButtonGearUp);
         fx.Step();
-        Assert.Equal("Perfect!", fx.Get<UIText>("Texto_hit").Text);
-        Assert.Equal(player, fx.PlayerForceX);
-        Assert.Equal(rival, fx.RivalForceX);
+        Assert.Equal(text, fx.Get<UIText>("Texto_hit").Text);
+        Assert.Equal(factor is float f ? -f * fx.F : player, fx.PlayerForceX, 4);
+        // Out of first gear the rival copies the shift.
+        Assert.Equal(factor is float r ? -r * fx.F : rival, fx.RivalForceX, 4);
         Assert.Equal(2, fx.Race.marcha_actual);
         Assert.Equal(0, control_listen.perfect_hit_counter);
+        Assert.Equal(good, control_listen.good_hit_counter);
     }
 
     [Fact]

@@ -154,6 +154,10 @@ public class SteeringTests
         Assert.False(fx.Shown("Exit_Crash_Panel"));
         Assert.True(fx.StepUntil(() => fx.Shown("Exit_Crash_Panel"), 20));
         Assert.False(fx.Shown(control_listen.ButtonBrake));
+        // Once: put away, it does not come back.
+        fx.Object("Exit_Crash_Panel").SetActive(false);
+        fx.Step(50);
+        Assert.False(fx.Shown("Exit_Crash_Panel"));
     }
 
     [Fact]

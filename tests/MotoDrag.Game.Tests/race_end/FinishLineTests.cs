@@ -193,6 +193,10 @@ public class FinishLineTests
         var frames = 0;
         fx.StepUntil(() => { frames++; return fx.Object("Money_Panel").ActiveSelf; }, 200);
         Assert.InRange(frames, 75, 77);
+        // It fires once: a panel the continue button put away stays away.
+        fx.Object("Money_Panel").SetActive(false);
+        fx.Step(100);
+        Assert.False(fx.Object("Money_Panel").ActiveSelf);
     }
 
     [Fact]
