@@ -41,10 +41,10 @@ internal static class Shaders
             float ndl = dot(n, l);
             float diffuse = mix(max(ndl, 0.0), max((ndl + 0.35) / 1.35, 0.0), 0.3);
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * step(0.0, ndl);
+            float shine = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * step(0.0, ndl);
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
-            litColor = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * spec + ambient * rim + emission;
+            litColor = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + emission;
         }
         """;
 
