@@ -42,9 +42,9 @@ internal sealed class UiDraw : IDisposable
 
     /// <summary>A rounded box with a vertical gradient, an optional inner border and blur (for soft shadows).</summary>
     public void Box(float x, float y, float w, float h, float radius, RlColor top, RlColor bottom,
-        float border = 0, RlColor borderColor = default, float blur = 0, float clipRight = NoClip)
+        float border = 0, RlColor borderColor = default, float blur = 0, float clipRight = NoClip, float hollow = 0)
     {
-        mesher.Box(x, y, w, h, radius, top, bottom, border, borderColor, blur, clipRight);
+        mesher.Box(x, y, w, h, radius, top, bottom, border, borderColor, blur, clipRight, hollow);
         Submit();
     }
 

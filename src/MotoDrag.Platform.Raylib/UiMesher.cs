@@ -62,8 +62,10 @@ internal sealed class UiMesher
     private static float AreaKeeping(float step) => step is < 1e-4f or > 0.35f ? 1f : MathF.Sqrt(step / MathF.Sin(step));
 
     /// <summary>A rounded box with a vertical gradient, an optional inner border and blur (for soft shadows).</summary>
+    /// <param name="hollow">When above zero, the part deeper than this inside the edge is left out: a shadow under
+    /// something opaque need not fill what nobody sees.</param>
     public void Box(float x, float y, float w, float h, float radius, RlColor top, RlColor bottom,
-        float border = 0, RlColor borderColor = default, float blur = 0, float clip = NoClip)
+        float border = 0, RlColor borderColor = default, float blur = 0, float clip = NoClip, float hollow = 0)
     {
         if (w <= 0 || h <= 0 || (top.A == 0 && bottom.A == 0 && (border <= 0 || borderColor.A == 0))) return;
         var hx = w * 0.5f;
@@ -80,6 +82,11 @@ internal sealed class UiMesher
         Span<bool> isBorder = stackalloc bool[MaxRings];
         var rings = 0;
         var hasBorder = border > 0 && borderColor.A > 0;
+        var hole = hollow > edge * 0.5f && hollow < MathF.Min(hx, hy);
+        if (hole)
+        {
+            offset[rings] = -hollow; cover[rings] = 1; isBorder[rings++] = false;
+        }
         if (hasBorder)
         {
             var seamOut = MathF.Min(-border + half, -edge * 0.5f);
@@ -134,8 +141,8 @@ internal sealed class UiMesher
                     outer[n++] = new Vertex(px, py, shade.At(py, isBorder[k], cover[k]));
                 }
             }
-            if (k == 0) Fan(new Vertex(cx, cy, shade.At(cy, isBorder[0], cover[0])), outer);
-            else Strip(inner, outer);
+            if (k > 0) Strip(inner, outer);
+            else if (!hole) Fan(new Vertex(cx, cy, shade.At(cy, isBorder[0], cover[0])), outer);
             var t = inner;
             inner = outer;
             outer = t;

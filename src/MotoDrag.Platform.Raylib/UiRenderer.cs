@@ -141,11 +141,17 @@ internal sealed class UiRenderer : IDisposable
         var top = ToRl(p.Color, alpha);
         var bottom = ToRl(p.GradientBottom ?? p.Color, alpha);
         var radius = p.CornerRadius;
-        // Floating panels lift off the scene with a soft shadow; full-window layers do not.
-        if (!p.Stretch && p.Color.A > 0.3f && r.W < 1200)
-            draw.Box(r.X, r.Y + 6, r.W, r.H, radius + 4, Shade(ShadowAlpha * p.Color.A), Shade(ShadowAlpha * p.Color.A), blur: 16);
         var border = p.BorderColor.A > 0 ? p.BorderWidth : 0;
-        draw.Box(r.X, r.Y, r.W, r.H, radius, top, bottom, border, ToRl(p.BorderColor, alpha));
+        var borderColor = ToRl(p.BorderColor, alpha);
+        // Floating panels lift off the scene with a soft shadow; full-window layers do not. Under an opaque
+        // panel only the shadow's rim shows, so its middle is not drawn.
+        if (!p.Stretch && p.Color.A > 0.3f && r.W < 1200)
+        {
+            var opaque = top.A == 255 && bottom.A == 255 && (border <= 0 || borderColor.A == 255);
+            draw.Box(r.X, r.Y + 6, r.W, r.H, radius + 4, Shade(ShadowAlpha * p.Color.A), Shade(ShadowAlpha * p.Color.A), blur: 16,
+                hollow: opaque ? 20 : 0);
+        }
+        draw.Box(r.X, r.Y, r.W, r.H, radius, top, bottom, border, borderColor);
     }
 
     private void DrawText(UIText t)
@@ -256,8 +262,11 @@ internal sealed class UiRenderer : IDisposable
         const float lipDepth = 5f;
         var press = held ? 3f : 0f;
 
-        if (!held) draw.Box(r.X, r.Y + 6, r.W, r.H, radius + 2, Shade(ShadowAlpha * a), Shade(ShadowAlpha * a), blur: 12);
-        draw.Box(r.X, r.Y + lipDepth, r.W, r.H, radius, ToRl(lip, a), ToRl(lip, a));
+        var lipColor = ToRl(lip, a);
+        if (!held)
+            draw.Box(r.X, r.Y + 6, r.W, r.H, radius + 2, Shade(ShadowAlpha * a), Shade(ShadowAlpha * a), blur: 12,
+                hollow: lipColor.A == 255 ? 18 : 0);
+        draw.Box(r.X, r.Y + lipDepth, r.W, r.H, radius, lipColor, lipColor);
         draw.Box(r.X, r.Y + press, r.W, r.H, radius, ToRl(Lighten(face, 0.14f), a), ToRl(face, a));
         // A thin bright edge along the top catches the light.
         draw.Box(r.X + radius * 0.6f, r.Y + press + 2, r.W - radius * 1.2f, 2.5f, 1.25f, ToRl(Color.White, a * 0.22f), ToRl(Color.White, 0));

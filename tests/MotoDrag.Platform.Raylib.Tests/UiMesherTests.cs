@@ -7,7 +7,7 @@ public class UiMesherTests
 {
     private static readonly RlColor White = new(255, 255, 255, 255);
 
-    public enum Kind { Box, RoundedBox, Circle, Ring, RingSector, Line, Taper, Triangle, ClippedCircle, ShadowBox }
+    public enum Kind { Box, RoundedBox, Circle, Ring, RingSector, Line, Taper, Triangle, ClippedCircle, ShadowBox, HollowShadow }
 
     // The true area each shape covers, against what its soft-edged quads cover (alpha integrated over the
     // triangles raylib draws them as). A gap or a triangle drawn twice shows as a wrong area.
@@ -25,6 +25,7 @@ public class UiMesherTests
         { Kind.Triangle, 1f, 0.5 * 100 * 60 },
         { Kind.ClippedCircle, 1f, Math.PI * 50 * 50 / 2 },
         { Kind.ShadowBox, 1f, 200 * 80 - (4 - Math.PI) * 24 * 24 },
+        { Kind.HollowShadow, 1f, 200 * 80 - (4 - Math.PI) * 24 * 24 - (160 * 40 - (4 - Math.PI) * 4 * 4) },
     };
 
     [Theory]
@@ -126,6 +127,7 @@ public class UiMesherTests
             case Kind.Triangle: m.Triangle(new Vector2(0, 0), new Vector2(100, 0), new Vector2(30, 60), White); break;
             case Kind.ClippedCircle: m.Box(0, 0, 100, 100, 50, White, White, clip: 50); break;
             case Kind.ShadowBox: m.Box(5, 5, 200, 80, 24, White, White, blur: 12); break;
+            case Kind.HollowShadow: m.Box(5, 5, 200, 80, 24, White, White, blur: 12, hollow: 20); break;
         }
     }
 
