@@ -44,7 +44,8 @@ public sealed class AudioSource : Component
     public SoundChannel Channel = SoundChannel.Effects;
 
     private float remaining;
-    internal int PlayCount;
+    /// <summary>Counts Play calls, so an output can tell a restart from a source still sounding.</summary>
+    public int PlayCount { get; private set; }
     internal bool StopRequested;
 
     public bool IsPlaying { get; private set; }
@@ -88,7 +89,7 @@ public sealed class AudioSource : Component
     }
 }
 
-/// <summary>The device side of sound: the window backend plays through raylib, the headless one stays silent.</summary>
+/// <summary>The device side of sound: the window backend plays it, the headless one stays silent.</summary>
 public interface IAudioOutput
 {
     bool Available { get; }
