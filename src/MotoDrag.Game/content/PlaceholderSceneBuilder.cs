@@ -1,3 +1,4 @@
+using MotoDrag.Game.map;
 using System.Numerics;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;

@@ -1,8 +1,9 @@
+using MotoDrag.Game.content;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 
-namespace MotoDrag.Game.content;
+namespace MotoDrag.Game.race;
 
 /// <summary>The rival's rider has no race code of its own: it tucks in as soon as its bike rolls.</summary>
 public sealed class RiderSitsWhenMoving : Component

@@ -1,7 +1,7 @@
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
-namespace MotoDrag.Game.content;
+namespace MotoDrag.Game.map;
 
 /// <summary>Takes the player back to the title screen from a scene that offers nothing else yet.</summary>
 public sealed class BackToMenuButton : Component

@@ -1,6 +1,6 @@
 using MotoDrag.Platform.Physics;
 
-namespace MotoDrag.Game.content;
+namespace MotoDrag.Game.race_end;
 
 /// <summary>
 /// The run-off area past the finish: a bike that rolls in gets a strong drag so it slows to a crawl before the

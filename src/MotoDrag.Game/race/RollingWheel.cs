@@ -1,7 +1,7 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 
-namespace MotoDrag.Game.content;
+namespace MotoDrag.Game.race;
 
 /// <summary>Turns a wheel about its axle as fast as its bike rolls, so the spokes show the speed.</summary>
 public sealed class RollingWheel : Component
