@@ -16,16 +16,16 @@ public sealed partial class IAPManager
         switch (p.Grant)
         {
             case ProductGrant.Cash:
-                AddTo(store, GlobalKeys.Dinero_fake_total, p.Amount);
+                StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, p.Amount);
                 Succeeded(p);
                 break;
             case ProductGrant.Gold:
-                AddTo(store, GlobalKeys.Gold_fake_total, p.Amount);
+                StoreMath.AddTo(GlobalKeys.Gold_fake_total, store, p.Amount);
                 Succeeded(p);
                 GlobalKeys.Flag_Dinero_Real_usado_level.Set(store, p.RealMoneyLevel);
                 break;
             case ProductGrant.Fuel:
-                AddTo(store, GlobalKeys.gasolina_actual, p.Amount);
+                StoreMath.AddTo(GlobalKeys.gasolina_actual, store, p.Amount);
                 Gas_update_require = true;
                 InApp_Success_Panel_activar = true;
                 InApp_Text = p.Text;
@@ -59,14 +59,10 @@ public sealed partial class IAPManager
             return;
         }
         GlobalKeys.Ajuste_Player2.Set(store, GlobalKeys.Ajuste_Player2.Get(store, RivalDefault) - BundleRivalDrop);
-        AddTo(store, GlobalKeys.Dinero_fake_total, p.Amount);
+        StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, p.Amount);
         GlobalKeys.moto_selected.Set(store, bike);
         Succeeded(p);
         GlobalKeys.Goto_Garage_Flag.Set(store, 1);
         GlobalKeys.Flag_Dinero_Real_usado_level.Set(store, p.RealMoneyLevel);
     }
-
-    /// <summary>Balances never wrap round: a huge balance stops at the largest whole number.</summary>
-    private static void AddTo(IProfileStore store, IntKey key, int amount) =>
-        key.Set(store, (int)Math.Clamp((long)key.Get(store, 0) + amount, int.MinValue, int.MaxValue));
 }

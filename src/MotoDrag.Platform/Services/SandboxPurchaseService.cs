@@ -18,7 +18,6 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     private readonly IReadOnlyDictionary<string, SandboxListing> listing;
     private readonly string? ownedPath;
     private readonly HashSet<string> owned = new(StringComparer.Ordinal);
-    private readonly UnscaledDelays delays = new();
     private List<StoreProduct> products = new();
     private IPurchaseListener? listener;
     private Engine? engine;
@@ -53,11 +52,13 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     public IReadOnlyCollection<string> Owned => owned;
 
     /// <summary>The engine whose clock runs the delays and whose window shows the confirmation.</summary>
-    public void Bind(Engine target)
+    public void Bind(Engine target) => engine = target;
+
+    /// <summary>Every wait of the store, on the engine's unscaled clock; unbound, the answer comes at once.</summary>
+    private void After(float seconds, Action action)
     {
-        engine = target;
-        var driver = target.Persistent.CreateObject("sandbox_purchase_clock");
-        driver.AddComponent(new Driver(this));
+        if (engine == null) action();
+        else engine.UnscaledClock.After(seconds, action);
     }
 
     public void Initialize(IReadOnlyList<ProductDefinition> definitions, IPurchaseListener purchaseListener)
@@ -70,7 +71,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
             var known = listing.TryGetValue(d.Id, out var l);
             list.Add(new StoreProduct(d.Id, "sandbox." + d.Id, d.Kind, known ? l.Title : d.Id, known ? l.Price : "", known));
         }
-        delays.After(InitSeconds, () =>
+        After(InitSeconds, () =>
         {
             if (generation != initGeneration) return;   // a newer request replaced this one
             if (!Available)
@@ -110,7 +111,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
             return;
         }
         overlay = SandboxPurchaseOverlay.Show(engine, product,
-            onConfirm: () => delays.After(DeliverSeconds, () => Deliver(product)),
+            onConfirm: () => After(DeliverSeconds, () => Deliver(product)),
             onCancel: () =>
             {
                 overlay = null;
@@ -135,7 +136,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
 
     public void RestoreTransactions(Action<bool> done)
     {
-        delays.After(RestoreSeconds, () =>
+        After(RestoreSeconds, () =>
         {
             if (!IsInitialized)
             {
@@ -175,11 +176,5 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         {
             log.Write($"Sandbox store: could not save owned products to {ownedPath}: {e.Message}");
         }
-    }
-
-    /// <summary>Runs the service's delays on the main thread, in the persistent scene, once a frame.</summary>
-    private sealed class Driver(SandboxPurchaseService service) : Component
-    {
-        public override void Update() => service.delays.Tick(Engine.Time.UnscaledDeltaTime);
     }
 }
