@@ -31,7 +31,7 @@ public static class App
 
         using var backend = Wiring.Backend(options, settings, log);
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
-        var script = new InputScript(options.Presses, options.Tilts);
+        var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
         {

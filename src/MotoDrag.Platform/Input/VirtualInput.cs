@@ -78,6 +78,14 @@ public sealed class VirtualInput
         s.Wanted = down;
     }
 
+    /// <summary>
+    /// Types <paramref name="text"/> into the text field named <paramref name="field"/> in the next frame, as a
+    /// keyboard would after a click on it: only while the field is shown and interactable, up to its length.
+    /// </summary>
+    public void ScriptType(string field, string text) => scriptedTyping.Add((field, text));
+
+    private readonly List<(string Field, string Text)> scriptedTyping = new();
+
     /// <summary>Overrides the tilt axis (-1 to 1) until cleared with null.</summary>
     public void ScriptTilt(float? tilt) => scriptedTilt = tilt;
 
@@ -115,7 +123,27 @@ public sealed class VirtualInput
 
         UpdateTilt(snap, realDt);
         UpdateTextField(snap);
+        if (scriptedTyping.Count > 0) ApplyScriptedTyping(scene);
         MarkHeldButtons(scene);
+    }
+
+    private void ApplyScriptedTyping(Scene? scene)
+    {
+        foreach (var (name, text) in scriptedTyping)
+        {
+            var field = scene?.Find(name)?.GetComponent<UIInputField>();
+            if (field == null || !field.GameObject.ActiveInHierarchy || !field.Interactable)
+            {
+                engine?.Log.Write($"Nothing typed: no shown text field \"{name}\"");
+                continue;
+            }
+            if (focusedField != null && focusedField != field) focusedField.Focused = false;
+            focusedField = field;
+            field.Focused = true;
+            var room = Math.Max(0, field.MaxLength - field.Text.Length);
+            field.Text += text.Length <= room ? text : text[..room];
+        }
+        scriptedTyping.Clear();
     }
 
     private void Feed(Source s, bool down)
