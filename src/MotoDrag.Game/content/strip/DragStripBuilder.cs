@@ -63,6 +63,7 @@ public static class DragStripBuilder
         var rival = BuildRival(scene, lib, look.Extreme);
         var world = scene.CreateObject("world");
         DragStripScenery.Build(world, lib, look);
+        StripSigns.Build(world, lib, look);
         var cams = RaceCameras.Build(player.Root);
         var sounds = Sounds(scene);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
