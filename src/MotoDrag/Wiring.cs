@@ -37,9 +37,12 @@ internal static class Wiring
         if (services.Purchases is SandboxPurchaseService purchases) purchases.Bind(engine);
     }
 
+    /// <exception cref="WindowUnavailableException">A window run without a display or a working GL.</exception>
     public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
     {
         if (options.Headless) return new HeadlessBackend();
+        if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
+        if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
     }
