@@ -33,6 +33,8 @@ public sealed class Options
     public bool Bench { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
+    /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
+    public string? AudioOut { get; set; }
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -43,7 +45,7 @@ public static class CommandLine
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
         "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] " +
-        "[--windowed WxH] [--fullscreen]";
+        "[--windowed WxH] [--fullscreen] [--audio-out PATH]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -72,6 +74,7 @@ public static class CommandLine
                 case "--bench": o.Bench = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }
