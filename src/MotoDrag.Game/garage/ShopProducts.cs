@@ -1,24 +1,16 @@
-namespace MotoDrag.Game.garage;
+using MotoDrag.Game.store;
 
-/// <summary>A pack the garage's shop panels offer; its button is named after the store's product identifier.</summary>
-public sealed record ShopProduct(string Id, string Amount);
+namespace MotoDrag.Game.garage;
 
 /// <summary>The cash packs and gold packs of the garage's two shop panels, in the order they are shown.</summary>
 public static class ShopProducts
 {
-    public static readonly ShopProduct[] Cash =
-    {
-        new("tq_money_pack1", "20 000"),
-        new("tq_money_pack2", "50 000"),
-        new("tq_money_pack3", "90 000"),
-        new("tq_money_pack4", "500 000"),
-    };
+    public static readonly PurchaseType[] Cash = { PurchaseType.money_20K, PurchaseType.money_50K, PurchaseType.money_90K, PurchaseType.money_500K };
 
-    public static readonly ShopProduct[] Gold =
-    {
-        new("tq_gold_pack1", "100 000"),
-        new("tq_gold_pack2", "300 000"),
-        new("tq_gold_pack3", "600 000"),
-        new("tq_gold_pack4", "2 400 000"),
-    };
+    public static readonly PurchaseType[] Gold = { PurchaseType.gold_100K, PurchaseType.gold_300K, PurchaseType.gold_600K, PurchaseType.gold_2400K };
+
+    /// <summary>The amount a pack grants, as its tile shows it ("20 000").</summary>
+    public static string AmountText(Product p) => p.Amount.ToString("#,0", Spaced);
+
+    private static readonly System.Globalization.NumberFormatInfo Spaced = new() { NumberGroupSeparator = " ", NumberGroupSizes = new[] { 3 } };
 }

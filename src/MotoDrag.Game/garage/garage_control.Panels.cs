@@ -24,25 +24,7 @@ public sealed partial class garage_control
             hide_gold_money_panel();
         }
         if (Released(GarageObjects.ButtonCloseReward)) Show(bike_Reward_Panel, false);
-        ProductButtons(ShopProducts.Cash);
-        ProductButtons(ShopProducts.Gold);
     }
-
-    private void ProductButtons(ShopProduct[] products)
-    {
-        for (var i = 0; i < products.Length; i++)
-            if (Released(products[i].Id)) BuyProduct(products[i].Id);
-    }
-
-    /// <summary>The one place a shop button starts a real-money purchase.</summary>
-    public void BuyProduct(string productId)
-    {
-        if (IAPManager.instance is { } store) store.BuyProductID(productId);
-        else Engine.Log.Write(NoStoreLine);
-    }
-
-    /// <summary>What the purchase manager itself says when asked before it is ready.</summary>
-    public const string NoStoreLine = "BuyProductID FAIL. Not initialized.";
 
     public void write_wall_text_score()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.garage;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
@@ -31,7 +32,7 @@ public static class GaragePopups
         return new[] { g.buy_money_panel, g.gold_money_panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
     }
 
-    private static GameObject Shop(GameObject canvas, string name, string currency, string coin, ShopProduct[] products, Color accent, GameTime time)
+    private static GameObject Shop(GameObject canvas, string name, string currency, string coin, PurchaseType[] products, Color accent, GameTime time)
     {
         var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400), accent, currency + " SHOP", time);
         const float tile = 196f, gap = 16f;
@@ -45,9 +46,13 @@ public static class GaragePopups
             t.BorderWidth = 2;
             UiKit.Image(t.GameObject, name + "_coin" + (i + 1), ImageShape.Circle, accent, At.Top, new(0, 22), new(60, 60));
             UiKit.Text(t.GameObject, name + "_sym" + (i + 1), coin, At.Top, new(0, 22), new(60, 60), 36, Color.FromBytes(20, 20, 28));
-            UiKit.Text(t.GameObject, name + "_amount" + (i + 1), products[i].Amount, At.Top, new(0, 92), new(tile - 16, 36), 30, Palette.TextLight);
+            var product = ProductCatalogue.ByType(products[i])!;
+            UiKit.Text(t.GameObject, name + "_amount" + (i + 1), ShopProducts.AmountText(product), At.Top, new(0, 92), new(tile - 16, 36), 30, Palette.TextLight);
             UiKit.Text(t.GameObject, name + "_cur" + (i + 1), currency, At.Top, new(0, 126), new(tile - 16, 24), 18, Palette.TextDim);
-            PanelStyle.Button(t.GameObject, products[i].Id, "BUY", At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24).TextColor = Color.FromBytes(20, 20, 28);
+            // The button is named after the product; its label shows the price once the store reports it.
+            var buy = PanelStyle.Button(t.GameObject, product.Id, Purchase_Button.PriceUnknown, At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24);
+            buy.TextColor = Color.FromBytes(20, 20, 28);
+            buy.GameObject.AddComponent(new Purchase_Button { purchaseType = products[i] });
         }
         PanelStyle.Button(card, G.ButtonCloseShop, "CLOSE", At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
         return panel;

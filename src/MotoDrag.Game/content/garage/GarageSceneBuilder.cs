@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -42,6 +43,8 @@ public static class GarageSceneBuilder
         Sounds(scene, g);
         var hud = GarageHud.Build(scene, g);
         var popups = GaragePopups.Build(scene, g);
+        // The first purchase manager of the run stays for the whole run; a later copy removes itself.
+        scene.CreateObject(StoreObjects.Manager).AddComponent(new IAPManager());
         scene.CreateObject(nameof(garage_control)).AddComponent(g);
         var guard = scene.CreateObject(nameof(GaragePopupGuard)).AddComponent(new GaragePopupGuard { Popups = popups });
         var behind = new List<UIButton>();
