@@ -62,6 +62,7 @@ internal static class DeviceInput
         s.Mouse = new Vector2(m.X, m.Y);
         s.MouseDown = IsMouseButtonDown(MouseButton.Left);
         s.RightMouseDown = IsMouseButtonDown(MouseButton.Right);
+        s.WheelMove = GetMouseWheelMove();
 
         for (var i = 1; i < Keys.Length; i++)
             if (Keys[i] != KeyboardKey.Null) s.KeysDown[i] = IsKeyDown(Keys[i]);

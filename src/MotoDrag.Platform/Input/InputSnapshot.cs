@@ -30,6 +30,8 @@ public sealed class InputSnapshot
     public Vector2 Mouse;
     public bool MouseDown;
     public bool RightMouseDown;
+    /// <summary>Notches the mouse wheel turned this frame, positive away from the user.</summary>
+    public float WheelMove;
     public float PadStickX;
     public bool PadConnected;
     /// <summary>Characters typed this frame, for text fields.</summary>
@@ -41,6 +43,7 @@ public sealed class InputSnapshot
         Array.Clear(KeysDown);
         Array.Clear(PadDown);
         MouseDown = RightMouseDown = false;
+        WheelMove = 0;
         PadStickX = 0;
         TypedCount = 0;
     }

@@ -53,6 +53,8 @@ public sealed class VirtualInput
     public Touch PrimaryTouch { get; private set; }
     public bool BackPressed { get; private set; }
     public float Tilt { get; private set; }
+    /// <summary>Notches the mouse wheel turned this frame, positive away from the user.</summary>
+    public float WheelMove { get; private set; }
     public Vector2 PointerReference { get; private set; }
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
@@ -105,6 +107,7 @@ public sealed class VirtualInput
         ReferenceScale = UILayout.Scale(snap.WindowWidth, snap.WindowHeight);
 
         UpdatePointer(snap);
+        WheelMove = snap.WheelMove;
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
