@@ -12,6 +12,7 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+        DeveloperOverlay.Build(engine);
 
         Add(engine, 1, MapSceneBuilder.BuildFirst);      // map 1
         Add(engine, 2, MapSceneBuilder.BuildLater);      // maps 2 and later

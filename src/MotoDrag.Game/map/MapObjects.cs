@@ -29,8 +29,6 @@ public static class MapObjects
     public const string TutorialBotonNext = "tutorial_boton_next";
     public const string ButtonYesExit = "button_yes_exit";
     public const string ButtonNoExit = "button_no_exit";
-    /// <summary>The fuel shop's pack: the store's purchase manager sells it.</summary>
-    public const string ButtonBuyFuelPack = "Button_buy_fuel_pack";
 
     // Scrolling controls: arrow keys, the pad's d-pad and on-screen arrows push the map as a finger would.
     public const string ButtonScrollLeft = "Button_map_scroll_left";

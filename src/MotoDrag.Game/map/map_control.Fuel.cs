@@ -40,12 +40,6 @@ public sealed partial class map_control
         Show(Buy_Gas_Panel, false);
     }
 
-    /// <summary>
-    /// The fuel pack in the fuel shop: the purchase manager buys it and raises <see cref="IAPManager.Gas_update_require"/>
-    /// when the fuel is in the tank, which redraws the gauge.
-    /// </summary>
-    public void BuyFuelPack() => Engine.Log.Write("Fuel pack: the store is not open on this build");
-
     /// <summary>Every physics step: a watched video fills ten units and starts the race the player asked for.</summary>
     public void Video_Reward_Control()
     {
@@ -54,7 +48,7 @@ public sealed partial class map_control
         if (ads.Video_Reward_Ready)
         {
             ads.Video_Reward_Ready = false;
-            GlobalKeys.gasolina_actual.Set(Store, GlobalKeys.gasolina_actual.Get(Store, 0) + VideoFuel);
+            StoreMath.AddTo(GlobalKeys.gasolina_actual, Store, VideoFuel);
             Gasoline_Gui_control();
             Show(Free_Gas_Panel, false);
             LoadLevel(boton_nivel_usado switch
@@ -79,7 +73,7 @@ public sealed partial class map_control
         if (today == last || last == NoDate) return;
         GlobalKeys.Reference_date.Set(Store, today);
         var reward = DailyRewardFor(GlobalKeys.actual_mapa.Get(Store, 1));
-        GlobalKeys.Dinero_fake_total.Set(Store, GlobalKeys.Dinero_fake_total.Get(Store, 0) + reward);
+        StoreMath.AddTo(GlobalKeys.Dinero_fake_total, Store, reward);
         SetText(Cash_reward_text, RaceText.Whole(reward));
         Show(Daily_Reward_Panel, true);
         GlobalKeys.Remain_Spins.Set(Store, DailySpins);

@@ -49,7 +49,7 @@ public sealed partial class map_control
         if (input.GetButton(ButtonScrollRight)) d.X -= KeyScrollPixels;
         if (input.GetButton(ButtonScrollUp)) d.Y += KeyScrollPixels;
         if (input.GetButton(ButtonScrollDown)) d.Y -= KeyScrollPixels;
-        d.Y += input.WheelMove * WheelPixels;
+        d.Y += input.MouseWheel * WheelPixels;
         return d == Vector2.Zero ? null : d;
     }
 

@@ -81,7 +81,6 @@ public sealed partial class map_control : Component
         update_total_fake_money_for_purchase();
         RefreshFuelOnRequest();
         Show_InApp_Status_Panels();
-        if (Engine.Input.GetButtonUp(MapObjects.ButtonBuyFuelPack)) BuyFuelPack();
         FollowMapBody();
     }
 

@@ -15,14 +15,15 @@ public sealed class AutoPlayer
     /// <summary>Aim a little inside the zone (-10 &lt; D &lt; 7) so one step of lag still lands in it.</summary>
     private const float ZoneLow = -8f, ZoneHigh = 5f;
     private const float GasAim = 1.5f;
-    /// <summary>Real seconds to wait for a video to load, and for its reward, before going on without.</summary>
+    /// <summary>Unscaled seconds to wait for a video to load, and for its reward, before going on without.</summary>
     private const double VideoLoadPatience = 6, VideoRewardPatience = 20;
 
     private Scene? scene;
     private control_listen? race;
     /// <summary>The button held down last frame; a tap lasts one frame.</summary>
     private string? tapped;
-    private long offerSeenAt, videoSeenAt;
+    /// <summary>When the offer and the video were first seen, on the engine's unscaled clock; null while not shown.</summary>
+    private double? offerSeenAt, videoSeenAt;
 
     /// <summary>Call once before every engine frame.</summary>
     public void Drive(Engine engine)
@@ -63,11 +64,11 @@ public sealed class AutoPlayer
         if (engine.Find(SandboxAdOverlay.CloseButton) != null)
         {
             // Watch to the reward, then close the video.
-            if (videoSeenAt == 0) videoSeenAt = Environment.TickCount64;
-            if (r.doubled_reward_paid || Since(videoSeenAt) > VideoRewardPatience) Tap(engine, SandboxAdOverlay.CloseButton);
+            videoSeenAt ??= engine.UnscaledClock.Now;
+            if (r.doubled_reward_paid || engine.UnscaledClock.Now - videoSeenAt > VideoRewardPatience) Tap(engine, SandboxAdOverlay.CloseButton);
             return true;
         }
-        videoSeenAt = 0;
+        videoSeenAt = null;
 
         if (Shown(r.Ad_Error_panel) || Shown(r.Gold_Panel) || Shown(r.bike_Reward_Panel)) return Tap(engine, control_listen.ButtonMap) || true;
 
@@ -75,9 +76,9 @@ public sealed class AutoPlayer
         {
             if (!r.doubled_reward_paid && Pressable(engine, control_listen.ButtonWatchVideo))
             {
-                if (offerSeenAt == 0) offerSeenAt = Environment.TickCount64;
+                offerSeenAt ??= engine.UnscaledClock.Now;
                 var loaded = r.AdMobScript_clone?.rewardBasedVideo?.IsRewardedLoaded == true;
-                if (loaded || Since(offerSeenAt) > VideoLoadPatience) Tap(engine, control_listen.ButtonWatchVideo);
+                if (loaded || engine.UnscaledClock.Now - offerSeenAt > VideoLoadPatience) Tap(engine, control_listen.ButtonWatchVideo);
                 return true;
             }
             return Tap(engine, control_listen.ButtonMap) || true;
@@ -87,8 +88,6 @@ public sealed class AutoPlayer
         if (Shown(r.Exit_Crash_Panel)) return Tap(engine, control_listen.ButtonExitRace) || true;
         return false;
     }
-
-    private static double Since(long ticks) => (Environment.TickCount64 - ticks) / 1000.0;
 
     private static bool Shown(GameObject? o) => o is { ActiveInHierarchy: true };
 
@@ -149,7 +148,7 @@ public sealed class AutoPlayer
             race = null;
             if (tapped != null) engine.Input.ScriptHold(tapped, false);
             tapped = null;
-            offerSeenAt = videoSeenAt = 0;
+            offerSeenAt = videoSeenAt = null;
             if (active != null)
                 foreach (var root in active.Roots)
                     if ((race = root.GetComponentInChildren<control_listen>()) != null) break;

@@ -34,7 +34,7 @@ public static class RaceEntry
         {
             GlobalKeys.Level.Set(store, 1);
             level = 1;
-            GlobalKeys.actual_mapa.Set(store, map + 1);
+            GlobalKeys.actual_mapa.Set(store, StoreMath.Add(map, 1));
         }
         map_control.Actual_level = level;
     }

@@ -1,3 +1,5 @@
+using MotoDrag.Game.state;
+
 namespace MotoDrag.Game.race;
 
 /// <summary>The race's formulas: pure functions of the performance factor F and the race state.</summary>
@@ -75,7 +77,7 @@ public static class RaceMath
     public static float HighwayMiles(float elapsed, float speed) => elapsed * HighwaySpeedReadout(speed) / 3600f;
 
     /// <summary>Skill points of a won race: 350 less 10 per whole second; no lower bound.</summary>
-    public static int WinSkillPoints(float raceSeconds) => 350 - 10 * (int)MathF.Truncate(raceSeconds);
+    public static int WinSkillPoints(float raceSeconds) => StoreMath.Clamp(350L - 10L * (long)Math.Clamp(MathF.Truncate(raceSeconds), int.MinValue, int.MaxValue));
 
     /// <summary>Tilt inside this band either way does not steer.</summary>
     public const float TiltDeadZone = 0.1f;

@@ -125,7 +125,7 @@ public sealed partial class control_listen
         var store = Engine.Store;
         var amount = RaceRewards.Gold(GlobalKeys.actual_mapa.Get(store, 1));
         SetText(tGold_total, RaceText.Whole(amount));
-        GlobalKeys.Gold_fake_total.Set(store, GlobalKeys.Gold_fake_total.Get(store, 10000) + amount);
+        StoreMath.AddTo(GlobalKeys.Gold_fake_total, store, amount, 10000);
     }
 
     private void watch_video()
@@ -150,7 +150,7 @@ public sealed partial class control_listen
             if (doubled_reward_paid) return;
             doubled_reward_paid = true;
             var store = Engine.Store;
-            GlobalKeys.Dinero_fake_total.Set(store, GlobalKeys.Dinero_fake_total.Get(store, 0) + Enter_meta.total);
+            StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, Enter_meta.total);
             Refs.SetActive(ButtonWatchVideo, false);
             SceneRefs.SetActive(Reward_2X_Panel, false);
             SceneRefs.SetActive(Reward_2X_Panel, true);

@@ -23,7 +23,7 @@ public sealed partial class control_listen
 
         if (result == 2)
         {
-            var losses = GlobalKeys.Cont_Loses.Get(store, 0) + 1;
+            var losses = StoreMath.Add(GlobalKeys.Cont_Loses.Get(store, 0), 1);
             GlobalKeys.Cont_Loses.Set(store, losses);
             if (losses >= DifficultyTables.LossesBeforeChanceReduction)
             {
@@ -70,7 +70,7 @@ public sealed partial class control_listen
         {
             DDA_Drag_execute_once = true;
             GlobalKeys.win_count_DDA_Drag.Set(store, 0);
-            var crashes = GlobalKeys.lose_count_DDA_Drag.Get(store, 0) + 1;
+            var crashes = StoreMath.Add(GlobalKeys.lose_count_DDA_Drag.Get(store, 0), 1);
             GlobalKeys.lose_count_DDA_Drag.Set(store, crashes);
             if (crashes == DifficultyTables.CrashesForTrafficDrop)
             {
@@ -84,7 +84,7 @@ public sealed partial class control_listen
             DDA_Drag_execute_once = true;
             GlobalKeys.lose_count_DDA_Drag.Set(store, 0);
             if (!DragAdjustmentGateOpen()) return;
-            var wins = GlobalKeys.win_count_DDA_Drag.Get(store, 0) + 1;
+            var wins = StoreMath.Add(GlobalKeys.win_count_DDA_Drag.Get(store, 0), 1);
             GlobalKeys.win_count_DDA_Drag.Set(store, wins);
             if (wins == DifficultyTables.WinsForTrafficRise)
             {
@@ -103,7 +103,7 @@ public sealed partial class control_listen
             DDA_Drag_execute_once = true;
             GlobalKeys.win_count_DDA_Drag.Set(store, 0);
             if (crashed || GlobalKeys.Tutorial_Boton_Next.Get(store, 0) == 9) return;
-            var losses = GlobalKeys.lose_count_DDA_Drag.Get(store, 0) + 1;
+            var losses = StoreMath.Add(GlobalKeys.lose_count_DDA_Drag.Get(store, 0), 1);
             GlobalKeys.lose_count_DDA_Drag.Set(store, losses);
             var (drop, log) = DifficultyTables.DragLoss(losses);
             if (log == null) return;
@@ -121,7 +121,7 @@ public sealed partial class control_listen
         if (player_crash.player1_crash)
         {
             DDA_Drag_execute_once = true;
-            var crashes = GlobalKeys.lose_count_DDA_infinity_track.Get(store, 0) + 1;
+            var crashes = StoreMath.Add(GlobalKeys.lose_count_DDA_infinity_track.Get(store, 0), 1);
             GlobalKeys.lose_count_DDA_infinity_track.Set(store, crashes);
             var firstMap = GlobalKeys.actual_mapa.Get(store, 1) == 1;
             var thinning = DifficultyTables.HighwayThinning(crashes, firstMap);

@@ -122,7 +122,7 @@ public sealed class Enter_meta : Component
     private void Desgaste_Gasolina()
     {
         var store = Engine.Store;
-        GlobalKeys.gasolina_actual.Set(store, GlobalKeys.gasolina_actual.Get(store, 10) - 1);
+        StoreMath.SpendFrom(GlobalKeys.gasolina_actual, store, 1, 10);
     }
 
     /// <summary>Picks the next drag strip and highway track for the map.</summary>
@@ -160,7 +160,7 @@ public sealed class Enter_meta : Component
     private void AddSkillPoints(int points)
     {
         var store = Engine.Store;
-        GlobalKeys.Skill_Points.Set(store, GlobalKeys.Skill_Points.Get(store, 0) + points);
+        StoreMath.AddTo(GlobalKeys.Skill_Points, store, points);
     }
 
     /// <summary>A won race advances the level; a crew battle instead counts the boss's defeats.</summary>
@@ -169,11 +169,11 @@ public sealed class Enter_meta : Component
         var store = Engine.Store;
         if (GlobalKeys.Crew_Race_just_happen.Get(store, 0) != 1)
         {
-            GlobalKeys.Level.Set(store, map_control.Actual_level + 1);
+            GlobalKeys.Level.Set(store, StoreMath.Add(map_control.Actual_level, 1));
             return;
         }
         if (GlobalKeys.Crew_Oponent.Get(store, 1) == 3)
-            GlobalKeys.Crew_Boss_lose_cont.Set(store, GlobalKeys.Crew_Boss_lose_cont.Get(store, 0) + 1);
+            StoreMath.AddTo(GlobalKeys.Crew_Boss_lose_cont, store, 1);
     }
 
     /// <summary>The cash of the race: prize, launch bonus and shift bonuses, written to the panel and paid.</summary>
@@ -190,7 +190,7 @@ public sealed class Enter_meta : Component
         SetText(tdinero_good, payout.GoodBonus);
         SetText(tdinero_total, total);
         SetText(X2_reward_text, total);
-        GlobalKeys.Dinero_fake_total.Set(store, GlobalKeys.Dinero_fake_total.Get(store, 0) + total);
+        StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, total);
         SetText(tskill_points, Skill_Points);
     }
 

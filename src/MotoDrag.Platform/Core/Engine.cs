@@ -24,7 +24,7 @@ public sealed class Engine
 
     private sealed record SceneEntry(int Number, string Name, Action<Scene> Build);
 
-    public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services)
+    public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services, AudioFormat? audioFormat = null)
     {
         Store = store;
         Log = log;
@@ -34,12 +34,15 @@ public sealed class Engine
         Scheduler = new Scheduler(Time);
         Input = new VirtualInput();
         Materials = new MaterialLibrary();
-        Audio = new AudioMixer();
+        Audio = new AudioMixer(audioFormat ?? AudioFormat.Default);
+        UnscaledClock = new UnscaledClock(e => Log.Write($"A delayed service action failed: {e.GetType().Name}: {e.Message}"));
         physics = new PhysicsWorld(this);
         Persistent = new Scene(this, "persistent", -1) { Running = true };
     }
 
     public GameTime Time { get; }
+    /// <summary>The clock every delay of a service runs on; see <see cref="Core.UnscaledClock"/>.</summary>
+    public UnscaledClock UnscaledClock { get; }
     public Scheduler Scheduler { get; }
     public VirtualInput Input { get; }
     public IProfileStore Store { get; }
@@ -152,6 +155,7 @@ public sealed class Engine
     public void Frame(float realSeconds, in InputSnapshot input)
     {
         Time.BeginFrame(realSeconds);
+        UnscaledClock.Advance(Time.UnscaledDeltaTime);
         Input.BeginFrame(input, Time.UnscaledDeltaTime, this);
         WakeAndStart();
 

@@ -39,12 +39,12 @@ public sealed class SandboxAdService : IAdService, IDisposable
     public bool IsRewardedLoaded => Volatile.Read(ref loaded) != 0;
     public bool IsShowing => overlay != null;
 
-    /// <summary>The engine whose window shows the overlays.</summary>
+    /// <summary>The engine whose window shows the overlays and whose unscaled clock times the loads.</summary>
     public void Bind(Engine target) => engine = target;
 
     public void Initialize(string appId)
     {
-        events.Post(() => IsInitialized = true);
+        events.PostAndWait(() => IsInitialized = true);
     }
 
     public void LoadRewarded(string unitId, IAdListener adListener)
@@ -58,17 +58,10 @@ public sealed class SandboxAdService : IAdService, IDisposable
             generation = ++loadGeneration;
             filled = fillRandom.NextDouble() < FillRate;
         }
-        if (LoadDelay <= TimeSpan.Zero)
-        {
-            events.Post(() => FinishLoad(generation, filled));
-            return;
-        }
-        var delay = LoadDelay;
-        _ = Task.Run(async () =>
-        {
-            await Task.Delay(delay).ConfigureAwait(false);
-            events.Post(() => FinishLoad(generation, filled));
-        });
+        // The load takes its time on the engine's unscaled clock, so a headless run lands it in the same frame on any machine.
+        var clock = engine?.UnscaledClock;
+        if (clock == null) events.Post(() => FinishLoad(generation, filled));
+        else clock.After(LoadDelay.TotalSeconds, () => events.PostAndWait(() => FinishLoad(generation, filled)));
     }
 
     private void FinishLoad(int generation, bool filled)
@@ -89,16 +82,14 @@ public sealed class SandboxAdService : IAdService, IDisposable
     {
         if (engine == null || overlay != null || Interlocked.Exchange(ref loaded, 0) == 0) return;
         var target = listener;
-        events.Post(() =>
-        {
-            target?.OnRewardedOpened();
-        });
+        events.PostAndWait(() => target?.OnRewardedOpened());
+        // The overlay counts down on the engine's unscaled time and calls back on the engine's thread.
         overlay = SandboxAdOverlay.ShowVideo(engine, VideoSeconds,
-            onReward: () => events.Post(() => target?.OnRewardEarned("reward", 1)),
+            onReward: () => events.PostAndWait(() => target?.OnRewardEarned("reward", 1)),
             onClosed: () =>
             {
                 overlay = null;
-                events.Post(() => target?.OnRewardedClosed());
+                events.PostAndWait(() => target?.OnRewardedClosed());
             });
     }
 
@@ -121,7 +112,7 @@ public sealed class SandboxAdService : IAdService, IDisposable
         overlay = SandboxAdOverlay.ShowInterstitial(engine, () => overlay = null);
     }
 
-    /// <summary>Waits for every event raised so far (tests).</summary>
+    /// <summary>Waits for every event raised so far.</summary>
     public void DrainEvents() => events.Drain();
 
     public void Dispose() => events.Dispose();

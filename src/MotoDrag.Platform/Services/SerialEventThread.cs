@@ -23,9 +23,25 @@ public sealed class SerialEventThread : IDisposable
         if (!queue.IsAddingCompleted) queue.Add(action);
     }
 
-    /// <summary>Waits until every event posted so far has been raised (tests).</summary>
+    /// <summary>
+    /// Raises the event on the service thread and waits for it, so it lands in the frame that raised it; the
+    /// engine's thread calls this when its clock says the event is due. From the service thread itself it only queues.
+    /// </summary>
+    public void PostAndWait(Action action)
+    {
+        if (Thread.CurrentThread == thread)
+        {
+            Post(action);
+            return;
+        }
+        Post(action);
+        Drain();
+    }
+
+    /// <summary>Waits until every event posted so far has been raised.</summary>
     public void Drain()
     {
+        if (queue.IsAddingCompleted || Thread.CurrentThread == thread) return;
         using var done = new ManualResetEventSlim();
         Post(done.Set);
         done.Wait(TimeSpan.FromSeconds(10));

@@ -55,7 +55,8 @@ public class AutoPlayerPanelTests
         var store = new MemoryProfileStore();
         GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
         GlobalKeys.Level.Set(store, 3);
-        using var ads = new SandboxAdService(new Platform.Core.EngineLog { ToStdout = false }, loadDelay: TimeSpan.Zero, videoSeconds: 1f, seed: 1);
+        // The sandbox's own 1.5 s load and 5 s video, timed on the engine's clock: no wall-clock wait.
+        using var ads = new SandboxAdService(new Platform.Core.EngineLog { ToStdout = false }, seed: 1);
         var runner = Strip(store, SceneTable.ExtremeRace, ads);
         ads.Bind(runner.Engine);
 
