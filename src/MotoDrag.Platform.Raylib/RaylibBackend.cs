@@ -75,6 +75,8 @@ public sealed class RaylibBackend : IBackend
     public IAudioOutput Audio => audio;
     public int MeshesDrawn => scene.MeshesDrawn;
 
+    private bool cursorLocked;
+
     public float BeginFrame(InputSnapshot input, int targetFrameRate)
     {
         if (targetFrameRate != targetFps)
@@ -91,6 +93,12 @@ public sealed class RaylibBackend : IBackend
     public void Draw(Engine engine)
     {
         lastEngine = engine;
+        if (engine.Input.CursorLocked != cursorLocked)
+        {
+            cursorLocked = engine.Input.CursorLocked;
+            if (cursorLocked) DisableCursor();
+            else EnableCursor();
+        }
         BeginDrawing();
         timer?.Start();
         DrawFrame(engine);

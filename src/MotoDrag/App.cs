@@ -43,7 +43,7 @@ public static class App
         store.Flush();
 
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
-        var script = new InputScript(options.Presses, options.Tilts);
+        var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
         {

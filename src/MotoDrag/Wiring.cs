@@ -21,6 +21,8 @@ internal static class Wiring
         var services = DesktopServices.Create(log);
         ads = new SandboxAdService(log, settings.AdFillRate, seed: seed);
         services.Ads = ads;
+        services.StorePage = new StorePageOpener(services.UrlOpener, settings.StoreLink, log);
+        services.FormEndpoint = settings.FeedbackEndpoint;
         AdIdentifiers.Current = AdIdentifiers.BuiltIn.With(settings.AdAppId, null, null, settings.AdRewardedUnitId);
         services.Purchases = new SandboxPurchaseService(log, StoreListing.Sandbox, ownedPath: OwnedPurchasesPath(profilePath));
         return services;
