@@ -16,10 +16,10 @@ public static class App
         if (options.Log != null) log.AddFile(options.Log);
         var settings = SettingsLoader.LoadDefault(log);
         using var store = Wiring.OpenStore(options.Profile, log);
-        var services = Wiring.Services(log, settings, options.Seed, out var ads);
+        var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
         var engine = new Engine(store, log, new GameRandom(options.Seed), services);
-        ads.Bind(engine);
+        Wiring.BindServices(services, engine);
         engine.Time.TargetFrameRate = 60;
         engine.Audio.MusicVolume = settings.MusicVolume;
         engine.Audio.EffectsVolume = settings.EffectsVolume;

@@ -15,13 +15,25 @@ internal static class Wiring
 {
     public static IProfileStore OpenStore(string? path, EngineLog log) => SqliteProfileStore.Open(path ?? DataPaths.ProfilePath(), log);
 
-    public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, out SandboxAdService ads)
+    public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, string? profilePath, out SandboxAdService ads)
     {
         var services = DesktopServices.Create(log);
         ads = new SandboxAdService(log, settings.AdFillRate, seed: seed);
         services.Ads = ads;
         AdIdentifiers.Current = AdIdentifiers.BuiltIn.With(settings.AdAppId, null, null, settings.AdRewardedUnitId);
+        services.Purchases = new SandboxPurchaseService(log, StoreListing.Sandbox, ownedPath: OwnedPurchasesPath(profilePath));
         return services;
+    }
+
+    /// <summary>The sandbox store remembers owned bundles beside the profile it sold them to.</summary>
+    private static string OwnedPurchasesPath(string? profilePath) =>
+        Path.ChangeExtension(profilePath ?? DataPaths.ProfilePath(), ".sandbox-purchases");
+
+    /// <summary>The services that show overlays and run delays need the engine.</summary>
+    public static void BindServices(ServiceSet services, Engine engine)
+    {
+        if (services.Ads is SandboxAdService ads) ads.Bind(engine);
+        if (services.Purchases is SandboxPurchaseService purchases) purchases.Bind(engine);
     }
 
     public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
@@ -42,6 +54,11 @@ internal static class Wiring
         // The sandbox video's own close button, so a keyboard or pad player can leave it too.
         Bind(input, SandboxAdOverlay.CloseButton, settings.BindingFor(SandboxAdOverlay.CloseButton,
             new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Enter }, Pad = new List<PadButton> { PadButton.East, PadButton.South } }));
+        // The sandbox store's confirmation takes the keyboard and pad while it is up.
+        Bind(input, SandboxPurchaseOverlay.ConfirmButton, settings.BindingFor(SandboxPurchaseOverlay.ConfirmButton,
+            new KeyBinding { Keys = new List<Key> { Key.Enter, Key.Space }, Pad = new List<PadButton> { PadButton.South } }));
+        Bind(input, SandboxPurchaseOverlay.CancelButton, settings.BindingFor(SandboxPurchaseOverlay.CancelButton,
+            new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Backspace }, Pad = new List<PadButton> { PadButton.East } }));
     }
 
     private static void Bind(VirtualInput input, string button, KeyBinding binding)
