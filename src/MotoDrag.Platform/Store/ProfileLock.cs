@@ -17,7 +17,9 @@ public enum ProfileLockState
 /// </summary>
 public sealed class ProfileLock : IDisposable
 {
+    // Windows' sharing violation; on Unix the HResult is the errno of the refused flock (EWOULDBLOCK: 11 Linux, 35 macOS).
     private const int SharingViolation = unchecked((int)0x80070020);
+    private static readonly int[] HeldElsewhere = [SharingViolation, 11, 35];
 
     private FileStream? file;
 
@@ -53,16 +55,28 @@ public sealed class ProfileLock : IDisposable
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // FileShare.None takes flock(LOCK_EX | LOCK_NB) on Unix; a holder elsewhere makes the open fail at once.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new ProfileLock(ProfileLockState.Held, path, null, stream);
+            return new ProfileLock(ProfileLockState.Held, path, null, OpenExclusive(path));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
+        catch (IOException e) when (Array.IndexOf(HeldElsewhere, e.HResult) >= 0)
         {
             return new ProfileLock(ProfileLockState.InUse, path, e.Message, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new ProfileLock(ProfileLockState.Unavailable, path, e.Message, null);
+        }
+    }
+
+    private static FileStream OpenExclusive(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            // A lock file another user made: flock needs no write access, so reading it is enough to hold it.
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 
