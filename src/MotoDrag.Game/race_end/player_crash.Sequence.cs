@@ -6,6 +6,8 @@ namespace MotoDrag.Game.race_end;
 // The crash itself and the after-crash phase.
 public sealed partial class player_crash
 {
+    private long crash_frame = -1;
+
     /// <summary>The first contact with a crash object, in its fixed order.</summary>
     private void CrashSequence()
     {
@@ -13,6 +15,7 @@ public sealed partial class player_crash
         Engine.Time.SetTimeScale(CrashTimeScale);
         inicia_cuentaregresiva = true;
         tiempo = CrashSeconds;
+        crash_frame = Engine.Time.FrameCount;
 
         camera7_after_crash?.SetActive(true);
         var r = Engine.Random.Value();
@@ -68,7 +71,8 @@ public sealed partial class player_crash
     /// <summary>Counts the crash down on game time, then starts the after-crash phase.</summary>
     private void timer1()
     {
-        if (!inicia_cuentaregresiva) return;
+        // The frame the crash began in was timed at full speed: counting it would cut the slow motion to a third.
+        if (!inicia_cuentaregresiva || Engine.Time.FrameCount == crash_frame) return;
         tiempo -= Engine.Time.DeltaTime;
         if (tiempo >= 0f) return;
         inicia_cuentaregresiva = false;
