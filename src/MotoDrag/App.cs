@@ -11,27 +11,48 @@ public static class App
 {
     public static int Run(Options options)
     {
+        var profilePath = options.Profile ?? DataPaths.ProfilePath();
+        // One writer per profile: a second game would commit over the first one's progress.
+        using var profileLock = ProfileLock.Acquire(profilePath);
+        if (profileLock.State == ProfileLockState.InUse)
+        {
+            Console.Error.WriteLine(ProfileSession.InUseLine(profilePath));
+            return 1;
+        }
         using var log = new EngineLog();
         log.AddFile(DataPaths.LogPath());
         if (options.Log != null) log.AddFile(options.Log);
         var settings = SettingsLoader.LoadDefault(log);
-        using var store = Wiring.OpenStore(options.Profile, log);
-        var services = Wiring.Services(log, settings, options.Seed, out var ads);
+        // The window first: a run that cannot show one stops here, before the profile store is opened or touched.
+        IBackend opened;
+        try
+        {
+            opened = Wiring.Backend(options, settings, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"MotoDrag: {e.Message}");
+            return 1;
+        }
+        using var backend = opened;
+        using var store = Wiring.OpenStore(profilePath, log);
+        var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
         var engine = new Engine(store, log, new GameRandom(options.Seed), services);
-        ads.Bind(engine);
+        Wiring.BindServices(services, engine);
+        ProfileSession.AtStart(engine, store, profileLock);
         engine.Time.TargetFrameRate = 60;
         engine.Audio.MusicVolume = settings.MusicVolume;
         engine.Audio.EffectsVolume = settings.EffectsVolume;
+        using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
 
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        using var backend = Wiring.Backend(options, settings, log);
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
-        var script = new InputScript(options.Presses, options.Tilts);
+        var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
         {
@@ -50,7 +71,7 @@ public static class App
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
-        store.Flush();
+        ProfileSession.AtExit(engine, backend, store, !options.Headless);
         if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
         if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
         return 0;

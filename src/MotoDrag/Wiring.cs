@@ -1,5 +1,6 @@
 using MotoDrag.Game.content;
 using MotoDrag.Game.store;
+using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
@@ -13,22 +14,48 @@ namespace MotoDrag;
 /// <summary>The concrete pieces a run is made of.</summary>
 internal static class Wiring
 {
-    public static IProfileStore OpenStore(string? path, EngineLog log) => SqliteProfileStore.Open(path ?? DataPaths.ProfilePath(), log);
+    public static SqliteProfileStore OpenStore(string path, EngineLog log) => SqliteProfileStore.Open(path, log);
 
-    public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, out SandboxAdService ads)
+    public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, string? profilePath, out SandboxAdService ads)
     {
         var services = DesktopServices.Create(log);
         ads = new SandboxAdService(log, settings.AdFillRate, seed: seed);
         services.Ads = ads;
+        services.StorePage = new StorePageOpener(services.UrlOpener, settings.StoreLink, log);
+        services.FormEndpoint = settings.FeedbackEndpoint;
         AdIdentifiers.Current = AdIdentifiers.BuiltIn.With(settings.AdAppId, null, null, settings.AdRewardedUnitId);
+        services.Purchases = new SandboxPurchaseService(log, StoreListing.Sandbox, ownedPath: OwnedPurchasesPath(profilePath));
         return services;
     }
 
+    /// <summary>The sandbox store remembers owned bundles beside the profile it sold them to.</summary>
+    private static string OwnedPurchasesPath(string? profilePath) =>
+        Path.ChangeExtension(profilePath ?? DataPaths.ProfilePath(), ".sandbox-purchases");
+
+    /// <summary>The services that show overlays and run delays need the engine.</summary>
+    public static void BindServices(ServiceSet services, Engine engine)
+    {
+        if (services.Ads is SandboxAdService ads) ads.Bind(engine);
+        if (services.Purchases is SandboxPurchaseService purchases) purchases.Bind(engine);
+    }
+
+    /// <exception cref="WindowUnavailableException">A window run without a display or a working GL.</exception>
     public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
     {
         if (options.Headless) return new HeadlessBackend();
+        if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
+        if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
+    }
+
+    /// <summary>With --audio-out, the mix also goes to a WAV file; a path that cannot be written is logged and skipped.</summary>
+    public static WavRecorder? RecordSound(Engine engine, string? path, EngineLog log)
+    {
+        if (path == null) return null;
+        var recorder = WavRecorder.Open(path, engine.Audio.Format, log);
+        if (recorder != null) engine.Audio.AddSink(recorder);
+        return recorder;
     }
 
     public static void RegisterScenes(Engine engine) => GameScenes.Register(engine);
@@ -42,6 +69,11 @@ internal static class Wiring
         // The sandbox video's own close button, so a keyboard or pad player can leave it too.
         Bind(input, SandboxAdOverlay.CloseButton, settings.BindingFor(SandboxAdOverlay.CloseButton,
             new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Enter }, Pad = new List<PadButton> { PadButton.East, PadButton.South } }));
+        // The sandbox store's confirmation takes the keyboard and pad while it is up.
+        Bind(input, SandboxPurchaseOverlay.ConfirmButton, settings.BindingFor(SandboxPurchaseOverlay.ConfirmButton,
+            new KeyBinding { Keys = new List<Key> { Key.Enter, Key.Space }, Pad = new List<PadButton> { PadButton.South } }));
+        Bind(input, SandboxPurchaseOverlay.CancelButton, settings.BindingFor(SandboxPurchaseOverlay.CancelButton,
+            new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Backspace }, Pad = new List<PadButton> { PadButton.East } }));
     }
 
     private static void Bind(VirtualInput input, string button, KeyBinding binding)

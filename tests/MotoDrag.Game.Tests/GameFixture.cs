@@ -15,9 +15,9 @@ public sealed class GameFixture
     /// <summary>Number of the scene <see cref="Custom"/> builds.</summary>
     public const int CustomSceneNumber = 99;
 
-    public GameFixture(SystemLanguage language = SystemLanguage.English, int seed = 1, IProfileStore? store = null)
+    public GameFixture(SystemLanguage language = SystemLanguage.English, int seed = 1, IProfileStore? store = null, ServiceSet? services = null)
     {
-        Services = ScriptedServices.Create(language: language);
+        Services = services ?? ScriptedServices.Create(language: language);
         Runner = new HeadlessRunner(store ?? new MemoryProfileStore(), Services, seed);
         GameScenes.Register(Runner.Engine);
     }

@@ -12,16 +12,17 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+        DeveloperOverlay.Build(engine);
 
-        Add(engine, 1, PlaceholderSceneBuilder.Build);   // map 1
-        Add(engine, 2, PlaceholderSceneBuilder.Build);   // maps 2 and later
+        Add(engine, 1, MapSceneBuilder.BuildFirst);      // map 1
+        Add(engine, 2, MapSceneBuilder.BuildLater);      // maps 2 and later
         Add(engine, 3, s => DragStripBuilder.BuildStrip(s, 3));   // drag strip: city night
         Add(engine, 4, s => DragStripBuilder.BuildStrip(s, 4));   // drag strip: desert
         Add(engine, 5, s => DragStripBuilder.BuildStrip(s, 5));   // drag strip: harbour
         Add(engine, 6, s => DragStripBuilder.BuildStrip(s, 6));   // drag strip: industrial
         Add(engine, 7, s => DragStripBuilder.BuildStrip(s, 7));   // drag strip: mountain road
         Add(engine, 8, s => DragStripBuilder.BuildStrip(s, 8));   // drag strip: neon downtown
-        Add(engine, 9, PlaceholderSceneBuilder.Build);   // garage
+        Add(engine, 9, GarageSceneBuilder.Build);   // garage
         Add(engine, 10, DragStripBuilder.BuildExtreme);  // extreme race
         Add(engine, 11, PlaceholderSceneBuilder.Build);  // highway, summer
         Add(engine, 12, PlaceholderSceneBuilder.Build);  // highway, winter

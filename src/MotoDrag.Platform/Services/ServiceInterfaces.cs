@@ -12,6 +12,20 @@ public enum SystemLanguage { English, Spanish, French, Other }
 public interface ILanguageService
 {
     SystemLanguage Language { get; }
+
+    /// <summary>The system language as a lower-case ISO 639-1 code ("de", "pt"), or "" when none is set.</summary>
+    string Code => LanguageCodes.Of(Language);
+}
+
+public static class LanguageCodes
+{
+    public static string Of(SystemLanguage language) => language switch
+    {
+        SystemLanguage.English => "en",
+        SystemLanguage.Spanish => "es",
+        SystemLanguage.French => "fr",
+        _ => "",
+    };
 }
 
 /// <summary>Device vibration: a pattern of millisecond durations (pause, buzz, pause, ...), or cancel.</summary>
@@ -34,27 +48,74 @@ public interface IUrlOpener
     void Open(string url);
 }
 
+/// <summary>
+/// Opens the game's page in an app store. The game hands over its store link ("market://details?id=…");
+/// where that page lives on this platform is the service's business.
+/// </summary>
+public interface IStorePage
+{
+    void Open(string storeLink);
+}
+
 /// <summary>Posts a form-encoded request; failures are logged and dropped, never thrown.</summary>
 public interface IFormPoster
 {
     Task<bool> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, CancellationToken cancel = default);
 }
 
-/// <summary>What a purchase service reports back to the game.</summary>
+/// <summary>A consumable can be bought again and again; a non-consumable is owned once and can be restored.</summary>
+public enum ProductKind { Consumable, NonConsumable }
+
+/// <summary>What the game declares at initialisation: an identifier and a kind.</summary>
+public readonly record struct ProductDefinition(string Id, ProductKind Kind);
+
+/// <summary>A product as the store lists it: its price text and title come from the store, not from the game.</summary>
+public sealed record StoreProduct(string Id, string StoreSpecificId, ProductKind Kind, string Title, string Price, bool AvailableToPurchase);
+
+public enum InitializationFailureReason { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable, ExistingPurchasePending, ProductUnavailable, SignatureInvalid, UserCancelled, PaymentDeclined,
+    DuplicateTransaction, Unknown,
+}
+
+/// <summary>Complete: the delivery is granted and the store may forget it. Pending: the store delivers it again later.</summary>
+public enum PurchaseProcessingResult { Complete, Pending }
+
+/// <summary>The initialised store: its products and the purchase request.</summary>
+public interface IStoreController
+{
+    IReadOnlyList<StoreProduct> Products { get; }
+    StoreProduct? WithId(string id);
+    /// <summary>Starts a purchase; the answer comes through the listener.</summary>
+    void InitiatePurchase(StoreProduct product);
+}
+
+/// <summary>What a store offers beyond buying: restoring the non-consumables owned earlier.</summary>
+public interface IStoreExtensions
+{
+    /// <summary>Whether this store can restore earlier purchases.</summary>
+    bool CanRestore { get; }
+    /// <summary>The platform's name, for log lines.</summary>
+    string PlatformName { get; }
+    /// <summary>Redelivers every owned non-consumable through the listener, then calls <paramref name="done"/>.</summary>
+    void RestoreTransactions(Action<bool> done);
+}
+
+/// <summary>What a purchase service reports back to the game, on the main thread.</summary>
 public interface IPurchaseListener
 {
-    void OnInitialized();
-    void OnInitializeFailed(string reason);
-    void OnPurchaseSucceeded(string productId);
-    void OnPurchaseFailed(string productId, string reason);
+    void OnInitialized(IStoreController controller, IStoreExtensions extensions);
+    void OnInitializeFailed(InitializationFailureReason reason);
+    PurchaseProcessingResult ProcessPurchase(StoreProduct product);
+    void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason);
 }
 
 public interface IPurchaseService
 {
-    bool IsInitialized { get; }
-    void Initialize(IReadOnlyList<string> productIds, IPurchaseListener listener);
-    void Purchase(string productId);
-    void RestorePurchases();
+    /// <summary>Answers asynchronously through the listener.</summary>
+    void Initialize(IReadOnlyList<ProductDefinition> products, IPurchaseListener listener);
 }
 
 /// <summary>What an ad service reports; events may arrive on another thread.</summary>
@@ -87,6 +148,9 @@ public sealed class ServiceSet
     public required ICameraShake CameraShake { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
     public required IFormPoster FormPoster { get; init; }
+    public IStorePage StorePage { get; set; } = new NoStorePage();
+    /// <summary>Where the feedback form is posted; empty means the player's reports are not sent anywhere.</summary>
+    public string FormEndpoint { get; set; } = "";
     public IPurchaseService? Purchases { get; set; }
     public IAdService? Ads { get; set; }
 }

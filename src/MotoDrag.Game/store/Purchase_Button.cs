@@ -1,0 +1,72 @@
+using MotoDrag.Game.state;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.store;
+
+/// <summary>
+/// A shop button that sells one product: a click asks the purchase manager for it. Its label shows the price the
+/// store reports once the store is up; a bundle whose bike is already owned reads "Owned" and cannot be bought again.
+/// </summary>
+public sealed class Purchase_Button : Component
+{
+    public const string PriceUnknown = "…";
+    public const string OwnedLabel = "Owned";
+
+    public PurchaseType purchaseType;
+
+    private UIButton? button;
+    private Product? product;
+    private string? ownedKey;
+    private bool priceShown;
+
+    public override void Start()
+    {
+        button = GetComponent<UIButton>();
+        product = ProductCatalogue.ByType(purchaseType);
+        if (product?.Bike != null) ownedKey = BikeKeys.purchased.For(product.Bike);
+        if (button != null && !priceShown) button.Label = PriceUnknown;
+    }
+
+    public override void Update()
+    {
+        if (button != null)
+        {
+            ShowPrice();
+            ShowOwned();
+        }
+        if (Engine.Input.GetButtonUp(GameObject.Name)) ClickPurchaseButton();
+    }
+
+    public void ClickPurchaseButton()
+    {
+        var p = product ?? ProductCatalogue.ByType(purchaseType);
+        if (p == null || IAPManager.instance == null)
+        {
+            Engine.Log.Write("BuyProductID FAIL. Not initialized.");
+            return;
+        }
+        IAPManager.instance.BuyProductID(p.Id);
+    }
+
+    private void ShowPrice()
+    {
+        if (priceShown || product == null || IAPManager.m_StoreController is not { } store) return;
+        var listed = store.WithId(product.Id);
+        if (listed == null) return;
+        priceShown = true;
+        if (ownedKey == null || !IsOwned()) button!.Label = listed.AvailableToPurchase ? listed.Price : "—";
+    }
+
+    private void ShowOwned()
+    {
+        if (ownedKey == null) return;
+        var owned = IsOwned();
+        if (owned == !button!.Interactable) return;
+        button.Interactable = !owned;
+        button.Label = owned ? OwnedLabel : IAPManager.m_StoreController?.WithId(product!.Id)?.Price ?? PriceUnknown;
+    }
+
+    private bool IsOwned() => Engine.Store.GetString(ownedKey!, "no") == "yes";
+}
