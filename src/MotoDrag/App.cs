@@ -41,7 +41,8 @@ public static class App
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
+        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Uncapped = options.Uncapped };
+        if (options.Bench) host.Measure();
         var script = new InputScript(options.Presses, options.Tilts);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>

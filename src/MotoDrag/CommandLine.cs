@@ -27,6 +27,7 @@ public sealed class Options
     public List<ScriptedTilt> Tilts { get; } = new();
     public bool DumpStore { get; set; }
     public bool Bench { get; set; }
+    public bool Uncapped { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
 }
@@ -38,7 +39,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
-        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--dump-store] [--bench] " +
+        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--dump-store] [--bench] [--uncapped] " +
         "[--windowed WxH] [--fullscreen]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -65,6 +66,7 @@ public static class CommandLine
                 case "--tilt": o.Tilts.Add(ParseTilt(Value())); break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
