@@ -78,6 +78,8 @@ public sealed class RaylibBackend : IBackend
     public int MeshesDrawn => scene.MeshesDrawn;
     public int TrianglesDrawn => scene.TrianglesDrawn;
 
+    private bool cursorLocked;
+
     public float BeginFrame(InputSnapshot input)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
@@ -90,6 +92,12 @@ public sealed class RaylibBackend : IBackend
     public void Draw(Engine engine)
     {
         lastEngine = engine;
+        if (engine.Input.CursorLocked != cursorLocked)
+        {
+            cursorLocked = engine.Input.CursorLocked;
+            if (cursorLocked) DisableCursor();
+            else EnableCursor();
+        }
         BeginDrawing();
         timer?.Start();
         DrawFrame(engine);

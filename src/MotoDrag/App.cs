@@ -35,6 +35,7 @@ public static class App
         engine.Time.TargetFrameRate = 60;
         engine.Audio.MusicVolume = settings.MusicVolume;
         engine.Audio.EffectsVolume = settings.EffectsVolume;
+        using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
 
@@ -43,7 +44,7 @@ public static class App
 
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Uncapped = options.Uncapped };
         if (options.Bench) host.Measure();
-        var script = new InputScript(options.Presses, options.Tilts);
+        var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
         {

@@ -12,6 +12,7 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+        DeveloperOverlay.Build(engine);
 
         Add(engine, 1, PlaceholderSceneBuilder.Build);   // map 1
         Add(engine, 2, PlaceholderSceneBuilder.Build);   // maps 2 and later

@@ -12,6 +12,7 @@ public sealed class FrameStats
     private readonly List<double> workMs = new();
     private readonly List<long> alloc = new();
     private readonly List<float> clock = new();
+    private readonly List<double> mixMs = new();
 
     public FrameStats(int capacity)
     {
@@ -19,12 +20,15 @@ public sealed class FrameStats
         workMs.EnsureCapacity(capacity);
         alloc.EnsureCapacity(capacity);
         clock.EnsureCapacity(capacity);
+        mixMs.EnsureCapacity(capacity);
     }
 
     public int Count => frameMs.Count;
 
-    public void Add(double frame, double work, long allocated, float seconds)
+    /// <param name="mix">What the sound mixer cost the frame (0 when nobody listens and it only moves the voices on).</param>
+    public void Add(double frame, double work, long allocated, float seconds, double mix)
     {
+        mixMs.Add(mix);
         frameMs.Add(frame);
         workMs.Add(work);
         alloc.Add(allocated);
@@ -40,13 +44,14 @@ public sealed class FrameStats
         if (skip >= frameMs.Count) skip = 0;
         var frames = Sorted(frameMs, skip);
         var work = Sorted(workMs, skip);
+        var mix = Sorted(mixMs, skip);
         double allocated = 0;
         for (var i = skip; i < alloc.Count; i++) allocated += alloc[i];
         var n = frames.Length;
         var mean = n > 0 ? frames.Average() : 0;
         var c = CultureInfo.InvariantCulture;
         return string.Create(c,
-            $"{{\"scene\":\"{sceneName}\",\"frames\":{n},\"meshes\":{meshes},\"triangles\":{triangles},\"mean_ms\":{mean:0.###},\"median_ms\":{Median(frames):0.###},\"p99_ms\":{P99(frames):0.###},\"work_median_ms\":{Median(work):0.###},\"work_p99_ms\":{P99(work):0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{(n > 0 ? allocated / n : 0):0.#}}}");
+            $"{{\"scene\":\"{sceneName}\",\"frames\":{n},\"meshes\":{meshes},\"triangles\":{triangles},\"mean_ms\":{mean:0.###},\"median_ms\":{Median(frames):0.###},\"p99_ms\":{P99(frames):0.###},\"work_median_ms\":{Median(work):0.###},\"work_p99_ms\":{P99(work):0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{(n > 0 ? allocated / n : 0):0.#},\"mix_median_ms\":{Median(mix):0.####},\"mix_p99_ms\":{P99(mix):0.####}}}");
     }
 
     private static double[] Sorted(List<double> values, int skip)

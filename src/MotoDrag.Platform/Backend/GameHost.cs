@@ -64,7 +64,7 @@ public sealed class GameHost
         var work = clock.Elapsed.TotalMilliseconds;
         if (!Uncapped) backend.Pace(engine.Time.TargetFrameRate);
         FramesRun++;
-        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt);
+        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt, engine.Audio.LastMixMilliseconds);
     }
 
     /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>

@@ -33,7 +33,12 @@ public static class DragStripBuilder
     {
         Environment(scene, look);
         var track = new RaceTrack { ExtremeMachines = look.Extreme, ExtremeChallenge = look.Extreme };
-        RaceRig.Build(scene, track, s => DragStripScenery.Build(s.CreateObject("world"), s.Engine.Materials, look));
+        RaceRig.Build(scene, track, s =>
+        {
+            var world = s.CreateObject("world");
+            DragStripScenery.Build(world, s.Engine.Materials, look);
+            StripSigns.Build(world, s.Engine.Materials, look);
+        });
     }
 
     private static void Environment(Scene scene, DragStripLook look)
