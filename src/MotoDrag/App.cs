@@ -72,7 +72,7 @@ public static class App
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
-        ProfileSession.AtExit(engine, backend, store, !options.Headless);
+        ProfileSession.AtExit(engine, host, store, !options.Headless);
         if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
         if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
         return 0;
