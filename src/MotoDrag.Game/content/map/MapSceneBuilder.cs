@@ -104,8 +104,16 @@ public static class MapSceneBuilder
         MapPointer.Build(canvas, MapObjects.Pointers[4], At.BottomRight, new(-140, -130), time);
     }
 
+    /// <summary>The map's music loop; nothing looks it up, it plays from the start.</summary>
+    private const string MapMusic = "Map_music";
+    private const float MusicVolume = 0.45f;
+
     private static void Sounds(Scene scene)
     {
+        scene.CreateObject(MapMusic).AddComponent(new AudioSource
+        {
+            Clip = SoundBank.MapMusic, Loop = true, PlayOnAwake = true, Volume = MusicVolume, Channel = SoundChannel.Music,
+        });
         Sound(scene, ClickSound1, SoundBank.GearHit, 1.6f);
         Sound(scene, ClickSound2, SoundBank.GearHit, 1.2f);
         Sound(scene, AudioCrewPanel, SoundBank.CountdownGo, 0.8f);
