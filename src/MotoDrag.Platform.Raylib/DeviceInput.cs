@@ -62,6 +62,10 @@ internal static class DeviceInput
         s.Mouse = new Vector2(m.X, m.Y);
         s.MouseDown = IsMouseButtonDown(MouseButton.Left);
         s.RightMouseDown = IsMouseButtonDown(MouseButton.Right);
+        var wheel = GetMouseWheelMove();
+        s.MouseWheel = float.IsFinite(wheel) ? wheel : 0f;
+        var d = GetMouseDelta();
+        s.MouseDelta = new Vector2(d.X, d.Y);
 
         for (var i = 1; i < Keys.Length; i++)
             if (Keys[i] != KeyboardKey.Null) s.KeysDown[i] = IsKeyDown(Keys[i]);

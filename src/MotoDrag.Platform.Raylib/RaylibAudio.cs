@@ -1,50 +1,29 @@
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
-/// Plays the mixer's sources through raylib. Each clip becomes one sound; each source plays through its own
-/// alias of it, so two sources of one clip sound independently. Looping sources stream the clip round and
-/// round instead, which loops without a gap (the engine tone never clicks). Without a device it is silent.
+/// Streams the mixer's blocks to the sound device through one raylib audio stream. The mixer makes sound in
+/// game time, a frame's worth each frame; a small queue in between evens out the frames, is padded with
+/// silence when it runs dry and drops its oldest samples when it grows past a few blocks, so the sound never
+/// lags far behind the picture. Without a device it says so once and takes nothing.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 {
-    // Frames per half of a looping stream's buffer: 0.19 s at 22050 Hz, enough to ride out a slow frame.
-    private const int StreamFrames = 4096;
-
-    private sealed class Clip
-    {
-        public Sound Sound;
-        public int Users;
-    }
-
-    private sealed class Voice
-    {
-        public AudioSource Source = null!;
-        public SoundClip? Clip;
-        public Sound Alias;
-        public bool HasAlias;
-        public AudioStream Stream;
-        public bool HasStream;
-        public bool Streaming;
-        public int Cursor;
-        public int PlayCount;
-        public bool AliasStarted;
-        public float Volume = -1;
-        public float Pitch = -1;
-        public bool Dead;
-    }
+    // Frames per half of the stream's double buffer: 46 ms at 22 050 Hz, more than a slow frame.
+    private const int StreamFrames = 1024;
+    // The queue holds at most this many halves before its oldest samples go.
+    private const int MaxQueuedHalves = 3;
 
     private readonly EngineLog log;
-    private readonly Dictionary<int, Clip> clips = new();
-    private readonly Dictionary<AudioSource, Voice> voices = new();
-    private readonly List<Voice> voiceList = new();
-    private readonly List<int> unusedClips = new();
-    private short* streamBuffer;
-    private int syncs;
+    private Raylib_cs.AudioStream stream;
+    private bool hasStream;
+    private AudioFormat format;
+    private short[] queue = Array.Empty<short>();
+    private int queueStart, queueCount;
+    private short* half;
     private bool failed;
 
     public RaylibAudio(EngineLog log)
@@ -59,24 +38,20 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         {
             Available = false;
         }
-        if (!Available)
-        {
-            log.Write("No audio device: the game runs silent");
-            return;
-        }
-        SetAudioStreamBufferSizeDefault(StreamFrames);
-        streamBuffer = (short*)MemAlloc(StreamFrames * sizeof(short));
+        if (!Available) log.Write("No audio device: the game runs silent");
     }
 
     public bool Available { get; private set; }
 
-    public void Sync(AudioSource source, float channelVolume)
+    public void Write(ReadOnlySpan<short> samples, AudioFormat blockFormat)
     {
         if (!Available) return;
         try
         {
-            SyncVoice(source, channelVolume);
-            if (++syncs % 600 == 0) Sweep();
+            if (!hasStream || blockFormat != format) Open(blockFormat);
+            Enqueue(samples);
+            // Both halves at most: a device that drains faster than real time must not keep the frame busy.
+            for (var i = 0; i < 2 && IsAudioStreamProcessed(stream); i++) Feed();
         }
         catch (Exception e)
         {
@@ -84,184 +59,65 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         }
     }
 
-    public void Stop(AudioSource source)
+    private void Open(AudioFormat f)
     {
-        if (!Available || !voices.TryGetValue(source, out var v)) return;
-        try
-        {
-            Silence(v);
-            // A destroyed source never plays again: give its alias and stream back now.
-            if (source.GameObject.IsDestroyed) Release(v);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
+        Close();
+        format = f;
+        SetAudioStreamBufferSizeDefault(StreamFrames);
+        stream = LoadAudioStream((uint)f.SampleRate, 16, (uint)f.Channels);
+        hasStream = true;
+        queue = new short[StreamFrames * f.Channels * (MaxQueuedHalves + 1)];
+        queueStart = queueCount = 0;
+        half = (short*)MemAlloc((uint)(StreamFrames * f.Channels * sizeof(short)));
+        // Start on silence, so the first frames have time to queue up.
+        new Span<short>(half, StreamFrames * f.Channels).Clear();
+        UpdateAudioStream(stream, half, StreamFrames);
+        UpdateAudioStream(stream, half, StreamFrames);
+        PlayAudioStream(stream);
     }
 
-    private void SyncVoice(AudioSource source, float channelVolume)
+    private void Enqueue(ReadOnlySpan<short> samples)
     {
-        var clip = source.Clip;
-        if (!voices.TryGetValue(source, out var v))
+        var capacity = queue.Length;
+        foreach (var s in samples)
         {
-            v = new Voice { Source = source, PlayCount = 0 };
-            voices[source] = v;
-            voiceList.Add(v);
-        }
-        if (clip == null || clip.Samples.Length == 0)
-        {
-            Silence(v);
-            return;
-        }
-        if (v.Clip != clip) Rebind(v, clip);
-
-        var volume = Math.Clamp(source.Volume * channelVolume, 0f, 1f);
-        var pitch = Math.Clamp(source.Pitch, 0.05f, 8f);
-        var restart = source.PlayCount != v.PlayCount;
-        v.PlayCount = source.PlayCount;
-
-        if (!source.IsPlaying)
-        {
-            Silence(v);
-            return;
-        }
-        if (source.Loop)
-        {
-            StopAlias(v);
-            if (!v.HasStream)
+            if (queueCount == capacity)
             {
-                v.Stream = LoadAudioStream((uint)clip.SampleRate, 16, 1);
-                v.HasStream = true;
-                v.Volume = v.Pitch = -1;
+                queueStart = (queueStart + 1) % capacity;
+                queueCount--;
             }
-            if (restart || !v.Streaming)
+            queue[(queueStart + queueCount) % capacity] = s;
+            queueCount++;
+        }
+    }
+
+    private void Feed()
+    {
+        var n = StreamFrames * format.Channels;
+        var capacity = queue.Length;
+        for (var i = 0; i < n; i++)
+        {
+            if (queueCount > 0)
             {
-                v.Cursor = 0;
-                StopAudioStream(v.Stream);
-                Feed(v, clip);
-                PlayAudioStream(v.Stream);
-                v.Streaming = true;
+                half[i] = queue[queueStart];
+                queueStart = (queueStart + 1) % capacity;
+                queueCount--;
             }
-            Feed(v, clip);
-            // Every raylib call here takes the mixer's lock, so unchanged settings are not sent again.
-            if (volume != v.Volume) SetAudioStreamVolume(v.Stream, volume);
-            if (pitch != v.Pitch) SetAudioStreamPitch(v.Stream, pitch);
-            v.Volume = volume;
-            v.Pitch = pitch;
-            return;
+            else half[i] = 0;
         }
-        if (v.Streaming) StopStream(v);
-        if (volume != v.Volume) SetSoundVolume(v.Alias, volume);
-        if (pitch != v.Pitch) SetSoundPitch(v.Alias, pitch);
-        v.Volume = volume;
-        v.Pitch = pitch;
-        if (restart)
+        UpdateAudioStream(stream, half, StreamFrames);
+    }
+
+    private void Close()
+    {
+        if (hasStream)
         {
-            PlaySound(v.Alias);
-            v.AliasStarted = true;
+            StopAudioStream(stream);
+            UnloadAudioStream(stream);
+            hasStream = false;
         }
-    }
-
-    private static void StopAlias(Voice v)
-    {
-        if (!v.AliasStarted) return;
-        v.AliasStarted = false;
-        if (IsSoundPlaying(v.Alias)) StopSound(v.Alias);
-    }
-
-    // Tops up the looping stream with the clip from where it left off, wrapping to its start.
-    private void Feed(Voice v, SoundClip clip)
-    {
-        var samples = clip.Samples;
-        // At most both halves of the buffer per frame: a device that drains faster than real time
-        // (a null sink) must not keep the frame busy converting samples.
-        for (var half = 0; half < 2 && IsAudioStreamProcessed(v.Stream); half++)
-        {
-            for (var i = 0; i < StreamFrames; i++)
-            {
-                streamBuffer[i] = ToPcm(samples[v.Cursor]);
-                if (++v.Cursor >= samples.Length) v.Cursor = 0;
-            }
-            UpdateAudioStream(v.Stream, streamBuffer, StreamFrames);
-        }
-    }
-
-    private void Rebind(Voice v, SoundClip clip)
-    {
-        Silence(v);
-        if (v.HasAlias) UnloadSoundAlias(v.Alias);
-        if (v.HasStream) UnloadAudioStream(v.Stream);
-        v.HasAlias = v.HasStream = false;
-        v.Volume = v.Pitch = -1;
-        if (v.Clip != null && clips.TryGetValue(v.Clip.Id, out var old)) old.Users--;
-        var c = ClipSound(clip);
-        c.Users++;
-        v.Clip = clip;
-        v.Alias = LoadSoundAlias(c.Sound);
-        v.HasAlias = true;
-    }
-
-    private Clip ClipSound(SoundClip clip)
-    {
-        if (clips.TryGetValue(clip.Id, out var c)) return c;
-        var n = clip.Samples.Length;
-        var data = (short*)MemAlloc((uint)(n * sizeof(short)));
-        for (var i = 0; i < n; i++) data[i] = ToPcm(clip.Samples[i]);
-        var wave = new Wave { SampleCount = (uint)n, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-        c = new Clip { Sound = LoadSoundFromWave(wave) };
-        UnloadWave(wave);
-        clips[clip.Id] = c;
-        return c;
-    }
-
-    private static short ToPcm(float s)
-    {
-        if (float.IsNaN(s)) return 0;
-        return (short)(Math.Clamp(s, -1f, 1f) * 32767f);
-    }
-
-    private static void Silence(Voice v)
-    {
-        StopAlias(v);
-        if (v.Streaming) StopStream(v);
-    }
-
-    private static void StopStream(Voice v)
-    {
-        StopAudioStream(v.Stream);
-        v.Streaming = false;
-    }
-
-    private void Release(Voice v)
-    {
-        if (v.Dead) return;
-        Silence(v);
-        if (v.HasAlias) UnloadSoundAlias(v.Alias);
-        if (v.HasStream) UnloadAudioStream(v.Stream);
-        v.HasAlias = v.HasStream = false;
-        if (v.Clip != null && clips.TryGetValue(v.Clip.Id, out var c)) c.Users--;
-        v.Clip = null;
-        v.Dead = true;
-        voices.Remove(v.Source);
-    }
-
-    // Voices of destroyed objects, and clips no voice plays any more, go back to raylib now and then.
-    private void Sweep()
-    {
-        for (var i = voiceList.Count - 1; i >= 0; i--)
-        {
-            var v = voiceList[i];
-            if (!v.Dead && v.Source.GameObject.IsDestroyed) Release(v);
-            if (v.Dead) voiceList.RemoveAt(i);
-        }
-        unusedClips.Clear();
-        foreach (var (id, c) in clips)
-            if (c.Users <= 0) unusedClips.Add(id);
-        foreach (var id in unusedClips)
-        {
-            UnloadSound(clips[id].Sound);
-            clips.Remove(id);
-        }
+        if (half != null) MemFree(half);
+        half = null;
     }
 
     private void Fail(Exception e)
@@ -274,14 +130,8 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (streamBuffer == null && !Available) return;
-        for (var i = 0; i < voiceList.Count; i++) Release(voiceList[i]);
-        voiceList.Clear();
-        foreach (var c in clips.Values) UnloadSound(c.Sound);
-        clips.Clear();
-        if (streamBuffer != null) MemFree(streamBuffer);
-        streamBuffer = null;
-        if (IsAudioDeviceReady()) CloseAudioDevice();
+        if (Available || hasStream) Close();
+        if (Available && IsAudioDeviceReady()) CloseAudioDevice();
         Available = false;
     }
 }

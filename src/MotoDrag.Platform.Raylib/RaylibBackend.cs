@@ -24,15 +24,16 @@ public sealed class RaylibBackend : IBackend
     private bool disposed;
 
     /// <param name="antialias">Multisampling; by default on, except under a software renderer where it would triple the frame time.</param>
+    /// <exception cref="WindowUnavailableException">There is no display, or the window or its GL context did not open.</exception>
     public RaylibBackend(int width, int height, bool fullscreen, string title, EngineLog log, bool? antialias = null)
     {
         this.log = log;
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
         var msaa = antialias ?? !SoftwareRendererLikely();
         var flags = ConfigFlags.ResizableWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
-        SetConfigFlags(flags);
-        InitWindow(Math.Max(320, width), Math.Max(240, height), title);
+        if (!OpenWindow(Math.Max(320, width), Math.Max(240, height), title, flags))
+            throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
         if (fullscreen) ToggleBorderlessWindowed();
@@ -45,9 +46,36 @@ public sealed class RaylibBackend : IBackend
         timer = PassTimer.FromEnvironment(log);
     }
 
+    /// <summary>
+    /// Starts raylib's window. Its own warnings would only repeat the one line the caller gives. Note that a
+    /// start that fails inside the GL set-up can end the process, which is why a run probes first (<see cref="ProbeWindow"/>).
+    /// </summary>
+    private static bool OpenWindow(int width, int height, string title, ConfigFlags flags)
+    {
+        SetTraceLogLevel(TraceLogLevel.None);
+        SetConfigFlags(flags);
+        InitWindow(width, height, title);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        return IsWindowReady();
+    }
+
+    /// <summary>
+    /// Opens and closes a small hidden window; meant to run in a throw-away process, which a failed start may
+    /// crash. Returns the exit code: 0 when a window with its GL context opened.
+    /// </summary>
+    public static int ProbeWindow()
+    {
+        if (DisplayCheck.Missing()) return 1;
+        var ok = OpenWindow(64, 64, "probe", ConfigFlags.HiddenWindow);
+        if (ok) CloseWindow();
+        return ok ? 0 : 1;
+    }
+
     public bool ShouldClose => WindowShouldClose();
     public IAudioOutput Audio => audio;
     public int MeshesDrawn => scene.MeshesDrawn;
+
+    private bool cursorLocked;
 
     public float BeginFrame(InputSnapshot input, int targetFrameRate)
     {
@@ -65,6 +93,12 @@ public sealed class RaylibBackend : IBackend
     public void Draw(Engine engine)
     {
         lastEngine = engine;
+        if (engine.Input.CursorLocked != cursorLocked)
+        {
+            cursorLocked = engine.Input.CursorLocked;
+            if (cursorLocked) DisableCursor();
+            else EnableCursor();
+        }
         BeginDrawing();
         timer?.Start();
         DrawFrame(engine);

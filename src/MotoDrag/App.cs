@@ -15,6 +15,18 @@ public static class App
         log.AddFile(DataPaths.LogPath());
         if (options.Log != null) log.AddFile(options.Log);
         var settings = SettingsLoader.LoadDefault(log);
+        // The window first: a run that cannot show one stops here, before the profile store is opened or touched.
+        IBackend opened;
+        try
+        {
+            opened = Wiring.Backend(options, settings, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"MotoDrag: {e.Message}");
+            return 1;
+        }
+        using var backend = opened;
         using var store = Wiring.OpenStore(options.Profile, log);
         var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
@@ -23,15 +35,15 @@ public static class App
         engine.Time.TargetFrameRate = 60;
         engine.Audio.MusicVolume = settings.MusicVolume;
         engine.Audio.EffectsVolume = settings.EffectsVolume;
+        using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
 
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        using var backend = Wiring.Backend(options, settings, log);
         var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
-        var script = new InputScript(options.Presses, options.Tilts);
+        var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
         {

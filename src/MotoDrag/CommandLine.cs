@@ -10,6 +10,9 @@ public readonly record struct ScriptedPress(string Button, long Frame, long Hold
 /// <summary>The tilt axis held at a value for a span of frames.</summary>
 public readonly record struct ScriptedTilt(float Value, long Frame, long Hold);
 
+/// <summary>Text typed into the shown text field <c>Field</c> at frame <c>Frame</c>.</summary>
+public readonly record struct ScriptedTyping(string Field, long Frame, string Text);
+
 public readonly record struct StoreWrite(string Key, StoredValue Value);
 
 public sealed class Options
@@ -25,10 +28,13 @@ public sealed class Options
     public List<StoreWrite> Sets { get; } = new();
     public List<ScriptedPress> Presses { get; } = new();
     public List<ScriptedTilt> Tilts { get; } = new();
+    public List<ScriptedTyping> Typing { get; } = new();
     public bool DumpStore { get; set; }
     public bool Bench { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
+    /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
+    public string? AudioOut { get; set; }
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -38,8 +44,8 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
-        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--dump-store] [--bench] " +
-        "[--windowed WxH] [--fullscreen]";
+        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] " +
+        "[--windowed WxH] [--fullscreen] [--audio-out PATH]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -63,10 +69,12 @@ public static class CommandLine
                 case "--set": o.Sets.Add(ParseSet(Value())); break;
                 case "--press": o.Presses.Add(ParsePress(Value())); break;
                 case "--tilt": o.Tilts.Add(ParseTilt(Value())); break;
+                case "--type": o.Typing.Add(ParseTyping(Value())); break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }
@@ -109,6 +117,16 @@ public static class CommandLine
         if (at <= 0) throw new UsageException($"--press expects NAME@F[+H], not '{text}'");
         var (frame, hold) = ParseSpan("--press", text[(at + 1)..]);
         return new ScriptedPress(text[..at], frame, hold);
+    }
+
+    /// <summary>NAME@F=TEXT: the text runs from the first '=' after the frame, so it may hold '@' and '='.</summary>
+    public static ScriptedTyping ParseTyping(string text)
+    {
+        var at = text.IndexOf('@');
+        var eq = at < 0 ? -1 : text.IndexOf('=', at);
+        if (at <= 0 || eq < 0 || !long.TryParse(text.AsSpan(at + 1, eq - at - 1), NumberStyles.None, Inv, out var frame))
+            throw new UsageException($"--type expects NAME@F=TEXT, not '{text}'");
+        return new ScriptedTyping(text[..at], frame, text[(eq + 1)..]);
     }
 
     public static ScriptedTilt ParseTilt(string text)

@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [WindowProbe.Argument]) return Platform.Raylib.RaylibBackend.ProbeWindow();
         Options options;
         try
         {

@@ -1,5 +1,6 @@
 using MotoDrag.Game.content;
 using MotoDrag.Game.store;
+using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
@@ -20,6 +21,8 @@ internal static class Wiring
         var services = DesktopServices.Create(log);
         ads = new SandboxAdService(log, settings.AdFillRate, seed: seed);
         services.Ads = ads;
+        services.StorePage = new StorePageOpener(services.UrlOpener, settings.StoreLink, log);
+        services.FormEndpoint = settings.FeedbackEndpoint;
         AdIdentifiers.Current = AdIdentifiers.BuiltIn.With(settings.AdAppId, null, null, settings.AdRewardedUnitId);
         services.Purchases = new SandboxPurchaseService(log, StoreListing.Sandbox, ownedPath: OwnedPurchasesPath(profilePath));
         return services;
@@ -36,11 +39,23 @@ internal static class Wiring
         if (services.Purchases is SandboxPurchaseService purchases) purchases.Bind(engine);
     }
 
+    /// <exception cref="WindowUnavailableException">A window run without a display or a working GL.</exception>
     public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
     {
         if (options.Headless) return new HeadlessBackend();
+        if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
+        if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
+    }
+
+    /// <summary>With --audio-out, the mix also goes to a WAV file; a path that cannot be written is logged and skipped.</summary>
+    public static WavRecorder? RecordSound(Engine engine, string? path, EngineLog log)
+    {
+        if (path == null) return null;
+        var recorder = WavRecorder.Open(path, engine.Audio.Format, log);
+        if (recorder != null) engine.Audio.AddSink(recorder);
+        return recorder;
     }
 
     public static void RegisterScenes(Engine engine) => GameScenes.Register(engine);

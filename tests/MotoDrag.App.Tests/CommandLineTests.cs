@@ -11,7 +11,7 @@ public class CommandLineTests
         {
             "--headless", "--scene", "3", "--frames", "600", "--profile", "/tmp/p.db", "--seed", "7", "--autoplay",
             "--log", "/tmp/l.log", "--screenshot", "/tmp/s.png", "--set", "Level=6", "--set", "Ajuste_Player2=62.5",
-            "--set", "moto3_purchased=yes", "--press", "Button_gas@10+30", "--tilt", "-0.5@20", "--dump-store", "--bench",
+            "--set", "moto3_purchased=yes", "--press", "Button_gas@10+30", "--tilt", "-0.5@20", "--type", "feedback_text@40=a@b=c", "--dump-store", "--bench",
             "--windowed", "1920x1080", "--fullscreen",
         });
         Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Fullscreen);
@@ -25,6 +25,7 @@ public class CommandLineTests
         }, o.Sets);
         Assert.Equal(new ScriptedPress("Button_gas", 10, 30), o.Presses.Single());
         Assert.Equal(new ScriptedTilt(-0.5f, 20, 1), o.Tilts.Single());
+        Assert.Equal(new ScriptedTyping("feedback_text", 40, "a@b=c"), o.Typing.Single());
         Assert.Equal((1920, 1080), o.Windowed);
     }
 
@@ -44,6 +45,9 @@ public class CommandLineTests
     [InlineData("--press", "Button_gas@x")]
     [InlineData("--press", "Button_gas@3+0")]
     [InlineData("--tilt", "2@3")]
+    [InlineData("--type", "feedback_text=hello")]
+    [InlineData("--type", "feedback_text@x=hello")]
+    [InlineData("--type", "@3=hello")]
     [InlineData("--windowed", "big")]
     [InlineData("--windowed", "10x10")]
     public void A_bad_command_line_is_a_usage_error(params string[] args) =>

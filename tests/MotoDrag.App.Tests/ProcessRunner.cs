@@ -7,7 +7,9 @@ internal static class ProcessRunner
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "MotoDrag.dll");
 
-    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, int timeoutMs = 120000, string? wrapper = null, IEnumerable<string>? wrapperArgs = null)
+    /// <param name="environment">Variables to set for the game; a null value removes one.</param>
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, int timeoutMs = 120000, string? wrapper = null,
+        IEnumerable<string>? wrapperArgs = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo(wrapper ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (wrapperArgs != null) foreach (var a in wrapperArgs) psi.ArgumentList.Add(a);
@@ -19,6 +21,11 @@ internal static class ProcessRunner
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -44,5 +44,25 @@ public static class Controls
         ("Button_reboot3", new[] { Key.G }, new[] { PadButton.North }),
         ("2x_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
         ("2x_reload_ad", new[] { Key.V }, new[] { PadButton.West }),
+
+        // Rating prompt and survey on the map: number keys pick a star or an answer, the D-pad does on a pad.
+        ("boton_start_1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("boton_start_2", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
+        ("boton_start_3", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
+        ("boton_start_4", new[] { Key.D4 }, new[] { PadButton.DpadUp }),
+        ("boton_start_5", new[] { Key.D5 }, new[] { PadButton.North }),
+        ("Maybe_later_boton", new[] { Key.Escape }, new[] { PadButton.East }),
+        ("hard_boton_Q1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("medium_boton_Q1", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
+        ("easy_boton_Q1", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
+        ("No_botonQ2", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("Yes_botonQ2", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
+        ("online_option_boton", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("more_bikes_boton", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
+        ("more_upgrades_boton", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
+        ("feedback_send", new[] { Key.Enter }, new[] { PadButton.South }),
+        // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
+        ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
+        ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),
     };
 }

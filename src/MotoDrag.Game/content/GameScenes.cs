@@ -12,9 +12,10 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+        DeveloperOverlay.Build(engine);
 
-        Add(engine, 1, PlaceholderSceneBuilder.Build);   // map 1
-        Add(engine, 2, PlaceholderSceneBuilder.Build);   // maps 2 and later
+        Add(engine, 1, MapSceneBuilder.BuildFirst);      // map 1
+        Add(engine, 2, MapSceneBuilder.BuildLater);      // maps 2 and later
         Add(engine, 3, s => DragStripBuilder.BuildStrip(s, 3));   // drag strip: city night
         Add(engine, 4, s => DragStripBuilder.BuildStrip(s, 4));   // drag strip: desert
         Add(engine, 5, s => DragStripBuilder.BuildStrip(s, 5));   // drag strip: harbour

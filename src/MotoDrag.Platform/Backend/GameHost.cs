@@ -12,6 +12,7 @@ public sealed class GameHost(Engine engine, IBackend backend)
     private readonly List<double> frameMs = new();
     private readonly List<long> frameAlloc = new();
     private readonly List<float> frameClock = new();
+    private readonly List<double> mixMs = new();
 
     /// <summary>Called before each frame with the frame number (0-based), to feed scripted input.</summary>
     public Action<long, Engine>? BeforeFrame { get; set; }
@@ -32,6 +33,7 @@ public sealed class GameHost(Engine engine, IBackend backend)
             frameMs.EnsureCapacity(capacity);
             frameAlloc.EnsureCapacity(capacity);
             frameClock.EnsureCapacity(capacity);
+            mixMs.EnsureCapacity(capacity);
         }
         while (!engine.QuitRequested && !backend.ShouldClose && (MaxFrames == null || FramesRun < MaxFrames))
         {
@@ -57,6 +59,7 @@ public sealed class GameHost(Engine engine, IBackend backend)
                 frameMs.Add(sw.Elapsed.TotalMilliseconds);
                 frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - allocBefore);
                 frameClock.Add(dt);
+                mixMs.Add(engine.Audio.LastMixMilliseconds);
             }
         }
         engine.Store.Flush();
@@ -77,8 +80,18 @@ public sealed class GameHost(Engine engine, IBackend backend)
         double p99 = ms.Length > 0 ? ms[Math.Min(ms.Length - 1, (int)Math.Ceiling(ms.Length * 0.99) - 1)] : 0;
         double perFrameAlloc = alloc.Length > 0 ? alloc.Average() : 0;
         var c = CultureInfo.InvariantCulture;
+        var (mixMedian, mixP99) = MixFigures(skipFrames);
         return string.Create(c,
-            $"{{\"scene\":\"{sceneName}\",\"frames\":{ms.Length},\"meshes\":{backend.MeshesDrawn},\"mean_ms\":{mean:0.###},\"median_ms\":{median:0.###},\"p99_ms\":{p99:0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{perFrameAlloc:0.#}}}");
+            $"{{\"scene\":\"{sceneName}\",\"frames\":{ms.Length},\"meshes\":{backend.MeshesDrawn},\"mean_ms\":{mean:0.###},\"median_ms\":{median:0.###},\"p99_ms\":{p99:0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{perFrameAlloc:0.#},\"mix_median_ms\":{mixMedian:0.####},\"mix_p99_ms\":{mixP99:0.####}}}");
+    }
+
+    /// <summary>What the sound mixer cost a frame (0 when nobody listens and it only moves the voices on).</summary>
+    private (double Median, double P99) MixFigures(int skipFrames)
+    {
+        var mix = mixMs.Skip(skipFrames).ToArray();
+        if (mix.Length == 0) return (0, 0);
+        Array.Sort(mix);
+        return (mix[mix.Length / 2], mix[Math.Min(mix.Length - 1, (int)Math.Ceiling(mix.Length * 0.99) - 1)]);
     }
 
     public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);

@@ -24,7 +24,7 @@ public sealed class Engine
 
     private sealed record SceneEntry(int Number, string Name, Action<Scene> Build);
 
-    public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services)
+    public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services, AudioFormat? audioFormat = null)
     {
         Store = store;
         Log = log;
@@ -34,7 +34,7 @@ public sealed class Engine
         Scheduler = new Scheduler(Time);
         Input = new VirtualInput();
         Materials = new MaterialLibrary();
-        Audio = new AudioMixer();
+        Audio = new AudioMixer(audioFormat ?? AudioFormat.Default);
         UnscaledClock = new UnscaledClock(e => Log.Write($"A delayed service action failed: {e.GetType().Name}: {e.Message}"));
         physics = new PhysicsWorld(this);
         Persistent = new Scene(this, "persistent", -1) { Running = true };

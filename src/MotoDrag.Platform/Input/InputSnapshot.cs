@@ -30,6 +30,10 @@ public sealed class InputSnapshot
     public Vector2 Mouse;
     public bool MouseDown;
     public bool RightMouseDown;
+    /// <summary>Wheel notches turned this frame, away from the player positive.</summary>
+    public float MouseWheel;
+    /// <summary>Mouse movement this frame in window pixels; while the cursor is locked the position stays put.</summary>
+    public Vector2 MouseDelta;
     public float PadStickX;
     public bool PadConnected;
     /// <summary>Characters typed this frame, for text fields.</summary>
@@ -41,6 +45,8 @@ public sealed class InputSnapshot
         Array.Clear(KeysDown);
         Array.Clear(PadDown);
         MouseDown = RightMouseDown = false;
+        MouseWheel = 0;
+        MouseDelta = Vector2.Zero;
         PadStickX = 0;
         TypedCount = 0;
     }

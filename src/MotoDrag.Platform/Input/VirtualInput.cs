@@ -6,6 +6,8 @@ namespace MotoDrag.Platform.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
+public enum InputAxis { Horizontal, Vertical, MouseX, MouseY }
+
 public readonly record struct Touch(Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
 
 /// <summary>
@@ -78,6 +80,44 @@ public sealed class VirtualInput
         s.Wanted = down;
     }
 
+    /// <summary>
+    /// Types <paramref name="text"/> into the text field named <paramref name="field"/> in the next frame, as a
+    /// keyboard would after a click on it: only while the field is shown and interactable, up to its length.
+    /// </summary>
+    public void ScriptType(string field, string text) => scriptedTyping.Add((field, text));
+
+    private readonly List<(string Field, string Text)> scriptedTyping = new();
+
+    /// <summary>
+    /// Raw keys, for developer tools (read-outs, the free camera) that have no on-screen button; game actions go
+    /// through virtual buttons.
+    /// </summary>
+    public bool GetKey(Key key) => keysNow[(int)key];
+    public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysPrev[(int)key];
+
+    /// <summary>Wheel notches this frame, away from the player positive.</summary>
+    public float MouseWheel { get; private set; }
+
+    /// <summary>
+    /// Walking and looking axes: Horizontal and Vertical from WASD / arrows (-1, 0 or 1), MouseX and MouseY from
+    /// the mouse movement (a tenth of a window pixel a unit, up positive).
+    /// </summary>
+    public float GetAxis(InputAxis axis) => axis switch
+    {
+        InputAxis.Horizontal => KeyAxis(Key.D, Key.Right) - KeyAxis(Key.A, Key.Left),
+        InputAxis.Vertical => KeyAxis(Key.W, Key.Up) - KeyAxis(Key.S, Key.Down),
+        InputAxis.MouseX => mouseDelta.X * 0.1f,
+        InputAxis.MouseY => -mouseDelta.Y * 0.1f,
+        _ => 0f,
+    };
+
+    private float KeyAxis(Key a, Key b) => keysNow[(int)a] || keysNow[(int)b] ? 1f : 0f;
+
+    private Vector2 mouseDelta;
+
+    /// <summary>Asks the window to hide the cursor and keep it in place, for mouse look.</summary>
+    public bool CursorLocked { get; set; }
+
     /// <summary>Overrides the tilt axis (-1 to 1) until cleared with null.</summary>
     public void ScriptTilt(float? tilt) => scriptedTilt = tilt;
 
@@ -105,6 +145,8 @@ public sealed class VirtualInput
         ReferenceScale = UILayout.Scale(snap.WindowWidth, snap.WindowHeight);
 
         UpdatePointer(snap);
+        MouseWheel = snap.MouseWheel;
+        mouseDelta = snap.MouseDelta;
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
@@ -115,7 +157,27 @@ public sealed class VirtualInput
 
         UpdateTilt(snap, realDt);
         UpdateTextField(snap);
+        if (scriptedTyping.Count > 0) ApplyScriptedTyping(scene);
         MarkHeldButtons(scene);
+    }
+
+    private void ApplyScriptedTyping(Scene? scene)
+    {
+        foreach (var (name, text) in scriptedTyping)
+        {
+            var field = scene?.Find(name)?.GetComponent<UIInputField>();
+            if (field == null || !field.GameObject.ActiveInHierarchy || !field.Interactable)
+            {
+                engine?.Log.Write($"Nothing typed: no shown text field \"{name}\"");
+                continue;
+            }
+            if (focusedField != null && focusedField != field) focusedField.Focused = false;
+            focusedField = field;
+            field.Focused = true;
+            var room = Math.Max(0, field.MaxLength - field.Text.Length);
+            field.Text += text.Length <= room ? text : text[..room];
+        }
+        scriptedTyping.Clear();
     }
 
     private void Feed(Source s, bool down)

@@ -9,6 +9,15 @@ public sealed class FixedClock(DateTime now) : IClock
 public sealed class FixedLanguage(SystemLanguage language) : ILanguageService
 {
     public SystemLanguage Language { get; set; } = language;
+    /// <summary>Set to test a language the enum does not name; null follows <see cref="Language"/>.</summary>
+    public string? CodeOverride { get; set; }
+    public string Code => CodeOverride ?? LanguageCodes.Of(Language);
+}
+
+public sealed class RecordingStorePage : IStorePage
+{
+    public List<string> Opened { get; } = new();
+    public void Open(string storeLink) => Opened.Add(storeLink);
 }
 
 /// <summary>Vibration that only remembers the last pattern; the desktop default too, where nothing buzzes.</summary>
@@ -62,5 +71,6 @@ public static class ScriptedServices
         CameraShake = new CameraShakeSetting(),
         UrlOpener = new RecordingUrlOpener(),
         FormPoster = new RecordingFormPoster(),
+        StorePage = new RecordingStorePage(),
     };
 }

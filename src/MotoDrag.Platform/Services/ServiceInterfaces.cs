@@ -12,6 +12,20 @@ public enum SystemLanguage { English, Spanish, French, Other }
 public interface ILanguageService
 {
     SystemLanguage Language { get; }
+
+    /// <summary>The system language as a lower-case ISO 639-1 code ("de", "pt"), or "" when none is set.</summary>
+    string Code => LanguageCodes.Of(Language);
+}
+
+public static class LanguageCodes
+{
+    public static string Of(SystemLanguage language) => language switch
+    {
+        SystemLanguage.English => "en",
+        SystemLanguage.Spanish => "es",
+        SystemLanguage.French => "fr",
+        _ => "",
+    };
 }
 
 /// <summary>Device vibration: a pattern of millisecond durations (pause, buzz, pause, ...), or cancel.</summary>
@@ -32,6 +46,15 @@ public interface ICameraShake
 public interface IUrlOpener
 {
     void Open(string url);
+}
+
+/// <summary>
+/// Opens the game's page in an app store. The game hands over its store link ("market://details?id=…");
+/// where that page lives on this platform is the service's business.
+/// </summary>
+public interface IStorePage
+{
+    void Open(string storeLink);
 }
 
 /// <summary>Posts a form-encoded request; failures are logged and dropped, never thrown.</summary>
@@ -125,6 +148,9 @@ public sealed class ServiceSet
     public required ICameraShake CameraShake { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
     public required IFormPoster FormPoster { get; init; }
+    public IStorePage StorePage { get; set; } = new NoStorePage();
+    /// <summary>Where the feedback form is posted; empty means the player's reports are not sent anywhere.</summary>
+    public string FormEndpoint { get; set; } = "";
     public IPurchaseService? Purchases { get; set; }
     public IAdService? Ads { get; set; }
 }

@@ -153,7 +153,7 @@ public class CameraTests
         Assert.Equal("initial_blanco", shots.CurrentState);
         Assert.True(fx.Race.executing_blanco_anim);
 
-        Assert.True(fx.StepUntil(() => fx.Race.stop_executing_fov_classic, 100));
+        Assert.True(fx.StepUntil(() => fx.Race.stop_executing_fov_classic && !fx.Race.executing_blanco_anim, 100));
         Assert.Equal(60f, classic.FieldOfView);
         Assert.Equal("cam_classic_losing", shots.CurrentState);
 

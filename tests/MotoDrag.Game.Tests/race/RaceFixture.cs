@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.content;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.highway;
 using MotoDrag.Game.map;
@@ -168,179 +169,45 @@ public sealed class RaceFixture
         o.Transform.LocalPosition = new Vector3(x, o.Transform.LocalPosition.Y, o.Transform.LocalPosition.Z);
     }
 
-    private RaceHudParts hud = null!;
+    /// <summary>The objects the race finds by name that a sparse scene leaves out.</summary>
+    private static readonly string[] LookedUpByName =
+    {
+        "Gauge", "aguja_gauge", "green_rotation", "green_size", "barra_nitro",
+        "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta",
+        "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound", "nitrol_sound",
+        "win_music", "lose_music", "stage_music", "eje_trasero_animacion_caballito_objeto", "Circle_neon", "perfect_anim1", "perfect_anim2",
+        "perfect_anim3", "perfect_anim4", "perfect_start_anim1", "Initial_counter", "eje_delantero_animacion_burn",
+        "piloto2", "cam_XY_classic", "Circle_neon_tuto_gas", "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro",
+        "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro",
+    };
 
-    /// <summary>The panels and objects of the race HUD that the controller and the finish line share.</summary>
-    private sealed record RaceHudParts(GameObject Money, GameObject Caption, UIText CaptionText);
-
+    /// <summary>The game's own race rig on a short strip with no scenery.</summary>
     private void Build(Scene scene)
     {
-        var panels = scene.CreateObject("panels");
-        panels.AddComponent(new UICanvas());
-        GameObject Panel(string name, params string[] buttons)
+        var track = new RaceTrack
         {
-            var o = panels.AddChild(name);
-            foreach (var b in buttons) Button(o, b);
-            o.SetActive(false);
-            return o;
-        }
-        var money = Panel("Money_Panel", "Button_reboot", "Button_reboot3");
-        var caption = panels.AddChild("Win_Lose_Text");
-        caption.SetActive(false);
-        hud = new RaceHudParts(money, caption, caption.AddComponent(new UIText()));
-
-        if (Options.FinishBeforeController) BuildFinish(scene);
-
-        var gold = Panel("Gold_Panel", "Button_reboot2");
-        var goldTotal = gold.AddChild("tGold_total").AddComponent(new UIText());
-        var bikePanel = Panel("bike_Reward_Panel", "Button_reboot3", "Button_reboot2");
-        var sprites = new GameObject[4];
-        for (var i = 0; i < 4; i++)
-        {
-            sprites[i] = bikePanel.AddChild("sprite_2D_moto" + (i + 2));
-            sprites[i].SetActive(false);
-        }
-        var twice = Panel("Reward_2X_Panel", "2x_watch_ad", "Button_reboot2");
-        var twiceAnim = twice.AddComponent(new AnimationPlayer()).AddState("Gold_panel_2x_reward", 0.6f, false, (_, _) => { });
-        var adError = Panel("Ad_Error_panel", "2x_reload_ad", "Button_reboot2");
-        var exit = Panel("exit_panel", "button_resume_race", "button_exit_race");
-        var crashExit = Panel("Exit_Crash_Panel", "button_exit_race");
-        var loading = Panel("loadingScene");
-        var slider = loading.AddChild("slider").AddComponent(new UISlider());
-        var progress = loading.AddChild("progressText").AddComponent(new UIText());
-        var tutorial = new Dictionary<string, GameObject>();
-        foreach (var name in new[] { "Tutorial_panel_Gas", "Tutorial_panel_Gas2", "Tutorial_panel_GearUp", "Tutorial_panel_Nitro" })
-            tutorial[name] = Panel(name);
-        tutorial["Tutorial_panel_Tilt"] = Panel("Tutorial_panel_Tilt", "OK_boton_tutorial7", "OK_boton_tutorial7b");
-        tutorial["Tutorial_panel_Brake"] = Panel("Tutorial_panel_Brake", "OK_boton_tutorial7c");
-
-        var bike1 = Bike(scene, "player1", 0f);
-        Bike(scene, "player2", 2f);
-        var cube = bike1.AddChild("cube");
-        var models = new GameObject[9];
-        for (var i = 0; i < 9; i++) models[i] = cube.AddChild("model_moto" + (i + 1));
-        var dummy = cube.AddChild("moto_dummy_fix");
-        var cubeCam = bike1.AddChild("cube_cam");
-        var allCameras = cubeCam.AddChild("all_camaras");
-        var classic = allCameras.AddChild("cam_classic").AddComponent(new Camera { FieldOfView = 45f, Enabled = false });
-
-        var hudRoot = scene.CreateObject("hud");
-        hudRoot.AddComponent(new UICanvas());
-        UIText Text(string name) => hudRoot.AddChild(name).AddComponent(new UIText());
-        Button(hudRoot, control_listen.ButtonGas);
-        Button(hudRoot, control_listen.ButtonGearUp);
-        Button(hudRoot, control_listen.ButtonNitro);
-        Button(hudRoot, control_listen.ButtonBrake);
-        Button(hudRoot, "Button_garage");
-        Button(hudRoot, "Button_cam2");
-        Button(hudRoot, "Button_pause");
-        var cameras = new Camera[8];
-        for (var i = 0; i < 8; i++) cameras[i] = scene.CreateObject("camera" + i).AddComponent(new Camera { FieldOfView = 32.5f });
-
-        if (!Options.Sparse)
-        {
-            hudRoot.AddChild("Gauge");
-            hudRoot.AddChild("aguja_gauge");
-            hudRoot.AddChild("green_rotation");
-            hudRoot.AddChild("green_size");
-            hudRoot.AddChild("barra_nitro");
-            foreach (var p in new[] { "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta" })
-                scene.CreateObject(p).AddComponent(new ParticleEffect());
-            foreach (var s in new[] { "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound", "nitrol_sound", "win_music", "lose_music", "stage_music" })
-                scene.CreateObject(s).AddComponent(new AudioSource { Clip = Clip });
-            foreach (var a in new[] { "eje_trasero_animacion_caballito_objeto", "Circle_neon",
-                         "perfect_anim1", "perfect_anim2", "perfect_anim3", "perfect_anim4", "perfect_start_anim1", "Initial_counter" })
-                scene.CreateObject(a).AddComponent(new AnimationPlayer());
-            // The front axle the race turns, inside the lane offset.
-            cube.AddChild("eje_delantero_animacion_burn").AddComponent(new AnimationPlayer());
-            Animated(scene.CreateObject("piloto2"), "stand_to_sitv1", "swing_left", "swing_right");
-            allCameras.AddChild("cam_XY_classic").AddComponent(new AnimationPlayer { InitialState = "initial_blanco" })
-                .AddState("initial_blanco", 0.5f, false, (_, _) => { })
-                .AddState("cam_classic_losing", 1.6f, false, (_, _) => { })
-                .AddState("cam_classic_wining", 1.6f, false, (_, _) => { });
-            foreach (var ring in new[] { "Circle_neon_tuto_gas", "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro" })
-                Animated(hudRoot.AddChild(ring), "circle_neon_tutorial_gas", "circle_neon_tutorial", "empthy dummy");
-            foreach (var thumb in new[] { "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro" })
-                Animated(hudRoot.AddChild(thumb), "tuto_thumb_gas", "tuto_thumb_gear", "tuto_thumb_nitro", "empthy_dummy", "emphy_dummy");
-        }
-
-        var ads = scene.CreateObject("Ad_manager_clone");
-        ads.AddComponent(new Game.store.AdMobScript());
-
-        var controller = scene.CreateObject("race_controller");
-        Race = controller.AddComponent(new control_listen
-        {
-            moto1 = models[0], moto2 = models[1], moto3 = models[2], moto4 = models[3], moto5 = models[4],
-            moto6 = models[5], moto7 = models[6], moto8 = models[7], moto9 = models[8],
-            moto_dummy_fix = dummy,
-            Ad_manager_clone = ads,
-            Money_Panel = money, Gold_Panel = gold, tGold_total = goldTotal, bike_Reward_Panel = bikePanel,
-            sprite_2D_moto2 = sprites[0], sprite_2D_moto3 = sprites[1], sprite_2D_moto4 = sprites[2], sprite_2D_moto5 = sprites[3],
-            Reward_2X_Panel = twice, Reward_2X_Panel_animator = twiceAnim, Ad_Error_panel = adError,
-            exit_panel = exit, Exit_Crash_Panel = crashExit, loadingScene = loading, slider = slider, progressText = progress,
-            Win_Lose_Text = hud.Caption, Texto_Win_lose = hud.CaptionText,
-            Tutorial_panel_Gas = tutorial["Tutorial_panel_Gas"], Tutorial_panel_Gas2 = tutorial["Tutorial_panel_Gas2"],
-            Tutorial_panel_GearUp = tutorial["Tutorial_panel_GearUp"], Tutorial_panel_Nitro = tutorial["Tutorial_panel_Nitro"],
-            Tutorial_panel_Tilt = tutorial["Tutorial_panel_Tilt"], Tutorial_panel_Brake = tutorial["Tutorial_panel_Brake"],
-            cube = cube, cube_cam = cubeCam, all_camaras = allCameras, cam_classic = classic,
-            Texto_RPM_infity_track = Text("Texto_RPM_infity_track"),
-            Texto_RPM = Text("Texto_RPM"), Texto_Gear = Text("Texto_Gear"), Text2 = Text("Text2"), Texto_hit = Text("Texto_hit"),
-            Debug_Text = Text("Debug_Text"), drag_cronometro_Text = Text("drag_cronometro_Text"),
-            cronometro_Text = Text("cronometro_Text"), distancia_Text = Text("distancia_Text"),
-            RPM_light_alert = hudRoot.AddChild("RPM_light_alert"), red_wheel_warning = hudRoot.AddChild("red_wheel_warning"),
-            camera0 = cameras[0], camera1 = cameras[1], camera2 = cameras[2], camera3 = cameras[3],
-            camera4 = cameras[4], camera5 = cameras[5], camera6 = cameras[6], camera7 = cameras[7],
-        });
-        if (Options.ExtremeFlag is bool extreme) controller.AddComponent(new Extreme_challenge_Flag { this_is_Extreme_Scene = extreme });
-
-        if (!Options.FinishBeforeController) BuildFinish(scene);
+            BikeMass = Options.BikeMass, BikeDrag = Options.BikeDrag, PlayerLaneZ = 0f, RivalLaneZ = 2f,
+            FinishX = Options.PreFinishX is null ? null : Options.FinishX,
+            PreFinishLead = (Options.PreFinishX ?? 0f) - Options.FinishX, PostFinishLag = Options.FinishX - Options.PostFinishX,
+            // Thin volumes: tests put a bike at the line without passing the pre-finish volume.
+            FinishDepth = 0.5f, ExtremeChallenge = Options.ExtremeFlag, Highway = SceneTable.IsHighwayName(Options.SceneName),
+        };
+        var rig = RaceRig.Create(scene, track);
+        if (Options.FinishBeforeController) rig.AddFinishLine();
+        rig.AddController();
+        if (!Options.FinishBeforeController) rig.AddFinishLine();
+        rig.AddSceneFlags();
+        Race = rig.Race;
+        Finish = rig.Finish?.Line.GetComponent<Enter_meta>();
+        if (Options.Sparse)
+            foreach (var name in LookedUpByName)
+                while (scene.Find(name) is { } o) Detach(o);
     }
 
-    private void BuildFinish(Scene scene)
+    /// <summary>Takes an object out of the scene's tree, so no look-up by name finds it.</summary>
+    private static void Detach(GameObject o)
     {
-        if (Options.PreFinishX is not float pre) return;
-        var results = scene.CreateObject("result_hud");
-        results.AddComponent(new UICanvas());
-        UIText Text(string name) => results.AddChild(name).AddComponent(new UIText());
-
-        Volume(scene, "pre_meta", pre).AddComponent(new Pre_enter_Meta());
-        var meta = Volume(scene, "meta", Options.FinishX);
-        Finish = meta.AddComponent(new Enter_meta
-        {
-            Money_Panel = hud.Money, Win_Lose_Text = hud.Caption, Texto_Win_lose = hud.CaptionText,
-            tdinero_prize = Text("tdinero_prize"), tdinero_start = Text("tdinero_start"), tdinero_perfect = Text("tdinero_perfect"),
-            tdinero_good = Text("tdinero_good"), tdinero_total = Text("tdinero_total"), tskill_points = Text("tskill_points"),
-            X2_reward_text = Text("X2_reward_text"),
-        });
-        Volume(scene, "post_meta", Options.PostFinishX).AddComponent(new Pre_salida_meta());
-    }
-
-    private static readonly SoundClip Clip = new("beep", new float[64]);
-
-    private GameObject Bike(Scene scene, string name, float z)
-    {
-        var o = scene.CreateObject(name);
-        o.Transform.LocalPosition = new Vector3(0f, 0f, z);
-        o.AddComponent(new Rigidbody { Mass = Options.BikeMass, Drag = Options.BikeDrag });
-        o.AddComponent(new ConstantForce());
-        o.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 0.5f) });
-        return o;
-    }
-
-    private static GameObject Volume(Scene scene, string name, float x)
-    {
-        var o = scene.CreateObject(name);
-        o.Transform.LocalPosition = new Vector3(x, 0f, 1f);
-        o.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.5f, 4f, 6f) });
-        return o;
-    }
-
-    private static void Button(GameObject parent, string name) => parent.AddChild(name).AddComponent(new UIButton());
-
-    /// <summary>An animation player with empty states of those names, so a test can read which one plays.</summary>
-    private static void Animated(GameObject o, params string[] states)
-    {
-        var player = o.AddComponent(new AnimationPlayer());
-        foreach (var state in states) player.AddState(state, 0.5f, true, (_, _) => { });
+        o.SetActive(false);
+        o.SetParent(null);
     }
 }

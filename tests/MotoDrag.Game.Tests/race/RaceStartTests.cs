@@ -80,9 +80,10 @@ public class RaceStartTests
     [Fact]
     public void An_unknown_bike_leaves_the_models_as_the_scene_set_them()
     {
+        // The builder shows the first model only.
         var fx = new RaceFixture(store: s => GlobalKeys.moto_selected.Set(s, "moto12"));
         Assert.True(fx.Race.moto1!.ActiveSelf);
-        Assert.True(fx.Race.moto5!.ActiveSelf);
+        Assert.False(fx.Race.moto5!.ActiveSelf);
         Assert.Equal(0, fx.Race.Precio_Next_Bike);
     }
 

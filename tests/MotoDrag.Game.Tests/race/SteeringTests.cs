@@ -128,7 +128,7 @@ public class SteeringTests
         fx.Step();
 
         Assert.True(control_listen.time_out);
-        Assert.Equal("Time out!", fx.Get<UIText>("Win_Lose_Text").Text);
+        Assert.Equal("Time out!", fx.Race.Texto_Win_lose!.Text);
         Assert.True(fx.Shown("Win_Lose_Text"));
         Assert.True(fx.Race.camera5!.Enabled);
         Assert.False(fx.Shown("Gauge"));

@@ -46,7 +46,7 @@ public class FinishLineTests
         Assert.Equal(1, Enter_meta.Player1_win);
         Assert.True(Enter_meta.Player_en_meta);
         Assert.True(fx.Object("Win_Lose_Text").ActiveSelf);
-        Assert.Equal("you win!", fx.Get<UIText>("Win_Lose_Text").Text);
+        Assert.Equal("you win!", fx.Race.Texto_Win_lose!.Text);
         var store = fx.Store;
         Assert.Equal(9, GlobalKeys.gasolina_actual.Get(store));
         Assert.Equal(12.5f, GlobalKeys.best_drag_time.Get(store));
@@ -78,7 +78,7 @@ public class FinishLineTests
         Cross(fx, "player2");
 
         Assert.Equal(2, Enter_meta.Player1_win);
-        Assert.Equal("you lose!", fx.Get<UIText>("Win_Lose_Text").Text);
+        Assert.Equal("you lose!", fx.Race.Texto_Win_lose!.Text);
         Assert.Equal(2, GlobalKeys.gasolina_actual.Get(fx.Store));
         Assert.Equal(50, GlobalKeys.Skill_Points.Get(fx.Store));
         Assert.Equal(4, GlobalKeys.Level.Get(fx.Store));

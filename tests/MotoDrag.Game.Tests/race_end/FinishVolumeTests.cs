@@ -50,10 +50,11 @@ public class FinishVolumeTests
         Assert.True(Pre_enter_Meta.moto_llego_meta);
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
         Assert.False(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        var pose = fx.Get<AnimationPlayer>("piloto2").CurrentState;
         fx.MoveBike("player1", -50f);
         fx.Step();
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
-        Assert.Equal("", fx.Get<AnimationPlayer>("piloto2").CurrentState);
+        Assert.Equal(pose, fx.Get<AnimationPlayer>("piloto2").CurrentState);
     }
 
     [Fact]

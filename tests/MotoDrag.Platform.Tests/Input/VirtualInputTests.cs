@@ -122,4 +122,29 @@ public class VirtualInputTests
         f.Step();
         Assert.Equal(-0.12f, f.Engine.Input.Tilt, 5);
     }
+
+    [Fact]
+    public void Scripted_typing_fills_only_a_shown_field_and_stops_at_its_length()
+    {
+        UIInputField? field = null;
+        var f = new EngineFixture(s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent(new UICanvas());
+            field = canvas.AddChild("feedback_text").AddComponent(new UIInputField { MaxLength = 8 });
+        });
+        f.Engine.Input.ScriptType("feedback_text", "hello ");
+        f.Step();
+        f.Engine.Input.ScriptType("feedback_text", "world");
+        f.Step();
+        Assert.Equal("hello wo", field!.Text);
+        Assert.True(field.Focused);
+
+        field.GameObject.SetActive(false);
+        f.Engine.Input.ScriptType("feedback_text", "!");
+        f.Engine.Input.ScriptType("no_such_field", "!");
+        f.Step();
+        Assert.Equal("hello wo", field.Text);
+        Assert.True(f.Engine.Log.Contains("Nothing typed: no shown text field \"no_such_field\""));
+    }
 }

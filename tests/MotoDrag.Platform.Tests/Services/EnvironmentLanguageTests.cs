@@ -30,4 +30,15 @@ public class EnvironmentLanguageTests
 
         Assert.Equal(expected, new EnvironmentLanguage(name => env.GetValueOrDefault(name)).Language);
     }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", null, "de")]
+    [InlineData("pt_BR.UTF-8", "nb:en", "nb")]
+    [InlineData("C.UTF-8", null, "en")]
+    [InlineData(null, null, "en")]
+    public void The_language_code_follows_the_same_variables(string? lang, string? language, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LANGUAGE"] = language };
+        Assert.Equal(expected, new EnvironmentLanguage(name => env.GetValueOrDefault(name)).Code);
+    }
 }

@@ -26,6 +26,7 @@ public static class MenuSceneBuilder
         SetSky(scene.Environment);
         var materials = scene.Engine.Materials;
         BuildCamera(scene);
+        MenuExtras.Build(scene, materials, scene.Find("Main Camera")!);
         BuildStrip(scene, materials);
         BuildCity(scene, materials);
         BuildPlinth(scene, materials);

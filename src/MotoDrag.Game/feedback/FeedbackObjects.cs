@@ -1,0 +1,26 @@
+namespace MotoDrag.Game.feedback;
+
+/// <summary>The scene names of the rating prompt and the survey on the map.</summary>
+public static class FeedbackObjects
+{
+    public const string Rate_Starts_Panel = "Rate_Starts_Panel";
+    public const string Feedback_Panel_Q1 = "Feedback_Panel_Q1";
+    public const string Feedback_Panel_Q2 = "Feedback_Panel_Q2";
+    public const string Feedback_Panel_Q3 = "Feedback_Panel_Q3";
+    public const string Feedback_Panel = "Feedback_Panel";
+
+    public const string ButtonMaybeLater = "Maybe_later_boton";
+    public const string ButtonRateUs = "Button_Rate_Us";
+    /// <summary>"boton_start_1" to "boton_start_5": the stars.</summary>
+    public const string StarButtonPrefix = "boton_start_";
+
+    /// <summary>The free-text field of the last panel and its send button.</summary>
+    public const string FeedbackText = "feedback_text";
+    public const string FeedbackSend = "feedback_send";
+    /// <summary>Holds the sender outside the text panel, which hides while the countdown runs.</summary>
+    public const string FeedbackSender = "Feedback_sender";
+
+    public const string ReviewCheckButton = "Button_review_check";
+
+    public static string StarButton(int stars) => StarButtonPrefix + stars;
+}

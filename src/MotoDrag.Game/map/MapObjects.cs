@@ -1,0 +1,131 @@
+namespace MotoDrag.Game.map;
+
+/// <summary>Names of the map scene's objects and virtual buttons: the contract between the map's builder and its components.</summary>
+public static class MapObjects
+{
+    // Race and scene buttons.
+    public const string ButtonRace = "Button_race";
+    public const string ButtonExtreme = "Button_extreme";
+    public const string ButtonCleanLevels = "Button_clean_levels";
+    public const string ButtonGarage = "Button_garage";
+    public const string ButtonTrafficChallenge = "Button_traffic_challenge";
+    public const string ButtonTrafficChallengePanel = "Button_traffic_challenge_Panel";
+    public const string ButtonMiniCasino = "Button_mini_casino";
+    public const string ButtonCrewPanelInit = "Button_Crew_Panel_Init";
+    public const string ButtonCrewNext = "Button_Crew_Next";
+
+    // Fuel, money and store panels.
+    public const string CloseBotonMoney = "close_boton_money";
+    public const string ButtonInAppClose = "Button_InApp_Close";
+    public const string ButtonInAppErrorClose = "Button_InApp_Error_Close";
+    public const string RewardGasolina = "reward_gasolina";
+    public const string ButtonLlamaCompraGas = "Button_llama_compra_gas";
+    public const string ButtonLlamaCompraGold = "Button_llama_compra_gold";
+    public const string ButtonLlamaCompraMoney = "Button_llama_compra_money";
+    public const string GasWatchAd = "gas_watch_ad";
+    public const string GasReloadAd = "gas_reload_ad";
+    public const string ButtonCloseHost = "Button_close_Host";
+    public const string ButtonCloseRank = "Button_close_Rank";
+    public const string TutorialBotonNext = "tutorial_boton_next";
+    public const string ButtonYesExit = "button_yes_exit";
+    public const string ButtonNoExit = "button_no_exit";
+
+    // Scrolling controls: arrow keys, the pad's d-pad and on-screen arrows push the map as a finger would.
+    public const string ButtonScrollLeft = "Button_map_scroll_left";
+    public const string ButtonScrollRight = "Button_map_scroll_right";
+    public const string ButtonScrollUp = "Button_map_scroll_up";
+    public const string ButtonScrollDown = "Button_map_scroll_down";
+
+    // Map content.
+    public const string MapaParent = "mapaParent";
+    public const string MapBody = "map_body";
+    public const string LevelButtonPrefix = "boton";
+    public const string ParticleEffects = "Particle_effects";
+    public const string Text = "Text";
+    public const string PathLine = "path_line";
+    public const string PathLayer = "path_layer";
+    public const string ButtonMapExit = "Button_map_exit";
+    public const string MapImagePrefix = "map_imagen";
+    public const string TextoContMapa = "Texto_cont_mapa";
+    public const string AdManagerClone = "Ad_manager_clone";
+    public const string LoadingScene = "loadingScene";
+    public const string Slider = "slider";
+    public const string ProgressText = "progressText";
+    public const string ExitPanel = "exit_panel";
+    public const string ClickSound1 = "boton_click_sound1";
+    public const string ClickSound2 = "boton_click_sound2";
+
+    // Ranks and crews.
+    public const string RankPanel = "Rank_Panel";
+    public const string TextRankNumber = "text_Rank_number";
+    public const string TextRankNumber2 = "text_Rank_number2";
+    public const string CrewBattlePanelPrefix = "Crew_Battle_Panel";
+    public const string ButtonCrewBattlePrefix = "Button_Crew_Battle";
+    public const string ButtonCrewBattle = "Button_Crew_Battle";
+    public const string CrewTeamNameText = "Crew_Team_Name_Text";
+    public const string CrewBotonText = "crew_boton_text";
+    public const string CrewTextRequireRank = "Crew_Text_Require_Rank";
+    public const string PersonajeBoss = "personaje_Boss";
+    public const string PersonajeRetador1 = "personaje_retador1";
+    public const string PersonajeRetador2 = "personaje_retador2";
+    public const string ExtremeRaceGranPaPanel = "Extreme_Race_GranPa_Panel";
+    public const string PersonajeGranpaInit = "personaje_Granpa_Init";
+    public const string PersonajeGranpaWin = "personaje_Granpa_Win";
+    public const string PersonajeGranpaLose = "personaje_Granpa_Lose";
+    public const string ExtremeBotonText = "extreme_boton_text";
+    public const string AudioCrewPanel = "Audio_Crew_Panel";
+    public const string AudioCrewPanelWin = "Audio_Crew_Panel_win";
+    public const string AudioCrewPanelLose = "Audio_Crew_Panel_Lose";
+    public const string SimplePanelSound1 = "simple_panel_sound1";
+    public const string StartEngineSound = "start_engine_sound";
+    public const string RankBadgePrefix = "rank";
+    public const string RankBadges = "Rank_badges";
+
+    // Dialogue.
+    public const string CrewTextBox = "Crew_Text_Box";
+    public const string GrandPaTextBox = "GrandPa_Text_Box";
+
+    // Fuel and money.
+    public const string GasPrefix = "gas";
+    public const string FreeGasPanel = "Free_Gas_Panel";
+    public const string BuyGasPanel = "Buy_Gas_Panel";
+    public const string BuyGoldPanel = "buy_Gold_panel";
+    public const string BuyMoneyPanel = "buy_money_panel";
+    public const string PromoPackPanelPrefix = "Promo_Moto";
+    public const string PromoPackPanelSuffix = "_Pack_panel";
+    public const string AdErrorPanel = "Ad_Error_panel";
+    public const string DailyRewardPanel = "Daily_Reward_Panel";
+    public const string CashRewardText = "Cash_reward_text";
+    public const string TextTotalMoney = "Text_total_money";
+    public const string TextTotalGold = "Text_total_Gold";
+    public const string InAppPurchaseSuccessPanel = "InApp_Purchase_Success_Panel";
+    public const string InAppPurchaseErrorPanel = "InApp_Purchase_Error_Panel";
+    public const string InAppTextBox = "InApp_Text_Box";
+
+    // Host.
+    public const string GirlHostPanel = "Girl_Host_Panel";
+    public const string TextHeaderHost = "text_header_host";
+    public const string TextBoxHost = "text_box_host";
+    public const string ManitaPanelPrefix = "mapa_manita_panel";
+    public const string HostPanelNewRecord = "Host_Panel_new_record";
+    public const string TextBoxRecord = "text_box_record";
+
+    /// <summary>Names of numbered objects built once, so a look-up by number never builds a string.</summary>
+    public static readonly string[] LevelButtons = Numbered(LevelButtonPrefix, 25);
+    public static readonly string[] CrewFaces = Numbered(ButtonCrewBattlePrefix, 6);
+    public static readonly string[] CrewPanels = Numbered(CrewBattlePanelPrefix, 6);
+    public static readonly string[] MapImages = Numbered(MapImagePrefix, 6);
+    public static readonly string[] GasSegments = Numbered(GasPrefix, 10);
+    public static readonly string[] Pointers = Numbered(ManitaPanelPrefix, 5);
+    public static readonly string[] Badges = Numbered(RankBadgePrefix, 34);
+    public static readonly string[] PromoPanels =
+        { PromoPackPanelPrefix + "6" + PromoPackPanelSuffix, PromoPackPanelPrefix + "7" + PromoPackPanelSuffix,
+          PromoPackPanelPrefix + "8" + PromoPackPanelSuffix, PromoPackPanelPrefix + "9" + PromoPackPanelSuffix };
+
+    private static string[] Numbered(string prefix, int count)
+    {
+        var names = new string[count];
+        for (var i = 0; i < count; i++) names[i] = prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return names;
+    }
+}

@@ -1,0 +1,100 @@
+using MotoDrag.Game.race;
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.state;
+
+namespace MotoDrag.Game.map;
+
+/// <summary>The host's guide through the first races, the highway announcement and the new-best-time panel.</summary>
+public sealed partial class map_control
+{
+    public const float TutorialRivalPace = 150f;
+    public const int TutorialCash = 3000;
+    public const int GarageTutorialDone = 55;
+    /// <summary>The first-map level where the host announces the highway.</summary>
+    public const int HighwayAnnounceLevel = 5;
+
+    /// <summary>The state whose race settings were last written; they are written once per state and map start.</summary>
+    private int appliedState = int.MinValue;
+
+    /// <summary>Every frame: the current state's display, then the host's next button.</summary>
+    public void Map_tutorial()
+    {
+        var state = GlobalKeys.Tutorial_Boton_Next.Get(Store, 0);
+        if (state != appliedState)
+        {
+            appliedState = state;
+            ApplySettings(state);
+        }
+        ApplyDisplay(TutorialDisplayTable.For(state));
+        if (!Engine.Input.GetButtonUp(MapObjects.TutorialBotonNext)) return;
+        Click1();
+        var next = TutorialNextTable.Next(state, Enter_meta.Player1_win);
+        if (next == state) return;
+        GlobalKeys.Tutorial_Boton_Next.Set(Store, next);
+        // The upgrade money comes once, when the host sends the player to the garage; cash already held is kept.
+        if (next == 10) GlobalKeys.Dinero_fake_total.Set(Store, Math.Max(GlobalKeys.Dinero_fake_total.Get(Store, 0), TutorialCash));
+        if (next == 10) update_total_fake_money();
+    }
+
+    private void ApplyDisplay(TutorialDisplay d)
+    {
+        if (d.Host != HostPanel.Keep) Show(Girl_Host_Panel, d.Host == HostPanel.Show);
+        var text = d.TextFor(Enter_meta.Player1_win);
+        if (text != null)
+        {
+            SetText(text_header_host, text.Heading);
+            SetText(text_box_host, text.Message);
+        }
+        foreach (var n in TutorialDisplayTable.Pointers(d.Hide)) Show(mapa_manita_panel[n - 1], false);
+        foreach (var n in TutorialDisplayTable.Pointers(d.Show)) Show(mapa_manita_panel[n - 1], true);
+        if (d.Garage is bool on) SetTap(Button_garage, on);
+    }
+
+    /// <summary>The race settings a tutorial state prepares for its race.</summary>
+    private void ApplySettings(int state)
+    {
+        switch (state)
+        {
+            case 3:
+                GlobalKeys.Disable_traffic.Set(Store, 1);
+                GlobalKeys.moto_selected.Set(Store, "moto6");
+                break;
+            case 5:
+                GlobalKeys.moto_selected.Set(Store, "moto1");
+                break;
+            case 6:
+                GlobalKeys.Disable_traffic.Set(Store, 0);
+                GlobalKeys.Force_traffic.Set(Store, 1);
+                break;
+            case 8:
+                GlobalKeys.Ajuste_Player2.Set(Store, TutorialRivalPace);
+                GlobalKeys.Force_traffic.Set(Store, 0);
+                break;
+            case 11:
+                var floor = GlobalKeys.DDA_Min_Ajuste_Player2.Get(Store, 60f);
+                GlobalKeys.Ajuste_Player2.Set(Store, floor);
+                GlobalKeys.Tutorial_Garage_Next.Set(Store, GarageTutorialDone);
+                Engine.Log.Write("DDA_Min_Ajuste_Player2 = " + RaceText.Float(floor));
+                break;
+        }
+    }
+
+    /// <summary>On map start in state 15 at level 5 of the first map: the host announces the highway.</summary>
+    public void map_tuto_traffic_unblocked()
+    {
+        if (GlobalKeys.Tutorial_Boton_Next.Get(Store, 0) != 15) return;
+        if (GlobalKeys.actual_mapa.Get(Store, 1) != 1 || GlobalKeys.Level.Get(Store, 1) != HighwayAnnounceLevel) return;
+        Show(Girl_Host_Panel, true);
+        SetText(text_header_host, TutorialDisplayTable.HighwayUnblocked.Heading);
+        SetText(text_box_host, TutorialDisplayTable.HighwayUnblocked.Message);
+    }
+
+    /// <summary>On map start after a race that set a new best time.</summary>
+    public void Girl_Host_new_drag_record()
+    {
+        if (GlobalKeys.new_drag_time_record.Get(Store, 0) != 1) return;
+        SetText(text_box_record, RaceText.Fixed(GlobalKeys.best_drag_time.Get(Store, 100f), 3));
+        Show(Host_Panel_new_record, true);
+        GlobalKeys.new_drag_time_record.Set(Store, 0);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+
+namespace MotoDrag.App.Tests;
+
+public class AudioOutTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "motodrag-audio-" + Guid.NewGuid().ToString("N"));
+
+    public AudioOutTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private (int Code, string Out, byte[] Wav) Race(string name, int seed)
+    {
+        var wav = Path.Combine(folder, name + ".wav");
+        var (code, stdout, _) = ProcessRunner.Run(new[]
+        {
+            "--headless", "--scene", "3", "--autoplay", "--frames", "700", "--seed", seed.ToString(),
+            "--profile", Path.Combine(folder, name + ".db"), "--audio-out", wav,
+        });
+        return (code, stdout, File.Exists(wav) ? File.ReadAllBytes(wav) : Array.Empty<byte>());
+    }
+
+    [Fact]
+    public void A_headless_race_writes_the_same_wav_every_time_with_the_same_seed()
+    {
+        var first = Race("first", 7);
+        var second = Race("second", 7);
+
+        Assert.Equal(0, first.Code);
+        Assert.Equal(0, second.Code);
+        Assert.Equal(first.Wav, second.Wav);
+        var wav = first.Wav;
+        Assert.Equal(2, BinaryPrimitives.ReadUInt16LittleEndian(wav.AsSpan(22)));
+        Assert.Equal(22050u, BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(24)));
+        // 700 frames of 20 ms of game time, 441 stereo samples each.
+        var frames = (int)BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(40)) / 4;
+        Assert.InRange(frames, 700 * 441 - 1, 700 * 441);
+        var peak = 0;
+        for (var i = 44; i + 1 < wav.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(i))));
+        Assert.InRange(peak, 3000, short.MaxValue - 1);
+    }
+
+    [Fact]
+    public void An_unwritable_path_is_logged_and_the_run_goes_on()
+    {
+        var blocker = Path.Combine(folder, "blocker");
+        File.WriteAllText(blocker, "");
+        var (code, stdout, _) = ProcessRunner.Run(new[]
+        {
+            "--headless", "--frames", "20", "--profile", Path.Combine(folder, "p.db"), "--audio-out", Path.Combine(blocker, "x.wav"),
+        });
+        Assert.Equal(0, code);
+        Assert.Contains("Cannot record sound to", stdout);
+    }
+
+    [Fact]
+    public void Audio_out_needs_a_path()
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(new[] { "--headless", "--audio-out" }));
+        Assert.Contains("--audio-out", e.Message);
+        Assert.Equal("a.wav", CommandLine.Parse(new[] { "--audio-out", "a.wav" }).AudioOut);
+    }
+}

@@ -1,0 +1,16 @@
+using System.Runtime.CompilerServices;
+
+namespace MotoDrag.App.Tests;
+
+/// <summary>
+/// A fact that needs a screen: skipped where none can be had, and then named with the reason and the install
+/// line, because the test runner's summary shows a skipped test's name but not its reason.
+/// </summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute([CallerMemberName] string test = "")
+    {
+        Skip = VirtualScreen.SkipReason;
+        if (Skip != null) DisplayName = $"{test} (skipped: {Skip})";
+    }
+}
