@@ -136,15 +136,21 @@ public sealed partial class GameController : Component
     /// <summary>The first slot whose threshold reaches the draw wins; none reaching it keeps the last slot drawn.</summary>
     public void SelectReward()
     {
-        var a = Engine.Random.Range(0, 100);
-        for (var i = 0; i < SlotTypes.Length; i++)
+        var slot = FirstSlotReaching(SlotTypes, Engine.Random.Range(0, 100));
+        if (slot >= 0)
         {
-            if (SlotTypes[i].rewardChance < a) continue;
-            nextSlotIndex = i;
+            nextSlotIndex = slot;
             rewardSelected = true;
-            break;
         }
         SpinSlots();
+    }
+
+    /// <summary>The first slot whose cumulative threshold is at least <paramref name="draw"/>, or −1.</summary>
+    public static int FirstSlotReaching(MultiDimensionalArray[] slots, int draw)
+    {
+        for (var i = 0; i < slots.Length; i++)
+            if (slots[i].rewardChance >= draw) return i;
+        return -1;
     }
 
     public void SpinSlots()
