@@ -140,7 +140,10 @@ public sealed class Enter_meta : Component
     {
         var store = Engine.Store;
         var t = control_listen.drag_cronometro;
-        if (t == 0f || GlobalKeys.best_drag_time.Get(store, 100f) <= t) return;
+        var best = GlobalKeys.best_drag_time.Get(store, 100f);
+        // A best time of 0, below 0 or not a number is no record at all (an edited or damaged file): any time beats it.
+        var hasRecord = float.IsFinite(best) && best > 0f;
+        if (t == 0f || (hasRecord && best <= t)) return;
         GlobalKeys.best_drag_time.Set(store, t);
         GlobalKeys.new_drag_time_record.Set(store, 1);
     }
