@@ -61,11 +61,22 @@ public sealed class VirtualInput
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
 
-    public void BindKey(Key key, string button) => keyBindings.Add((key, new Source { Button = button }));
+    public void BindKey(Key key, string button)
+    {
+        keyBindings.Add((key, new Source { Button = button }));
+        keyHints.TryAdd(button, KeyLabels.Of(key));
+    }
+
+    // The first key bound to each button, as its button shows it.
+    private readonly Dictionary<string, string> keyHints = new(StringComparer.Ordinal);
+
+    /// <summary>The key a player presses for <paramref name="button"/>, or null when none is bound.</summary>
+    public string? KeyHintFor(string button) => keyHints.GetValueOrDefault(button);
     public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = button }));
     public void ClearBindings()
     {
         keyBindings.Clear();
+        keyHints.Clear();
         padBindings.Clear();
     }
 
@@ -363,11 +374,16 @@ public sealed class VirtualInput
         foreach (var c in o.Children) FindField(c, p, ref hit);
     }
 
-    /// <summary>Tells every button of the scene whether it is held, for its pressed look.</summary>
+    /// <summary>Tells every button of the scene whether it is held and which key presses it, for its look.</summary>
     private void MarkHeldButtons(Scene? scene)
     {
         if (scene == null) return;
         var list = scene.Buttons;
-        for (var i = 0; i < list.Count; i++) list[i].IsHeld = GetButton(list[i].ButtonName);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            b.IsHeld = GetButton(b.ButtonName);
+            b.KeyHint = keyHints.GetValueOrDefault(b.ButtonName);
+        }
     }
 }
