@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.race;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -20,6 +21,8 @@ public class RaceSoundShapingTests
 
         public Bare(Func<Bare, Component> shaper)
         {
+            // The shapers read the race's process-wide flags: start from a fresh process's.
+            ProcessFlags.ResetAll();
             Runner.Engine.RegisterScene(1, "bare", scene =>
             {
                 Player = scene.CreateObject("player");
