@@ -58,6 +58,8 @@ public sealed class Enter_meta : Component
     {
         var bike = RaceEndUtil.BikeName(other);
         if (bike is not (RaceEndUtil.Player or RaceEndUtil.Rival)) return;
+        // A crashed bike sliding over the line has not won anything.
+        if (bike == RaceEndUtil.Player && player_crash.player1_crash) return;
         var store = Engine.Store;
         var tutorialStep = GlobalKeys.Tutorial_Boton_Next.Get(store, 0);
         // Only the first bike to enter decides the race.
