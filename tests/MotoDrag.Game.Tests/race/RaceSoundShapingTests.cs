@@ -107,7 +107,7 @@ public class RaceSoundShapingTests
             }
             Assert.True(rasp.IsPlaying);
             Assert.Contains(0.8f, volumes);
-            Assert.Contains(volumes, v => MathF.Abs(v - 0.32f) < 1e-4f);
+            Assert.Contains(volumes, v => MathF.Abs(v - 0.12f) < 1e-4f);
             Assert.Equal(bare.Source.Pitch, rasp.Pitch);
 
             // Off the gas before the launch: quieter, and the rasp is gone.
