@@ -38,6 +38,7 @@ public static class App
         using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
+        Wiring.StartPurchaseManager(engine);
 
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
@@ -57,6 +58,7 @@ public static class App
             engine.LoadSceneNow(scene);
         }
         else engine.LoadSceneNow(SceneTable.MenuName);
+        if (options.UntilScene is int until) UntilScene.StopAt(host, engine, until);
 
         host.Run();
 

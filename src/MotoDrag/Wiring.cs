@@ -82,10 +82,19 @@ internal static class Wiring
         foreach (var p in binding.Pad ?? new List<PadButton>()) input.BindPad(p, button);
     }
 
+    /// <summary>The run's one purchase manager, kept across scene loads so every shop button can buy.</summary>
+    public static void StartPurchaseManager(Engine engine) =>
+        engine.Persistent.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
+
     public static Action<Engine> AutoPlayer()
     {
-        var player = new Game.race.AutoPlayer();
-        return player.Drive;
+        var race = new Game.race.AutoPlayer();
+        var map = new Game.map.MapAutoPlayer();
+        return e =>
+        {
+            race.Drive(e);
+            map.Drive(e);
+        };
     }
 
     /// <summary>A race scene started from the command line reads the level as if entered from the map.</summary>
