@@ -11,6 +11,14 @@ public static class App
 {
     public static int Run(Options options)
     {
+        var profilePath = options.Profile ?? DataPaths.ProfilePath();
+        // One writer per profile: a second game would commit over the first one's progress.
+        using var profileLock = ProfileLock.Acquire(profilePath);
+        if (profileLock.State == ProfileLockState.InUse)
+        {
+            Console.Error.WriteLine(ProfileSession.InUseLine(profilePath));
+            return 1;
+        }
         using var log = new EngineLog();
         log.AddFile(DataPaths.LogPath());
         if (options.Log != null) log.AddFile(options.Log);
@@ -27,11 +35,12 @@ public static class App
             return 1;
         }
         using var backend = opened;
-        using var store = Wiring.OpenStore(options.Profile, log);
+        using var store = Wiring.OpenStore(profilePath, log);
         var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
         var engine = new Engine(store, log, new GameRandom(options.Seed), services);
         Wiring.BindServices(services, engine);
+        ProfileSession.AtStart(engine, store, profileLock);
         engine.Time.TargetFrameRate = 60;
         engine.Audio.MusicVolume = settings.MusicVolume;
         engine.Audio.EffectsVolume = settings.EffectsVolume;
@@ -64,7 +73,7 @@ public static class App
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
-        store.Flush();
+        ProfileSession.AtExit(engine, backend, store, !options.Headless);
         if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
         if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
         return 0;

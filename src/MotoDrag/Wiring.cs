@@ -14,7 +14,7 @@ namespace MotoDrag;
 /// <summary>The concrete pieces a run is made of.</summary>
 internal static class Wiring
 {
-    public static IProfileStore OpenStore(string? path, EngineLog log) => SqliteProfileStore.Open(path ?? DataPaths.ProfilePath(), log);
+    public static SqliteProfileStore OpenStore(string path, EngineLog log) => SqliteProfileStore.Open(path, log);
 
     public static ServiceSet Services(EngineLog log, GameSettings settings, int? seed, string? profilePath, out SandboxAdService ads)
     {

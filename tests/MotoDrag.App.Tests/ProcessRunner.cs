@@ -11,6 +11,21 @@ internal static class ProcessRunner
     public static (int Code, string Out, string Err) Run(IEnumerable<string> args, int timeoutMs = 120000, string? wrapper = null,
         IEnumerable<string>? wrapperArgs = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        using var p = Start(args, wrapper, wrapperArgs, environment);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutMs))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not exit in time");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the caller reads its output and ends it.</summary>
+    public static Process Start(IEnumerable<string> args, string? wrapper = null, IEnumerable<string>? wrapperArgs = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
+    {
         var psi = new ProcessStartInfo(wrapper ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (wrapperArgs != null) foreach (var a in wrapperArgs) psi.ArgumentList.Add(a);
         if (wrapper != null) psi.ArgumentList.Add("dotnet");
@@ -26,14 +41,6 @@ internal static class ProcessRunner
             if (value == null) psi.Environment.Remove(name);
             else psi.Environment[name] = value;
         }
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutMs))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not exit in time");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(psi)!;
     }
 }

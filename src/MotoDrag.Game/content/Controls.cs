@@ -1,49 +1,90 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Game.content;
 
 /// <summary>
 /// Default keyboard and gamepad bindings of the virtual buttons. A bound key acts only while its button is
-/// shown and interactable, so one key can serve buttons of different screens. The settings file may override them.
+/// shown and interactable, so one key can serve buttons of different screens. One row per button: the settings
+/// file's override for a button replaces its row.
 /// </summary>
 public static class Controls
 {
     public static readonly (string Button, Key[] Keys, PadButton[] Pads)[] Defaults =
     {
-        ("tap_screen_boton", new[] { Key.Enter, Key.Space }, new[] { PadButton.Start, PadButton.South }),
-        ("Button_gas", new[] { Key.Space }, new[] { PadButton.South, PadButton.RightTrigger }),
-        ("Button_marcha_up", new[] { Key.Up, Key.W, Key.E }, new[] { PadButton.RightShoulder, PadButton.North }),
-        ("Button_nitro", new[] { Key.N, Key.LeftShift }, new[] { PadButton.West, PadButton.LeftShoulder }),
-        ("Button_cam2", new[] { Key.C }, new[] { PadButton.Select }),
-        ("Button_pause", new[] { Key.P }, new[] { PadButton.Start }),
-        ("button_resume_race", new[] { Key.Enter, Key.P }, new[] { PadButton.South }),
-        ("Button_reboot", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("Button_reboot2", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7b", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7c", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("Button_reset_progress", new[] { Key.R }, Array.Empty<PadButton>()),
-        ("Button_clean_levels", new[] { Key.Y }, Array.Empty<PadButton>()),
-        ("Button_back_menu", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
-        ("Button_reset_cancel", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+        // Menu.
+        (Main_parallax_menu.TapScreenButton, new[] { Key.Enter, Key.Space }, new[] { PadButton.Start, PadButton.South }),
+        (Main_parallax_menu.ResetProgressButton, new[] { Key.R }, Array.Empty<PadButton>()),
+        (Main_parallax_menu.CleanLevelsButton, new[] { Key.Y }, Array.Empty<PadButton>()),
+        (Main_parallax_menu.ResetCancelButton, new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+        (BackToMenuButton.ButtonName, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
 
         // Race. The pause button is switched off behind the pause panel, so the same key resumes.
-        ("Button_pause", new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
-        ("button_resume_race", new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
-        ("button_exit_race", new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
-        ("Button_brake", new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
-        ("Button_cam2", new[] { Key.C }, new[] { PadButton.Select }),
+        (RaceObjects.Buttons.Gas, new[] { Key.Space }, new[] { PadButton.South, PadButton.RightTrigger }),
+        (RaceObjects.Buttons.GearUp, new[] { Key.Up, Key.W, Key.E }, new[] { PadButton.RightShoulder, PadButton.North }),
+        (RaceObjects.Buttons.Nitro, new[] { Key.N, Key.LeftShift }, new[] { PadButton.West, PadButton.LeftShoulder }),
+        (RaceObjects.Buttons.Camera, new[] { Key.C }, new[] { PadButton.Select }),
+        (RaceObjects.Buttons.Brake, new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
+        (RaceObjects.Buttons.Pause, new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
+        (RaceObjects.Buttons.ResumeRace, new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
+        (RaceObjects.Buttons.ExitRace, new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
         // The tilt hint shows one OK button at a time.
-        ("OK_boton_tutorial7", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7b", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7c", new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialTilt, new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialTiltAgain, new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialBrake, new[] { Key.Enter }, new[] { PadButton.South }),
 
         // Race-end panels: Enter goes on (continue, collect, back to the map), G to the garage, V for the video.
-        ("Button_reboot", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
-        ("Button_reboot2", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
-        ("Button_reboot3", new[] { Key.G }, new[] { PadButton.North }),
-        ("2x_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
-        ("2x_reload_ad", new[] { Key.V }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.Continue, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.Map, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
+        (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
+        // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
+        // is on show; digits paint the main colour and the top letter row the second one while the paint panels
+        // are open. Behind a pop-up the garage switches its own buttons off, so Escape there only closes the pop-up.
+        ("boton_next_bike", new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
+        ("boton_previous_bike", new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
+        ("Button_next_extra", new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
+        ("Button_previous_extra", new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
+        ("buton_buy_moto", new[] { Key.Enter }, new[] { PadButton.South }),
+        ("buton_buy_extra_part", new[] { Key.Enter }, new[] { PadButton.South }),
+        ("Button_engine", new[] { Key.U }, new[] { PadButton.North }),
+        ("boton_paint", new[] { Key.P }, new[] { PadButton.West }),
+        ("boton_cycle_main_color", new[] { Key.M }, new[] { PadButton.LeftShoulder }),
+        ("boton_cycle_second_color", new[] { Key.N }, new[] { PadButton.RightShoulder }),
+        ("boton_azul", new[] { Key.D1 }, Array.Empty<PadButton>()),
+        ("boton_rojo", new[] { Key.D2 }, Array.Empty<PadButton>()),
+        ("boton_naranja", new[] { Key.D3 }, Array.Empty<PadButton>()),
+        ("boton_verde", new[] { Key.D4 }, Array.Empty<PadButton>()),
+        ("boton_amarillo", new[] { Key.D5 }, Array.Empty<PadButton>()),
+        ("boton_morado", new[] { Key.D6 }, Array.Empty<PadButton>()),
+        ("boton_blanco", new[] { Key.D7 }, Array.Empty<PadButton>()),
+        ("boton_negro", new[] { Key.D8 }, Array.Empty<PadButton>()),
+        ("boton_azul2", new[] { Key.Q }, Array.Empty<PadButton>()),
+        ("boton_rojo2", new[] { Key.W }, Array.Empty<PadButton>()),
+        ("boton_naranja2", new[] { Key.E }, Array.Empty<PadButton>()),
+        ("boton_verde2", new[] { Key.R }, Array.Empty<PadButton>()),
+        ("boton_amarillo2", new[] { Key.T }, Array.Empty<PadButton>()),
+        ("boton_morado2", new[] { Key.Y }, Array.Empty<PadButton>()),
+        ("boton_blanco2", new[] { Key.U }, Array.Empty<PadButton>()),
+        ("boton_negro2", new[] { Key.I }, Array.Empty<PadButton>()),
+        ("Button_llama_compra_money", new[] { Key.C }, new[] { PadButton.LeftTrigger }),
+        ("Button_llama_compra_gold", new[] { Key.G }, new[] { PadButton.RightTrigger }),
+        ("tq_money_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_money_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_money_pack3", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
+        ("tq_money_pack4", new[] { Key.D4 }, new[] { PadButton.DpadDown }),
+        ("tq_gold_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_gold_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_gold_pack3", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
+        ("tq_gold_pack4", new[] { Key.D4 }, new[] { PadButton.DpadDown }),
+        ("close_boton_money", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("Button_close_reward", new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
+        ("Button_InApp_Close", new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
+        ("Button_InApp_Error_Close", new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
+        ("load_map", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("clean_data", new[] { Key.F9 }, Array.Empty<PadButton>()),
 
         // Rating prompt and survey on the map: number keys pick a star or an answer, the D-pad does on a pad.
         ("boton_start_1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),

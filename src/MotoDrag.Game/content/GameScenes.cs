@@ -22,7 +22,7 @@ public static class GameScenes
         Add(engine, 6, s => DragStripBuilder.BuildStrip(s, 6));   // drag strip: industrial
         Add(engine, 7, s => DragStripBuilder.BuildStrip(s, 7));   // drag strip: mountain road
         Add(engine, 8, s => DragStripBuilder.BuildStrip(s, 8));   // drag strip: neon downtown
-        Add(engine, 9, PlaceholderSceneBuilder.Build);   // garage
+        Add(engine, 9, GarageSceneBuilder.Build);   // garage
         Add(engine, 10, DragStripBuilder.BuildExtreme);  // extreme race
         Add(engine, 11, PlaceholderSceneBuilder.Build);  // highway, summer
         Add(engine, 12, PlaceholderSceneBuilder.Build);  // highway, winter

@@ -26,6 +26,12 @@ public static class BikeCatalogue
         new(10, "moto10", null, 999000000, 0, 0, 0, 0, 0, null),
     };
 
+    public const string FirstBikeId = "moto1";
+
+    /// <summary>Tier text of carousel position N: the bike's own tier, "TIER 3" for any other number.</summary>
+    public static string TierText(int number) =>
+        number is >= 1 and <= KeyCatalogue.BikeCount ? Bikes[number - 1].Tier! : "TIER 3";
+
     /// <summary>The bike with that identifier, or null for anything else ("moto10" included: it is not a bike).</summary>
     public static BikeEntry? Find(string moto)
     {

@@ -1,7 +1,23 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+
 namespace MotoDrag.Game.garage;
 
-/// <summary>Front-wheel spin. For now only its shared start flag.</summary>
-public sealed class wheel_sping_delantera : MotoDrag.Platform.Core.Component
+/// <summary>Spins the front wheel once the race has launched the bike.</summary>
+public sealed class wheel_sping_delantera : Component
 {
+    /// <summary>Degrees per second about the wheel's own axle.</summary>
+    public const float DegreesPerSecond = -10000f;
+
     public static bool start_front_wheel;
+
+    /// <summary>The wheel's axle in its own frame: x in the original rigs; the models here roll about z.</summary>
+    public Vector3 Axle = Vector3.UnitX;
+
+    public override void Start() => start_front_wheel = false;
+
+    public override void Update()
+    {
+        if (start_front_wheel) Transform.LocalEulerAngles += Axle * (DegreesPerSecond * Engine.Time.DeltaTime);
+    }
 }

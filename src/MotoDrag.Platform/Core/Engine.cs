@@ -161,6 +161,9 @@ public sealed class Engine
 
         PhysicsStepsLastFrame = 0;
         accumulator += Time.UnscaledDeltaTime * (double)Time.TimeScale;
+        // A step of length 0 (time scale 0) means no steps until it rises; time held meanwhile is dropped, so
+        // the game does not catch up in a burst.
+        if (Time.FixedDeltaTime <= 0f || Time.TimeScale <= 0f) accumulator = 0;
         while (Time.FixedDeltaTime > 0f && accumulator >= Time.FixedDeltaTime - 1e-7 && PhysicsStepsLastFrame < 100)
         {
             accumulator -= Time.FixedDeltaTime;

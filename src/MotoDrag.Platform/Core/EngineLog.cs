@@ -1,9 +1,12 @@
 namespace MotoDrag.Platform.Core;
 
-/// <summary>The engine log: plain lines to standard output and to any number of files.</summary>
+/// <summary>
+/// The engine log: plain lines to standard output and to any number of files. A file (or standard output) that
+/// cannot be written is given up with one line to standard error; the log never stops the game.
+/// </summary>
 public sealed class EngineLog : IDisposable
 {
-    private readonly List<TextWriter> files = new();
+    private readonly List<(string Path, TextWriter Writer)> files = new();
     private readonly List<string> recent = new();
     private readonly object gate = new();
 
@@ -12,13 +15,17 @@ public sealed class EngineLog : IDisposable
     public IReadOnlyList<string> Recent { get { lock (gate) return recent.ToArray(); } }
     public int MaxRecent { get; set; } = 200;
 
+    /// <summary>Where a given-up output is reported; standard error unless a test listens.</summary>
+    public TextWriter ErrorOut { get; set; } = Console.Error;
+
     public void AddFile(string path)
     {
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            files.Add(new StreamWriter(path, append: true) { AutoFlush = true });
+            var writer = new StreamWriter(path, append: true) { AutoFlush = true };
+            lock (gate) files.Add((path, writer));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -31,11 +38,25 @@ public sealed class EngineLog : IDisposable
     {
         lock (gate)
         {
-            if (ToStdout) Console.Out.WriteLine(line);
-            foreach (var f in files)
+            if (ToStdout)
             {
-                try { f.WriteLine(line); }
-                catch (IOException) { }
+                try { Console.Out.WriteLine(line); }
+                catch (IOException e)
+                {
+                    ToStdout = false;
+                    GiveUp("standard output", e);
+                }
+            }
+            for (var i = files.Count - 1; i >= 0; i--)
+            {
+                try { files[i].Writer.WriteLine(line); }
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                {
+                    var (path, writer) = files[i];
+                    files.RemoveAt(i);
+                    Close(writer);
+                    GiveUp(path, e);
+                }
             }
             recent.Add(line);
             if (recent.Count > MaxRecent) recent.RemoveAt(0);
@@ -49,7 +70,23 @@ public sealed class EngineLog : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in files) f.Dispose();
-        files.Clear();
+        lock (gate)
+        {
+            foreach (var (_, writer) in files) Close(writer);
+            files.Clear();
+        }
+    }
+
+    private void GiveUp(string output, Exception e)
+    {
+        try { ErrorOut.WriteLine($"MotoDrag: the log can no longer be written to {output} ({e.Message.ReplaceLineEndings(" ")}); it goes on without it"); }
+        catch (IOException) { }
+    }
+
+    /// <summary>Closing flushes what is buffered, which fails the same way on a full disk; there is nothing left to do then.</summary>
+    private static void Close(TextWriter writer)
+    {
+        try { writer.Dispose(); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
     }
 }

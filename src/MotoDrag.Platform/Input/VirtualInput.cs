@@ -42,6 +42,8 @@ public sealed class VirtualInput
     private UIButton? pointerButton;
     private bool mouseWasDown;
     private Vector2 lastMouse;
+    // Down this frame, counting a click that was already over when the frame began.
+    private bool mouseDownNow;
     private float keyTilt;
     private float? scriptedTilt;
     private Engine? engine;
@@ -129,7 +131,8 @@ public sealed class VirtualInput
     {
         engine = eng;
         Array.Copy(keysNow, keysPrev, keysNow.Length);
-        Array.Copy(snap.KeysDown, keysNow, keysNow.Length);
+        for (var i = 0; i < keysNow.Length; i++) keysNow[i] = snap.KeysDown[i] || snap.KeysPressed[i];
+        mouseDownNow = snap.MouseDown || snap.MousePressed;
         Array.Copy(padNow, padPrev, padNow.Length);
         Array.Copy(snap.PadDown, padNow, padNow.Length);
 
@@ -232,8 +235,8 @@ public sealed class VirtualInput
         var pos = snap.Mouse / ReferenceScale;
         var delta = pos - lastMouse;
         PointerReference = pos;
-        PointerDown = snap.MouseDown;
-        if (snap.MouseDown)
+        PointerDown = mouseDownNow;
+        if (mouseDownNow)
         {
             TouchCount = 1;
             var phase = !mouseWasDown ? TouchPhase.Began : delta.LengthSquared() > 0.0001f ? TouchPhase.Moved : TouchPhase.Stationary;
@@ -247,7 +250,7 @@ public sealed class VirtualInput
             if (mouseWasDown) PrimaryTouch = new Touch(pos, delta, TouchPhase.Ended);
             pointerButton = null;
         }
-        mouseWasDown = snap.MouseDown;
+        mouseWasDown = mouseDownNow;
         lastMouse = pos;
     }
 
@@ -303,9 +306,9 @@ public sealed class VirtualInput
 
     private void UpdateTextField(InputSnapshot snap)
     {
-        if (snap.MouseDown && !mouseWasDownForField)
+        if (mouseDownNow && !mouseWasDownForField)
             focusedField = FieldAt(PointerReference);
-        mouseWasDownForField = snap.MouseDown;
+        mouseWasDownForField = mouseDownNow;
         if (focusedField == null || !focusedField.GameObject.ActiveInHierarchy || !focusedField.Interactable)
         {
             if (focusedField != null) focusedField.Focused = false;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using MotoDrag.Platform.Core;
+using SQLitePCL;
 
 [assembly: InternalsVisibleTo("MotoDrag.Platform.Tests")]
 
@@ -10,14 +11,15 @@ namespace MotoDrag.Platform.Store;
 /// <summary>
 /// The profile store on a SQLite file. Everything is loaded into memory on open and every read is served from
 /// there; writes wait in <see cref="PendingCount"/> until <see cref="Flush"/> commits them in one transaction.
-/// Opening never throws: a damaged file is moved aside and a fresh profile starts, and when no file can be used
-/// at all the store keeps the run's progress in memory only.
+/// Opening never throws and never pushes a good profile aside: only a file whose content is not a profile is
+/// moved aside (a fresh profile starts); a file the player may read but not write is loaded and this run's
+/// progress stays in memory (<see cref="NotSavedReason"/> says why); when no file can be used at all, the store
+/// keeps the run's progress in memory only.
 /// </summary>
 public sealed class SqliteProfileStore : MemoryProfileStore
 {
-    private const string TableName = "profile";
-    private static readonly string[] Columns = ["key", "type", "int_value", "float_value", "text_value"];
-    private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
+    /// <summary>The final save may wait this long for a lock held by another program.</summary>
+    public const int ExitWaitMs = 3000;
 
     private readonly EngineLog log;
     private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
@@ -26,6 +28,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
     private SqliteParameter keyParam = null!, typeParam = null!, intParam = null!, floatParam = null!, textParam = null!;
     private bool commitFailing;
     private long retryAfterMs;
+    private bool closed;
 
     private SqliteProfileStore(string path, EngineLog log)
     {
@@ -36,8 +39,11 @@ public sealed class SqliteProfileStore : MemoryProfileStore
     /// <summary>The file this store was asked to use.</summary>
     public string FilePath { get; }
 
-    /// <summary>False when the store fell back to memory: nothing of this run reaches disk.</summary>
+    /// <summary>False when nothing of this run reaches disk (memory only, or a profile that may only be read).</summary>
     public bool IsPersistent => connection != null;
+
+    /// <summary>Why this run's progress will not be saved, for the player to be told once; null when it will be.</summary>
+    public string? NotSavedReason { get; private set; }
 
     /// <summary>Writes not yet committed (kept after a failed commit, for the next flush).</summary>
     public int PendingCount => pending.Count;
@@ -61,50 +67,71 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         if (connection != null) pending[key] = value;
     }
 
-    /// <summary>Commits every pending write in one transaction. Runs every frame, so with nothing pending it returns at once.</summary>
-    public override void Flush() => Commit(force: false);
+    protected override void Report(string line) => log.Write("Profile store: " + line);
 
-    private void Commit(bool force)
+    /// <summary>
+    /// Commits every pending write in one transaction. Runs every frame, so it never waits: with nothing pending
+    /// it returns at once, and while another program holds the file's write lock the changes are kept for a later frame.
+    /// </summary>
+    public override void Flush() => Commit(waitMs: 0);
+
+    /// <summary>The last save of the run, which may wait a few seconds for a lock; false when changes are left unsaved.</summary>
+    public bool SaveAtExit()
     {
-        if (pending.Count == 0 || connection == null || upsert == null) return;
-        // After a failure, try again about once a second rather than every frame.
-        if (commitFailing && !force && Environment.TickCount64 < retryAfterMs) return;
+        Commit(ExitWaitMs);
+        return pending.Count == 0;
+    }
+
+    private void Commit(int waitMs)
+    {
+        if (pending.Count == 0 || connection?.Handle is not { } db || upsert == null) return;
+        // After a failure other than a lock, try again about once a second rather than every frame.
+        if (commitFailing && waitMs == 0 && Environment.TickCount64 < retryAfterMs) return;
+        raw.sqlite3_busy_timeout(db, waitMs);
+        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE;");
+        if (rc != raw.SQLITE_OK)
+        {
+            var locked = (rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+            CommitFailed(locked ? "the file is locked by another program" : raw.sqlite3_errmsg(db).utf8_to_string(), retryNextFrame: locked);
+            return;
+        }
         try
         {
-            using (var transaction = connection.BeginTransaction())
+            foreach (var (key, value) in pending)
             {
-                upsert.Transaction = transaction;
-                foreach (var (key, value) in pending)
-                {
-                    Bind(key, value);
-                    upsert.ExecuteNonQuery();
-                }
-                transaction.Commit();
+                Bind(key, value);
+                upsert.ExecuteNonQuery();
             }
-            pending.Clear();
-            if (commitFailing)
-            {
-                commitFailing = false;
-                log.Write($"Profile store: saving to {FilePath} works again");
-            }
+            rc = raw.sqlite3_exec(db, "COMMIT;");
+            if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
-            // The values stay in memory and pending; the next flush tries again. One line, not one per frame.
-            if (!commitFailing) log.Write($"Profile store: could not save to {FilePath} ({e.Message}); will retry");
-            commitFailing = true;
-            retryAfterMs = Environment.TickCount64 + 1000;
+            raw.sqlite3_exec(db, "ROLLBACK;");
+            CommitFailed(e.Message, retryNextFrame: false);
+            return;
         }
-        finally
+        pending.Clear();
+        if (commitFailing)
         {
-            upsert.Transaction = null;
+            commitFailing = false;
+            log.Write($"Profile store: saving to {FilePath} works again");
         }
+    }
+
+    private void CommitFailed(string why, bool retryNextFrame)
+    {
+        // The values stay in memory and pending; a later flush tries again. One line, not one per frame.
+        if (!commitFailing) log.Write($"Profile store: could not save to {FilePath} ({OneLine(why)}); will retry");
+        commitFailing = true;
+        retryAfterMs = retryNextFrame ? 0 : Environment.TickCount64 + 1000;
     }
 
     public override void Dispose()
     {
-        Commit(force: true);
-        if (pending.Count > 0) log.Write($"Profile store: {pending.Count} changes could not be saved to {FilePath}");
+        if (closed) return;
+        closed = true;
+        if (!SaveAtExit()) log.Write($"Profile store: {pending.Count} changes could not be saved to {FilePath}");
         pending.Clear();
         CloseConnection();
         base.Dispose();
@@ -122,20 +149,31 @@ public sealed class SqliteProfileStore : MemoryProfileStore
 
     private void OpenOrRecover()
     {
-        string fullPath;
+        string fullPath, folder;
         try
         {
             fullPath = Path.GetFullPath(FilePath);
-            var folder = Path.GetDirectoryName(fullPath);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            folder = Path.GetDirectoryName(fullPath) ?? ".";
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            FallBackToMemory($"cannot create the folder for {FilePath} ({e.Message})");
+            FallBackToMemory($"cannot create the folder for {FilePath} ({OneLine(e.Message)})");
             return;
         }
 
         bool existed = File.Exists(fullPath);
+        if (existed && !ProfileFileAccess.CanRead(fullPath))
+        {
+            FallBackToMemory($"{fullPath} cannot be read (permissions); it is left as it is");
+            return;
+        }
+        if (!ProfileFileAccess.CanCreateIn(folder) || (existed && !ProfileFileAccess.CanWrite(fullPath)))
+        {
+            OpenReadOnly(fullPath, existed);
+            return;
+        }
+
         string? damage;
         try
         {
@@ -146,10 +184,10 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         {
             CloseConnection();
             Values.Clear();
-            damage = existed ? DamageReason(e, fullPath) : null;
+            damage = existed ? DamageReason(e) : null;
             if (damage == null)
             {
-                FallBackToMemory($"cannot open {fullPath} ({e.Message})");
+                FallBackToMemory($"cannot open {fullPath} ({OneLine(e.Message)})");
                 return;
             }
         }
@@ -161,7 +199,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            FallBackToMemory($"{fullPath} is damaged ({damage}) and cannot be moved aside ({e.Message})");
+            FallBackToMemory($"{fullPath} is damaged ({damage}) and cannot be moved aside ({OneLine(e.Message)})");
             return;
         }
 
@@ -174,44 +212,65 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         {
             CloseConnection();
             Values.Clear();
-            FallBackToMemory($"{fullPath} was damaged ({damage}) and moved to {movedTo}, but a fresh file cannot be created ({e.Message})");
+            FallBackToMemory($"{fullPath} was damaged ({damage}) and moved to {movedTo}, but a fresh file cannot be created ({OneLine(e.Message)})");
         }
+    }
+
+    /// <summary>A profile the player may read but not change (or in a folder where nothing can be made): loaded, never written.</summary>
+    private void OpenReadOnly(string fullPath, bool existed)
+    {
+        if (!existed)
+        {
+            FallBackToMemory($"the folder of {fullPath} is read-only");
+            return;
+        }
+        string? problem = null;
+        // Plain read-only first; a WAL profile in a read-only folder can only be read as an unchanging file.
+        foreach (var source in new[] { fullPath, new Uri(fullPath).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                using var reader = OpenConnection(source, SqliteOpenMode.ReadOnly);
+                problem = CheckIntegrity(reader) ?? ProfileSchema.Mismatch(reader, out _);
+                if (problem == null)
+                {
+                    Values.Clear();
+                    var skipped = ProfileRows.Load(reader, Values);
+                    if (skipped > 0) log.Write($"Profile store: ignored {skipped} unreadable entries in {FilePath}");
+                    NotSaved($"{fullPath} is read-only; it was loaded and this run's progress will not be saved");
+                    return;
+                }
+                break;
+            }
+            catch (SqliteException e)
+            {
+                problem = OneLine(e.Message);
+                if (DamageReason(e) != null) break;
+            }
+        }
+        Values.Clear();
+        FallBackToMemory($"{fullPath} is read-only and cannot be loaded ({problem}); it is left as it is");
     }
 
     private void FallBackToMemory(string why) =>
-        log.Write($"Profile store: {why}; progress is kept in memory only and will not be saved this run");
+        NotSaved($"{why}; progress is kept in memory only and will not be saved this run");
+
+    private void NotSaved(string why)
+    {
+        NotSavedReason = why;
+        log.Write("Profile store: " + why);
+    }
 
     /// <summary>
     /// Why the file counts as damaged, or null when the failure is about the surroundings (locked by another
-    /// process, disk full, read-only folder): a good profile is never pushed aside for those.
+    /// process, disk full): a good profile is never pushed aside for those.
     /// </summary>
-    private static string? DamageReason(Exception e, string fullPath)
+    private static string? DamageReason(Exception e) => e switch
     {
-        switch (e)
-        {
-            case DamagedStoreException d:
-                return d.Message;
-            case SqliteException s when (s.SqliteErrorCode & 0xFF) is 26 /* NOTADB */ or 11 /* CORRUPT */:
-                return s.Message;
-            case SqliteException s when (s.SqliteErrorCode & 0xFF) is 14 /* CANTOPEN */ && !CanRead(fullPath):
-                return "the file cannot be read";
-            default:
-                return null;
-        }
-    }
-
-    private static bool CanRead(string path)
-    {
-        try
-        {
-            using var _ = File.OpenRead(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+        DamagedStoreException d => d.Message,
+        SqliteException s when (s.SqliteErrorCode & 0xFF) is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT => OneLine(s.Message),
+        _ => null,
+    };
 
     private static string MoveAside(string fullPath)
     {
@@ -220,7 +279,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         for (int n = 2; File.Exists(target); n++) target = $"{fullPath}.damaged-{stamp}-{n}";
         File.Move(fullPath, target);
         // A journal left beside the bad file must not be replayed into the fresh one.
-        foreach (var suffix in SideFileSuffixes)
+        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
         {
             if (!File.Exists(fullPath + suffix)) continue;
             try { File.Move(fullPath + suffix, target + suffix); }
@@ -229,97 +288,62 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         return target;
     }
 
-    private void Attach(string fullPath)
+    private static SqliteConnection OpenConnection(string source, SqliteOpenMode mode)
     {
         var connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = fullPath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = source,
+            Mode = mode,
             // Pooling would keep the file open after Dispose, and a damaged file could not be swapped out cleanly.
             Pooling = false,
-            // Seconds to wait for a lock held by another copy of the game, per statement.
+            // Seconds a statement outside the frame's commit may wait for a lock held by another program.
             DefaultTimeout = 1,
         }.ToString();
-        connection = new SqliteConnection(connectionString);
-        connection.Open();
+        var c = new SqliteConnection(connectionString);
+        try
+        {
+            c.Open();
+            return c;
+        }
+        catch
+        {
+            c.Dispose();
+            throw;
+        }
+    }
 
-        var check = Scalar("PRAGMA quick_check;") as string;
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-            throw new DamagedStoreException($"integrity check failed: {check}");
+    /// <summary>Null when the file passes SQLite's quick check; else its first complaint, on one line.</summary>
+    private static string? CheckIntegrity(SqliteConnection c)
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1);";
+        var check = command.ExecuteScalar() as string;
+        return string.Equals(check, "ok", StringComparison.Ordinal) ? null : $"integrity check failed: {OneLine(check ?? "no answer")}";
+    }
 
-        EnsureSchema();
+    private void Attach(string fullPath)
+    {
+        connection = OpenConnection(fullPath, SqliteOpenMode.ReadWriteCreate);
+        if (CheckIntegrity(connection) is { } failed) throw new DamagedStoreException(failed);
+        if (ProfileSchema.Mismatch(connection, out var empty) is { } foreign) throw new DamagedStoreException(foreign);
 
-        // Only now that the file is known to be ours may it be changed.
+        // Only now that the file is known to be ours (or empty) may it be changed.
         // WAL with synchronous=NORMAL: when Commit returns the transaction is in the WAL file, so a killed process
         // (even kill -9) loses nothing already flushed; only a power cut can drop the last frames, and it cannot
         // corrupt the file. Committing once per frame stays cheap this way.
+        if (empty) Execute(ProfileSchema.Create);
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
-        Load();
-        PrepareUpsert();
-    }
-
-    private void EnsureSchema()
-    {
-        var objects = Convert.ToInt64(Scalar("SELECT COUNT(*) FROM sqlite_master;"), CultureInfo.InvariantCulture);
-        var hasTable = Convert.ToInt64(
-            Scalar($"SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = '{TableName}';"),
-            CultureInfo.InvariantCulture) == 1;
-        if (!hasTable)
-        {
-            if (objects > 0) throw new DamagedStoreException("it holds other tables but no profile");
-            Execute($"CREATE TABLE {TableName} (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, " +
-                    "int_value INTEGER, float_value REAL, text_value TEXT);");
-            return;
-        }
-
-        var found = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        using (var info = connection!.CreateCommand())
-        {
-            info.CommandText = $"PRAGMA table_info({TableName});";
-            using var reader = info.ExecuteReader();
-            while (reader.Read()) found.Add(reader.GetString(1));
-        }
-        foreach (var column in Columns)
-        {
-            if (!found.Contains(column)) throw new DamagedStoreException($"the profile table has no column {column}");
-        }
-    }
-
-    private void Load()
-    {
-        int skipped = 0;
-        using var select = connection!.CreateCommand();
-        select.CommandText = $"SELECT key, type, int_value, float_value, text_value FROM {TableName};";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            if (reader.IsDBNull(0) || reader.IsDBNull(1))
-            {
-                skipped++;
-                continue;
-            }
-            var key = reader.GetString(0);
-            var type = reader.GetInt64(1);
-            StoredValue? value = type switch
-            {
-                (long)StoredType.Int => new StoredValue(StoredType.Int, reader.IsDBNull(2) ? 0 : reader.GetInt64(2), 0, null),
-                // SQLite keeps NaN as NULL.
-                (long)StoredType.Float => new StoredValue(StoredType.Float, 0, reader.IsDBNull(3) ? double.NaN : reader.GetDouble(3), null),
-                (long)StoredType.String => new StoredValue(StoredType.String, 0, 0, reader.IsDBNull(4) ? null : reader.GetString(4)),
-                _ => null,
-            };
-            if (value is { } v) Values[key] = v;
-            else skipped++;
-        }
+        var skipped = ProfileRows.Load(connection, Values);
         if (skipped > 0) log.Write($"Profile store: ignored {skipped} unreadable entries in {FilePath}");
+        PrepareUpsert();
     }
 
     private void PrepareUpsert()
     {
         upsert = connection!.CreateCommand();
         upsert.CommandText =
-            $"INSERT INTO {TableName} (key, type, int_value, float_value, text_value) VALUES ($key, $type, $int, $float, $text) " +
+            $"INSERT INTO {ProfileSchema.Table} (key, type, int_value, float_value, text_value) VALUES ($key, $type, $int, $float, $text) " +
             "ON CONFLICT(key) DO UPDATE SET type = excluded.type, int_value = excluded.int_value, " +
             "float_value = excluded.float_value, text_value = excluded.text_value;";
         keyParam = upsert.Parameters.Add("$key", SqliteType.Text);
@@ -337,12 +361,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         command.ExecuteNonQuery();
     }
 
-    private object? Scalar(string sql)
-    {
-        using var command = connection!.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 
     private void CloseConnection()
     {

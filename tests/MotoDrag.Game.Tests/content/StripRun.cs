@@ -24,6 +24,7 @@ public sealed class StripRun
         if (autoplay) Runner.BeforeFrame = new AutoPlayer().Drive;
         Runner.Engine.LoadSceneNow(sceneNumber);
         Runner.Step();
+        race.SceneContractCheck.AssertComplete(Runner.Engine);
     }
 
     /// <summary>Runs until a bike crosses the finish line; false if none did within the limit.</summary>

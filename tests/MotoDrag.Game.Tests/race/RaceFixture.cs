@@ -66,6 +66,7 @@ public sealed class RaceFixture
             Engine.RegisterScene(n, SceneTable.Name(n), _ => { });
         Engine.LoadSceneNow(SceneNumber);
         Step();
+        if (!Options.Sparse) SceneContractCheck.AssertComplete(Engine);
     }
 
     /// <summary>Flags no race start resets; each test begins as a fresh process would.</summary>
@@ -169,17 +170,10 @@ public sealed class RaceFixture
         o.Transform.LocalPosition = new Vector3(x, o.Transform.LocalPosition.Y, o.Transform.LocalPosition.Z);
     }
 
-    /// <summary>The objects the race finds by name that a sparse scene leaves out.</summary>
-    private static readonly string[] LookedUpByName =
-    {
-        "Gauge", "aguja_gauge", "green_rotation", "green_size", "barra_nitro",
-        "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta",
-        "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound", "nitrol_sound",
-        "win_music", "lose_music", "stage_music", "eje_trasero_animacion_caballito_objeto", "Circle_neon", "perfect_anim1", "perfect_anim2",
-        "perfect_anim3", "perfect_anim4", "perfect_start_anim1", "Initial_counter", "eje_delantero_animacion_burn",
-        "piloto2", "cam_XY_classic", "Circle_neon_tuto_gas", "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro",
-        "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro",
-    };
+    /// <summary>The objects the race finds by name that a sparse scene leaves out: all but the bikes and buttons.</summary>
+    private static readonly string[] LookedUpByName = SceneContractCheck.ObjectNames()
+        .Where(n => n.Group is not (nameof(RaceObjects.Buttons) or nameof(RaceObjects.Bikes) or nameof(RaceObjects.Panels) or nameof(RaceObjects.Cameras)))
+        .Select(n => n.Name).ToArray();
 
     /// <summary>The game's own race rig on a short strip with no scenery.</summary>
     private void Build(Scene scene)

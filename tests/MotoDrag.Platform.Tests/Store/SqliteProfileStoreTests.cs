@@ -144,13 +144,17 @@ public sealed class SqliteProfileStoreTests : IDisposable
         Assert.Equal(0, store.PendingCount);
     }
 
-    public enum Damage { GarbageBytes, TruncatedDatabase, ForeignDatabase, WrongColumns }
+    public enum Damage { GarbageBytes, TruncatedDatabase, ForeignDatabase, WrongColumns, NoPrimaryKey, ExtraNotNullColumn, ExtraTrigger, CorruptPage }
 
     [Theory]
     [InlineData(Damage.GarbageBytes)]
     [InlineData(Damage.TruncatedDatabase)]
     [InlineData(Damage.ForeignDatabase)]
     [InlineData(Damage.WrongColumns)]
+    [InlineData(Damage.NoPrimaryKey)]
+    [InlineData(Damage.ExtraNotNullColumn)]
+    [InlineData(Damage.ExtraTrigger)]
+    [InlineData(Damage.CorruptPage)]
     public void A_damaged_file_is_moved_aside_with_one_log_line_and_a_fresh_profile_starts(Damage damage)
     {
         var original = MakeDamagedFile(damage);
@@ -161,6 +165,7 @@ public sealed class SqliteProfileStoreTests : IDisposable
             f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
         Assert.Equal(original, File.ReadAllBytes(moved));
         var line = Assert.Single(log.Recent);
+        Assert.DoesNotContain('\n', line);
         Assert.Contains("damaged", line, StringComparison.Ordinal);
         Assert.Contains(moved, line, StringComparison.Ordinal);
         Assert.True(store.IsPersistent);
@@ -193,16 +198,39 @@ public sealed class SqliteProfileStoreTests : IDisposable
             case Damage.WrongColumns:
                 RawSql("CREATE TABLE profile (key TEXT PRIMARY KEY, value TEXT); INSERT INTO profile VALUES ('Level', '3');");
                 break;
+            case Damage.NoPrimaryKey:
+                RawSql("CREATE TABLE profile (key TEXT, type INTEGER, int_value INTEGER, float_value REAL, text_value TEXT);" +
+                       "INSERT INTO profile VALUES ('Level', 1, 3, NULL, NULL);");
+                break;
+            case Damage.ExtraNotNullColumn:
+                RawSql("CREATE TABLE profile (key TEXT PRIMARY KEY, type INTEGER, int_value INTEGER, float_value REAL, text_value TEXT, owner TEXT NOT NULL);" +
+                       "INSERT INTO profile VALUES ('Level', 1, 3, NULL, NULL, 'someone');");
+                break;
+            case Damage.ExtraTrigger:
+                RawSql("CREATE TABLE profile (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, int_value INTEGER, float_value REAL, text_value TEXT);" +
+                       "CREATE TRIGGER no_saves BEFORE INSERT ON profile BEGIN SELECT RAISE(ABORT, 'read only'); END;");
+                break;
+            case Damage.CorruptPage:
+                using (var store = SqliteProfileStore.Open(DbPath, new EngineLog { ToStdout = false }))
+                {
+                    for (int i = 0; i < 400; i++) store.SetString("key" + i, new string('x', 200) + i);
+                }
+                var pages = File.ReadAllBytes(DbPath);
+                // Scribble over the middle pages, leaving the header and the first page intact.
+                for (int i = 4096 * 2; i < pages.Length - 4096; i++) pages[i] = (byte)(i * 13 % 256);
+                File.WriteAllBytes(DbPath, pages);
+                break;
         }
         return File.ReadAllBytes(DbPath);
     }
 
-    private void RawSql(string sql)
+    private void RawSql(string sql, object? value = null)
     {
         using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        if (value != null) command.Parameters.AddWithValue("$v", value);
         command.ExecuteNonQuery();
     }
 
@@ -250,6 +278,92 @@ public sealed class SqliteProfileStoreTests : IDisposable
 
         store = Reopen(store);
         Assert.Equal(7, store.GetInt("Level"));
+        store.Dispose();
+    }
+
+    public static TheoryData<string, string, object?, string, int, int> OddCells => new()
+    {
+        // key, declared type, int_value (or float_value / text_value per type), column, read as int, default
+        { "Level", "1", 9_000_000_000L, "int_value", int.MaxValue, 0 },
+        { "Dinero_fake_total", "1", -9_000_000_000L, "int_value", int.MinValue, 0 },
+        { "Skill_Points", "1", 1e30, "int_value", int.MaxValue, 0 },
+        { "Gold_fake_total", "1", "lots", "int_value", 10000, 10000 },
+        { "actual_mapa", "3", "two", "text_value", 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddCells))]
+    public void Values_beyond_an_int_read_as_the_nearest_bound_and_text_as_the_default_said_once(
+        string key, string type, object? cell, string column, int expected, int defaultValue)
+    {
+        using (var setup = OpenStore()) { }
+        RawSql($"INSERT INTO profile (key, type, {column}) VALUES ('{key}', {type}, $v);", cell);
+
+        using var store = OpenStore();
+        for (var frame = 0; frame < 3; frame++) Assert.Equal(expected, store.GetInt(key, defaultValue));
+
+        var wrongType = cell is string;
+        Assert.Equal(wrongType ? 1 : 0, log.Recent.Count(l => l.Contains($"\"{key}\"", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_float_beyond_a_floats_range_reads_as_the_largest_float()
+    {
+        using (var setup = OpenStore()) { }
+        RawSql("INSERT INTO profile (key, type, float_value) VALUES ('best_drag_time', 2, 1e300);");
+
+        using var store = OpenStore();
+        Assert.Equal(float.MaxValue, store.GetFloat("best_drag_time", 100f));
+    }
+
+    [Fact]
+    public void A_save_refused_by_another_programs_lock_waits_for_no_one_and_goes_through_the_frame_the_lock_is_gone()
+    {
+        var store = OpenStore();
+        store.SetInt("Level", 1);
+        store.Flush();
+
+        using (var blocker = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            blocker.Open();
+            var hold = blocker.BeginTransaction(deferred: false);
+            store.SetInt("Level", 7);
+            store.Flush();
+            Assert.Equal(1, store.PendingCount);
+            hold.Rollback();
+        }
+
+        // The very next frame saves: a lock is no reason to back off.
+        store.Flush();
+        Assert.Equal(0, store.PendingCount);
+        Assert.Contains(log.Recent, l => l.Contains("locked by another program", StringComparison.Ordinal));
+        store = Reopen(store);
+        Assert.Equal(7, store.GetInt("Level"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public async Task The_save_at_exit_waits_for_a_lock_that_is_let_go_within_a_few_seconds()
+    {
+        var store = OpenStore();
+        store.SetInt("Level", 1);
+        store.Flush();
+        var blocker = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        blocker.Open();
+        var hold = blocker.BeginTransaction(deferred: false);
+        store.SetInt("Level", 8);
+        store.Flush();
+        var release = Task.Run(async () =>
+        {
+            await Task.Delay(400);
+            hold.Rollback();
+            blocker.Dispose();
+        });
+
+        Assert.True(store.SaveAtExit());
+        await release;
+        store = Reopen(store);
+        Assert.Equal(8, store.GetInt("Level"));
         store.Dispose();
     }
 }

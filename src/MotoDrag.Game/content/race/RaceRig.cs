@@ -48,7 +48,7 @@ public sealed class RaceRig
         var rival = RaceBikes.Rival(scene, lib, track);
         world?.Invoke(scene);
         var cams = RaceCameras.Build(player.Root);
-        var sounds = RaceSounds.Build(scene);
+        var sounds = RaceSounds.Build(scene, race, player.Root, rival.Root, track.FinishX);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         if (track.Highway) ShowHighwayParts(hud);
         var finish = track.FinishX is float x ? FinishArea.Build(scene, track, x) : null;
@@ -113,7 +113,7 @@ public sealed class RaceRig
     /// <summary>The HUD is built for a drag strip; a highway track shows its read-outs and the brake.</summary>
     private static void ShowHighwayParts(RaceHud hud)
     {
-        hud.Canvas.FindInChildren("highway_hud")?.SetActive(true);
+        hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts)?.SetActive(true);
         hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.SetActive(true);
     }
 

@@ -1,5 +1,7 @@
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Physics;
 
 namespace MotoDrag.Game.content;
 
@@ -8,27 +10,40 @@ public static class RaceSounds
 {
     public sealed record SoundSet(AudioSource Beep, AudioSource Go);
 
-    /// <summary>Every sound the race components play, each on its own object found by name.</summary>
-    public static SoundSet Build(Scene scene)
+    /// <summary>The rasp the engine tone takes on at the rev limiter; only its shaper plays it.</summary>
+    public const string LimiterSound = "engine_limiter_sound";
+
+    private const float EngineVolume = 0.75f, RivalVolume = 0.45f, CrowdVolume = 0.6f;
+
+    /// <summary>
+    /// Every sound the race components play, each on its own object found by name, and the components that
+    /// shape them as the race goes: the engine's load and limiter, the rival's distance, the crowd near the line.
+    /// </summary>
+    public static SoundSet Build(Scene scene, control_listen race, GameObject player, GameObject rival, float? finishX)
     {
         var root = scene.CreateObject("Sounds");
         AudioSource S(string name, SoundClip clip, float volume = 1f, bool loop = false, bool awake = false, SoundChannel channel = SoundChannel.Effects) =>
             root.AddChild(name).AddComponent(new AudioSource { Clip = clip, Volume = volume, Loop = loop, PlayOnAwake = awake, Channel = channel });
-        S("Engine_sound", SoundBank.EngineLoop, 0.75f, loop: true, awake: true);
-        S("Engine_sound2", SoundBank.RivalEngineLoop, 0.45f, loop: true);
-        S("gear_hit_sound", SoundBank.GearHit);
-        S("gear_miss_sound", SoundBank.GearMiss);
+        var engine = S(RaceObjects.Sounds.Engine, SoundBank.EngineLoop, EngineVolume, loop: true, awake: true);
+        var rasp = S(LimiterSound, SoundBank.LimiterLoop, loop: true);
+        var rivalEngine = S(RaceObjects.Sounds.RivalEngine, SoundBank.RivalEngineLoop, RivalVolume, loop: true);
+        S(RaceObjects.Sounds.GearHit, SoundBank.GearHit);
+        S(RaceObjects.Sounds.GearMiss, SoundBank.GearMiss);
         S("gear_up_sound", SoundBank.BlowOffValve, 0.6f);
-        S("burn_wheel_sound", SoundBank.BurnoutScreech, 0.8f);
-        S("321_Go", SoundBank.CountdownBeep, 0.8f);
+        S(RaceObjects.Sounds.BurnWheel, SoundBank.BurnoutScreech, 0.8f);
+        S(RaceObjects.Sounds.Countdown, SoundBank.CountdownBeep, 0.8f);
         var beep = S("countdown_beep", SoundBank.CountdownBeep, 0.8f);
         var go = S("countdown_go", SoundBank.CountdownGo, 0.9f);
-        S("nitrol_sound", SoundBank.NitroBlast, 0.5f);
-        S("win_music", SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
-        S("lose_music", SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
-        S("stage_music", SoundBank.CrowdLoop, 0.6f, loop: true, awake: true, channel: SoundChannel.Music);
+        S(RaceObjects.Sounds.Nitro, SoundBank.NitroBlast, 0.5f);
+        S(RaceObjects.Sounds.WinMusic, SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        S(RaceObjects.Sounds.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        // The strip's stage sound is its crowd: an ambience, so it follows the effects volume.
+        var crowd = S(RaceObjects.Sounds.StageMusic, SoundBank.CrowdLoop, CrowdVolume, loop: true, awake: true);
         S("crash_sound", SoundBank.CrashBang);
         S("arrow_sound", SoundBank.WarningBeep, 0.7f, loop: true);
+        root.AddComponent(new EngineSoundShaper { Race = race, Tone = engine, Rasp = rasp, BaseVolume = EngineVolume });
+        root.AddComponent(new RivalEngineSound { Source = rivalEngine, Player = player.Transform, Rival = rival.GetComponent<Rigidbody>(), BaseVolume = RivalVolume });
+        if (finishX is float x) root.AddComponent(new CrowdSwell { Source = crowd, Player = player.Transform, FinishX = x, BaseVolume = CrowdVolume });
         return new SoundSet(beep, go);
     }
 }

@@ -23,23 +23,38 @@ public static class SoundBank
         (7, 1), (6, 1), (5, 1), (3, 3), (-1, 1),
     };
 
-    private static readonly Lazy<SoundClip> engine = new(() => Engine("engine_player", 75f, 0.4f, 0.85f));
+    private static readonly (int Note, float Beats)[] MapNotes =
+    {
+        (0, 1), (7, 0.5f), (12, 0.5f), (10, 1), (7, 1), (5, 1), (7, 0.5f), (3, 0.5f), (0, 2),
+        (-5 + 12, 1), (3, 0.5f), (5, 0.5f), (7, 1), (10, 1), (12, 1), (10, 0.5f), (7, 0.5f), (5, 2),
+    };
+
+    private static readonly Lazy<SoundClip> engine = new(() => Engine("engine_player", EngineHz, 0.4f, 0.85f));
+    private static readonly Lazy<SoundClip> limiter = new(() => Rasp("engine_limiter", EngineHz, 0.4f));
     private static readonly Lazy<SoundClip> rivalEngine = new(() => Engine("engine_rival", 65f, 0.4f, 1.1f));
     private static readonly Lazy<SoundClip> gearHit = new(() => SoundClip.Synthesize("gear_hit", 0.3f, GearHitWave));
     private static readonly Lazy<SoundClip> gearMiss = new(() => SoundClip.Synthesize("gear_miss", 0.4f, GearMissWave));
     private static readonly Lazy<SoundClip> burnout = new(() => SoundClip.Synthesize("burnout", 2.3f, Burnout));
-    private static readonly Lazy<SoundClip> beep = new(() => SoundClip.Synthesize("countdown_beep", 0.22f, t => Beep(t, 660f, 0.22f)));
-    private static readonly Lazy<SoundClip> go = new(() => SoundClip.Synthesize("countdown_go", 0.6f, t => Beep(t, 1320f, 0.6f)));
+    private static readonly Lazy<SoundClip> beep = new(() => SoundClip.Synthesize("countdown_beep", 0.2f, t => Beep(t, BeepHz, 0.2f)));
+    private static readonly Lazy<SoundClip> go = new(() => SoundClip.Synthesize("countdown_go", 0.7f, t => Beep(t, GoHz, 0.7f)));
     private static readonly Lazy<SoundClip> nitro = new(() => SoundClip.Synthesize("nitro", 4f, Nitro));
     private static readonly Lazy<SoundClip> blowOff = new(() => SoundClip.Synthesize("blow_off", 0.35f, BlowOff));
     private static readonly Lazy<SoundClip> winMusic = new(() => Music("win_music", WinNotes, 0.25f));
     private static readonly Lazy<SoundClip> loseMusic = new(() => Music("lose_music", LoseNotes, 0.5f));
+    private static readonly Lazy<SoundClip> mapMusic = new(() => Music("map_music", MapNotes, 0.3f));
     private static readonly Lazy<SoundClip> crowd = new(() => SoundClip.Synthesize("crowd", 3f, Crowd));
     private static readonly Lazy<SoundClip> crash = new(() => SoundClip.Synthesize("crash", 1.4f, Crash));
     private static readonly Lazy<SoundClip> warning = new(() => SoundClip.Synthesize("warning", 0.5f, t => t < 0.18f ? Beep(t, 880f, 0.18f) : 0f));
 
     /// <summary>The player's engine: pitch 1 is high revs, the needle's pitch range runs from about 0.37 to 1.1.</summary>
+    /// <summary>The countdown's "3, 2, 1" and its higher, longer "GO", in Hz.</summary>
+    public const float BeepHz = 880f, GoHz = 1760f;
+    /// <summary>Half the firing rate of both engine loops at pitch 1: the tone's fundamental, in Hz.</summary>
+    public const float EngineHz = 75f;
+
     public static SoundClip EngineLoop => engine.Value;
+    /// <summary>The rasp laid over the engine at the rev limiter; same firing rate, so it follows the same pitch.</summary>
+    public static SoundClip LimiterLoop => limiter.Value;
     public static SoundClip RivalEngineLoop => rivalEngine.Value;
     public static SoundClip GearHit => gearHit.Value;
     public static SoundClip GearMiss => gearMiss.Value;
@@ -50,6 +65,8 @@ public static class SoundBank
     public static SoundClip BlowOffValve => blowOff.Value;
     public static SoundClip WinMusic => winMusic.Value;
     public static SoundClip LoseMusic => loseMusic.Value;
+    /// <summary>The map's music loop.</summary>
+    public static SoundClip MapMusic => mapMusic.Value;
     public static SoundClip CrowdLoop => crowd.Value;
     public static SoundClip CrashBang => crash.Value;
     public static SoundClip WarningBeep => warning.Value;
@@ -89,11 +106,28 @@ public static class SoundBank
         });
     }
 
+    /// <summary>The engine breaking up at the limiter: hard-clipped firing pulses with a crackle on each.</summary>
+    private static SoundClip Rasp(string name, float halfRate, float seconds)
+    {
+        var periods = MathF.Round(seconds * halfRate);
+        seconds = periods / halfRate;
+        return SoundClip.Synthesize(name, seconds, t =>
+        {
+            var phase = halfRate * t - MathF.Floor(halfRate * t);
+            // The uneven half-rate beat leads, so the rasp keeps the engine's own fundamental.
+            var fire = 0.6f * MathF.Sin(MathF.Tau * 2f * halfRate * t) + MathF.Sin(MathF.Tau * halfRate * t);
+            var buzz = Math.Clamp(fire * 2.5f, -1f, 1f);
+            var crackle = Noise(t) * MathF.Exp(-phase * 10f);
+            return 0.35f * buzz + 0.25f * crackle;
+        });
+    }
+
     private static float GearHitWave(float t)
     {
         var thump = Sin(95f * (1f + 0.5f * MathF.Exp(-t * 30f)), t) * MathF.Exp(-t * 18f);
         var click = Noise(t) * MathF.Exp(-t * 90f) * 0.6f;
-        var ring = Sin(2100f, t) * MathF.Exp(-t * 40f) * 0.25f;
+        // The dog ring's metallic ping: what tells a clean shift from a grinding one.
+        var ring = (Sin(2100f, t) + 0.5f * Sin(2940f, t)) * MathF.Exp(-t * 22f) * 0.3f;
         return 0.8f * (thump + click + ring);
     }
 
@@ -112,8 +146,9 @@ public static class SoundBank
 
     private static float Beep(float t, float hz, float length)
     {
-        var env = Math.Min(1f, t / 0.005f) * Math.Min(1f, (length - t) / 0.03f);
-        return 0.5f * (Sin(hz, t) + 0.3f * Sin(hz * 2f, t)) * MathF.Max(0f, env);
+        var env = Math.Min(1f, t / 0.003f) * Math.Min(1f, (length - t) / 0.03f);
+        // Odd harmonics only: the beep's overtone never lands on the GO's fundamental an octave up.
+        return 0.5f * (Sin(hz, t) + 0.25f * Sin(hz * 3f, t)) * MathF.Max(0f, env);
     }
 
     private static float Nitro(float t)

@@ -1,0 +1,67 @@
+using MotoDrag.Game.race;
+using MotoDrag.Game.state;
+using MotoDrag.Game.store;
+
+namespace MotoDrag.Game.garage;
+
+/// <summary>The button listener, the shop panels, the wall texts and the store outcome panels.</summary>
+public sealed partial class garage_control
+{
+    /// <summary>"best_drag_time" reads this while no record has been set.</summary>
+    public const float NoBestTime = 100f;
+
+    public void boton_listener()
+    {
+        if (Released(GarageObjects.ButtonPaint)) TogglePaintPanels();
+        PaintButtons();
+        if (Released(GarageObjects.ButtonUpgrades)) ToggleUpgradeView();
+        if (Released(GarageObjects.ButtonOpenCashShop)) show_buy_money_panel();
+        if (Released(GarageObjects.ButtonOpenGoldShop)) show_gold_money_panel();
+        if (Released(GarageObjects.ButtonCloseShop))
+        {
+            Play(boton_click_sound1);
+            hide_buy_money_panel();
+            hide_gold_money_panel();
+        }
+        if (Released(GarageObjects.ButtonCloseReward)) Show(bike_Reward_Panel, false);
+    }
+
+    public void write_wall_text_score()
+    {
+        var best = GlobalKeys.best_drag_time.Get(Store, NoBestTime);
+        SetText(wall_text_1_4_score, BestTimeText(best));
+        SetText(wall_text_skill_points, RaceText.Whole(GlobalKeys.Skill_Points.Get(Store, 0)));
+        SetText(wall_text_skill_rank, RaceText.Whole(GlobalKeys.Skill_Rank.Get(Store, 0)));
+    }
+
+    /// <summary>Two decimals in the invariant culture; "0" while there is no record.</summary>
+    public static string BestTimeText(float best) => best == NoBestTime ? "0" : RaceText.Fixed(best, 2);
+
+    /// <summary>Shows each store outcome once: the flag is cleared when its panel appears.</summary>
+    public void Show_InApp_Status_Panels()
+    {
+        if (IAPManager.InApp_Success_Panel_activar)
+        {
+            hide_buy_money_panel();
+            hide_gold_money_panel();
+            Show(InApp_Purchase_Success_Panel, true);
+            SetText(InApp_Text_Box, IAPManager.InApp_Text ?? "");
+            IAPManager.InApp_Success_Panel_activar = false;
+        }
+        else if (IAPManager.InApp_Error_Panel_activar)
+        {
+            Show(InApp_Purchase_Error_Panel, true);
+            IAPManager.InApp_Error_Panel_activar = false;
+        }
+        if (Released(GarageObjects.ButtonStoreSuccessClose))
+        {
+            Play(boton_click_sound2);
+            Show(InApp_Purchase_Success_Panel, false);
+        }
+        if (Released(GarageObjects.ButtonStoreErrorClose))
+        {
+            Play(boton_click_sound2);
+            Show(InApp_Purchase_Error_Panel, false);
+        }
+    }
+}

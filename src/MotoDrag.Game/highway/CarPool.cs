@@ -1,0 +1,70 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Physics;
+
+namespace MotoDrag.Game.highway;
+
+/// <summary>
+/// Ready copies of the traffic car templates, made when the scene starts, so a spawn takes a hidden copy and
+/// the despawn volume gives it back: the road allocates nothing while it runs. If the pool runs dry the
+/// generator copies the template as usual (and the log says so once).
+/// </summary>
+public sealed class CarPool : Component
+{
+    /// <summary>The templates to copy, and how many copies of each to keep ready.</summary>
+    public GameObject?[] Templates = Array.Empty<GameObject?>();
+    public int CopiesEach = 16;
+
+    private readonly Dictionary<GameObject, Stack<GameObject>> ready = new();
+    /// <summary>Each copy and the stack it goes back to.</summary>
+    private readonly Dictionary<GameObject, Stack<GameObject>> home = new();
+    private bool reportedDry;
+
+    public override void Awake()
+    {
+        foreach (var template in Templates)
+        {
+            if (template == null || ready.ContainsKey(template)) continue;
+            var stack = new Stack<GameObject>(CopiesEach);
+            for (var i = 0; i < CopiesEach; i++)
+            {
+                var copy = Engine.Instantiate(template);
+                copy.SetActive(false);
+                stack.Push(copy);
+                home[copy] = stack;
+            }
+            ready[template] = stack;
+        }
+    }
+
+    /// <summary>A hidden copy of <paramref name="template"/> placed and shown, at rest; null when none is left.</summary>
+    public GameObject? Take(GameObject template, Vector3 position, Vector3 eulerAngles)
+    {
+        if (!ready.TryGetValue(template, out var stack) || stack.Count == 0)
+        {
+            if (!reportedDry)
+            {
+                reportedDry = true;
+                Engine.Log.Write("Traffic pool ran dry: copying car templates");
+            }
+            return null;
+        }
+        var car = stack.Pop();
+        car.Transform.LocalPosition = position;
+        car.Transform.LocalEulerAngles = eulerAngles;
+        var body = car.GetComponent<Rigidbody>();
+        if (body != null) body.Velocity = body.AngularVelocity = Vector3.Zero;
+        car.SetActive(true);
+        return car;
+    }
+
+    /// <summary>Hides a copy of this pool for its next spawn; false for any other object.</summary>
+    public bool Return(GameObject car)
+    {
+        if (!home.TryGetValue(car, out var stack)) return false;
+        if (!car.ActiveSelf) return true;
+        car.SetActive(false);
+        stack.Push(car);
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+namespace MotoDrag.Game.race_end;
+
+/// <summary>Names and tags the crash and contact components look up.</summary>
+public static class CrashObjects
+{
+    public const string Gauge = "Gauge";
+    public const string ButtonGarage = "Button_garage";
+    public const string CrashSound = "crash_sound";
+    public const string StageMusic = "stage_music";
+    public const string NitroSound = "nitrol_sound";
+    public const string EngineSound = "Engine_sound";
+    public const string RivalEngineSound = "Engine_sound2";
+    public const string GearUpSound = "gear_up_sound";
+    public const string ArrowSound = "arrow_sound";
+    public const string WinMusic = "win_music";
+    public const string LoseMusic = "lose_music";
+    public const string BodyCrash = "player1_body_crash";
+    public const string Sparks = "Sparks_left";
+    public const string FrontAxle = "eje_delantero_animacion_burn";
+    public const string RivalFrontAxle = "eje_delantero_animacion_burn_player2";
+
+    /// <summary>The player's front wheels, gone at the crash.</summary>
+    public const string FrontWheelTag = "llanta_delantera";
+    /// <summary>The riding rider's parts, gone when the fallen rider shows.</summary>
+    public const string RiderTag = "piloto1";
+
+    /// <summary>Front-axle states of a dodge: away from a car on the right, away from one on the left.</summary>
+    public const string LeanLeft = "angulo_izquierda", LeanRight = "angulo_derecha";
+    /// <summary>The crash camera's three shots.</summary>
+    public const string CrashShot1 = "cam2", CrashShot2 = "cam7_crashv2", CrashShot3 = "cam7_crashv3";
+
+    public const string CrashedCaption = "crashed!!";
+    public const string ObstacleCaption = "Obstacle!";
+    public const string DangerCaption = "Danger!";
+    public const string MoveCaption = "Move!";
+}

@@ -1,0 +1,40 @@
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag;
+
+/// <summary>What a run tells the player about their profile: in use elsewhere, not being saved, not saved at exit.</summary>
+internal static class ProfileSession
+{
+    public const string NotSavedText =
+        "Your progress will not be saved this run: the profile cannot be written. The log says why.";
+    /// <summary>How long the unsaved-changes notice stays up before the window closes, in seconds.</summary>
+    public const float ExitNoticeSeconds = 3f;
+
+    public static string InUseLine(string profilePath) =>
+        $"MotoDrag: the profile {profilePath} is in use by another copy of the game";
+
+    public static void AtStart(Engine engine, SqliteProfileStore store, ProfileLock profileLock)
+    {
+        if (profileLock.State == ProfileLockState.Unavailable)
+            engine.Log.Write($"Profile store: cannot lock {profileLock.LockPath} ({profileLock.Reason})");
+        if (store.NotSavedReason != null) StoreNotice.Show(engine, NotSavedText);
+    }
+
+    /// <summary>The final save, which may wait a little for a lock; in a window the player sees it when it fails.</summary>
+    public static void AtExit(Engine engine, IBackend backend, SqliteProfileStore store, bool window)
+    {
+        if (store.SaveAtExit() || !window) return;
+        StoreNotice.Show(engine, $"{store.PendingCount} changes could not be saved to {store.FilePath}. The log says why.", ExitNoticeSeconds);
+        var input = new InputSnapshot();
+        for (var shown = 0f; shown < ExitNoticeSeconds;)
+        {
+            var dt = backend.BeginFrame(input, engine.Time.TargetFrameRate);
+            engine.Frame(dt, input);
+            backend.Draw(engine);
+            shown += Math.Max(dt, 0.001f);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace MotoDrag.App.Tests;
+
+/// <summary>The profile file as the running game treats it: one game at a time, and a good file never pushed aside.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class ProfileFileTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "motodrag-profile-" + Guid.NewGuid().ToString("N"));
+
+    public ProfileFileTests() => Directory.CreateDirectory(folder);
+
+    private string Profile => Path.Combine(folder, "profile.db");
+
+    public void Dispose()
+    {
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        if (File.Exists(Profile)) File.SetUnixFileMode(Profile, (UnixFileMode)0b110_110_110);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private void MakeProfile(int level)
+    {
+        var (code, _, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "2", "--profile", Profile, "--set", $"Level={level}" });
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
+    public void A_second_game_on_a_profile_in_use_says_so_in_one_line_exits_1_and_touches_nothing()
+    {
+        MakeProfile(4);
+        var before = File.ReadAllBytes(Profile);
+        var filesBefore = Directory.GetFiles(folder).Order().ToArray();
+        using var first = ProcessRunner.Start(new[] { "--headless", "--frames", "100000000", "--profile", Profile });
+        try
+        {
+            // The first game holds the profile once it has loaded its first scene.
+            while (first.StandardOutput.ReadLine() is { } line && !line.StartsWith("Loaded scene", StringComparison.Ordinal)) { }
+
+            var (code, stdout, err) = ProcessRunner.Run(new[] { "--headless", "--frames", "5", "--profile", Profile, "--set", "Level=9" });
+
+            Assert.Equal(1, code);
+            var message = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("in use", message, StringComparison.Ordinal);
+            Assert.Equal("", stdout);
+        }
+        finally
+        {
+            // Killed outright: the operating system drops the lock with the process.
+            first.Kill();
+            first.WaitForExit();
+        }
+        Assert.Equal(before, File.ReadAllBytes(Profile));
+
+        var (after, dump, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "2", "--profile", Profile, "--dump-store" });
+        Assert.Equal(0, after);
+        Assert.Equal(4, LastJson(dump).GetProperty("Level").GetInt32());
+        Assert.Equal(filesBefore, Directory.GetFiles(folder).Order().ToArray());
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_is_given_up_with_one_line_and_the_game_goes_on()
+    {
+        var (code, _, err) = ProcessRunner.Run(new[] { "--headless", "--frames", "20", "--profile", Profile, "--log", "/dev/full", "--set", "Level=3" });
+
+        Assert.Equal(0, code);
+        Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var (_, dump, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "1", "--profile", Profile, "--dump-store" });
+        Assert.Equal(3, LastJson(dump).GetProperty("Level").GetInt32());
+    }
+
+    public enum Permission { UnreadableFile, ReadOnlyFolder, ReadOnlyFile }
+
+    [Theory]
+    [InlineData(Permission.UnreadableFile)]
+    [InlineData(Permission.ReadOnlyFolder)]
+    [InlineData(Permission.ReadOnlyFile)]
+    public void A_profile_the_player_may_not_change_is_left_in_place_loaded_when_readable_and_the_player_is_told(Permission permission)
+    {
+        if (!AsPlayer(out var wrapper, out var wrapperArgs)) return;
+        MakeProfile(6);
+        // The player (not the one who made the files) may create files in the folder unless it is read-only.
+        File.SetUnixFileMode(folder, (UnixFileMode)(permission == Permission.ReadOnlyFolder ? 0b101_101_101 : 0b111_111_111));
+        File.SetUnixFileMode(Profile, (UnixFileMode)(permission == Permission.UnreadableFile ? 0 : 0b100_100_100));
+        var before = File.ReadAllBytes(Profile);
+
+        var (code, stdout, _) = ProcessRunner.Run(
+            new[] { "--headless", "--frames", "5", "--profile", Profile, "--set", "Dinero_fake_total=77", "--dump-store" },
+            wrapper: wrapper, wrapperArgs: wrapperArgs);
+
+        Assert.Equal(0, code);
+        Assert.Single(stdout.Split('\n'), l => l.Contains("will not be saved", StringComparison.Ordinal));
+        var dump = LastJson(stdout);
+        Assert.Equal(77, dump.GetProperty("Dinero_fake_total").GetInt32());
+        if (permission == Permission.UnreadableFile) Assert.False(dump.TryGetProperty("Level", out _));
+        else Assert.Equal(6, dump.GetProperty("Level").GetInt32());
+        Assert.Equal(before, File.ReadAllBytes(Profile));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+    }
+
+    /// <summary>
+    /// Permissions bind only a player who is not root: under root the game runs as nobody (setpriv), elsewhere
+    /// as the user running the tests. False (the test is moot) when root cannot change user.
+    /// </summary>
+    private static bool AsPlayer(out string? wrapper, out string[]? wrapperArgs)
+    {
+        wrapper = null;
+        wrapperArgs = null;
+        if (Environment.UserName != "root") return true;
+        if (!File.Exists("/usr/bin/setpriv")) return false;
+        wrapper = "/usr/bin/setpriv";
+        wrapperArgs = ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp"];
+        return true;
+    }
+
+    private static JsonElement LastJson(string stdout) =>
+        JsonDocument.Parse(stdout.Split('\n').Last(l => l.StartsWith('{'))).RootElement;
+}
