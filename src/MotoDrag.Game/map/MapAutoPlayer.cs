@@ -7,9 +7,10 @@ using static MotoDrag.Game.map.MapObjects;
 namespace MotoDrag.Game.map;
 
 /// <summary>
-/// The built-in player of the menu and the map: taps the title screen, closes the map's announcements, answers the
-/// host, refuels, walks through crew and extreme panels, and then presses the lit level's race button (or the garage
-/// or crew button when the host points there). One tap at a time, as a finger would; nothing outside these scenes.
+/// The built-in player between races: taps the title screen; on the map closes the announcements, answers the host,
+/// refuels, walks through crew and extreme panels, and presses the lit level's race button (or the garage or crew
+/// button when the host points there); in the garage follows the tutorial's pointers and goes back to the map.
+/// One tap at a time, as a finger would; nothing in the race scenes, which have their own player.
 /// </summary>
 public sealed class MapAutoPlayer
 {
@@ -34,9 +35,22 @@ public sealed class MapAutoPlayer
         (GirlHostPanel, TutorialBotonNext),
     };
 
+    /// <summary>In the garage: the tutorial's pointers and what each asks for, then the way back to the map.</summary>
+    private static readonly (string Shown, string Button)[] GarageSteps =
+    {
+        (garage.GarageObjects.BikeRewardPanel, garage.GarageObjects.ButtonCloseReward),
+        (garage.GarageObjects.StoreSuccessPanel, garage.GarageObjects.ButtonStoreSuccessClose),
+        (garage.GarageObjects.StoreErrorPanel, garage.GarageObjects.ButtonStoreErrorClose),
+        (garage.GarageObjects.CashShopPanel, garage.GarageObjects.ButtonCloseShop),
+        (garage.GarageObjects.GoldShopPanel, garage.GarageObjects.ButtonCloseShop),
+        (garage.GarageObjects.PointerPanelPrefix + "1", garage.GarageObjects.ButtonBuyBike),
+        (garage.GarageObjects.PointerPanelPrefix + "3", garage.GarageObjects.ButtonUpgrades),
+        (garage.GarageObjects.PointerPanelPrefix + "4", garage.GarageObjects.ButtonBuyPart),
+    };
+
     private Scene? scene;
     private map_control? map;
-    private bool menu;
+    private bool menu, inGarage;
     private string? tapped;
     private float videoSeenAt = -1f;
     /// <summary>Frames to let a new scene start and settle before looking at it, as a player's eye would.</summary>
@@ -61,6 +75,11 @@ public sealed class MapAutoPlayer
         if (menu)
         {
             Tap(engine, Main_parallax_menu.TapScreenButton);
+            return;
+        }
+        if (inGarage)
+        {
+            Garage(engine);
             return;
         }
         if (map == null || Shown(engine, LoadingScene)) return;
@@ -91,6 +110,15 @@ public sealed class MapAutoPlayer
         Tap(engine, ButtonCrewPanelInit);
     }
 
+    /// <summary>Follows the garage tutorial's pointers, then goes back to the map.</summary>
+    private void Garage(Engine engine)
+    {
+        if (Shown(engine, garage.GarageObjects.LoadingScene)) return;
+        foreach (var (shown, button) in GarageSteps)
+            if (Shown(engine, shown) && Tap(engine, button)) return;
+        Tap(engine, garage.GarageObjects.ButtonLeave);
+    }
+
     /// <summary>The sandbox video: watched to its reward, then closed.</summary>
     private bool Video(Engine engine)
     {
@@ -115,10 +143,10 @@ public sealed class MapAutoPlayer
     private bool InScene(Engine engine)
     {
         var active = engine.ActiveScene;
-        if (active == scene) return map != null || menu;
+        if (active == scene) return map != null || menu || inGarage;
         scene = active;
         map = null;
-        menu = false;
+        menu = inGarage = false;
         if (tapped != null) engine.Input.ScriptHold(tapped, false);
         tapped = null;
         videoSeenAt = -1f;
@@ -128,8 +156,9 @@ public sealed class MapAutoPlayer
         {
             map ??= root.GetComponentInChildren<map_control>();
             menu |= root.GetComponentInChildren<Main_parallax_menu>() != null;
+            inGarage |= root.GetComponentInChildren<garage.garage_control>() != null;
         }
-        return map != null || menu;
+        return map != null || menu || inGarage;
     }
 
     private static bool Shown(Engine engine, string name) => engine.Find(name) is { ActiveInHierarchy: true };
