@@ -31,6 +31,7 @@ public sealed class Options
     public List<ScriptedTyping> Typing { get; } = new();
     public bool DumpStore { get; set; }
     public bool Bench { get; set; }
+    public bool Uncapped { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
     /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
@@ -45,7 +46,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
-        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] " +
+        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] [--uncapped] " +
         "[--windowed WxH] [--fullscreen] [--audio-out PATH] [--until-scene N]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -73,6 +74,7 @@ public static class CommandLine
                 case "--type": o.Typing.Add(ParseTyping(Value())); break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;

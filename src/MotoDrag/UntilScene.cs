@@ -19,16 +19,16 @@ public sealed class UntilScene(int number)
         return started;
     }
 
-    /// <summary>Hooks the check into the loop after whatever already runs there; the frame is still drawn.</summary>
-    public static void StopAt(GameHost host, Engine engine, int number)
+    /// <summary>Runs the loop as usual, stopping after the frame in which scene N started; the frame is drawn.</summary>
+    public static void Run(GameHost host, Engine engine, int number)
     {
         var until = new UntilScene(number);
         until.Reached(engine.ActiveScene);
-        var before = host.AfterUpdate;
-        host.AfterUpdate = e =>
+        while (!host.Finished)
         {
-            before?.Invoke(e);
-            if (until.Reached(e.ActiveScene)) e.Quit();
-        };
+            host.RunFrame();
+            if (until.Reached(engine.ActiveScene)) break;
+        }
+        engine.Store.Flush();
     }
 }

@@ -46,6 +46,7 @@ public static class MapSceneBuilder
         MapPanels.Fuel(panels, time);
         MapPanels.Store(panels, time);
         MapPanels.Exit(panels, time);
+        FeedbackPanels.Build(panels, time, new Vector2(145, -118));
         var loadingCanvas = UiKit.Canvas(scene, "Canvas_map_loading", sortOrder: 9);
         RaceEndPanels.Loading(loadingCanvas, engine.Materials, time, out _, out _);
 
