@@ -61,11 +61,22 @@ public sealed class VirtualInput
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
 
-    public void BindKey(Key key, string button) => keyBindings.Add((key, new Source { Button = button }));
+    public void BindKey(Key key, string button)
+    {
+        keyBindings.Add((key, new Source { Button = button }));
+        keyHints.TryAdd(button, KeyLabels.Of(key));
+    }
+
+    // The first key bound to each button, as its button shows it.
+    private readonly Dictionary<string, string> keyHints = new(StringComparer.Ordinal);
+
+    /// <summary>The key a player presses for <paramref name="button"/>, or null when none is bound.</summary>
+    public string? KeyHintFor(string button) => keyHints.GetValueOrDefault(button);
     public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = button }));
     public void ClearBindings()
     {
         keyBindings.Clear();
+        keyHints.Clear();
         padBindings.Clear();
     }
 
@@ -354,7 +365,11 @@ public sealed class VirtualInput
     private void MarkHeld(GameObject o)
     {
         var b = o.GetComponent<UIButton>();
-        if (b != null) b.IsHeld = GetButton(b.ButtonName);
+        if (b != null)
+        {
+            b.IsHeld = GetButton(b.ButtonName);
+            b.KeyHint = keyHints.GetValueOrDefault(b.ButtonName);
+        }
         foreach (var c in o.Children) MarkHeld(c);
     }
 }

@@ -32,7 +32,7 @@ public sealed class FeedbackTests
         game.Custom(scene =>
         {
             var canvas = UiKit.Canvas(scene, "Canvas_feedback");
-            FeedbackPanels.Build(canvas, game.Engine.Time, new System.Numerics.Vector2(20, -20));
+            FeedbackPanels.Build(canvas, canvas, game.Engine.Time, new System.Numerics.Vector2(20, -20));
             canvas.AddComponent(new MapStandIn { Map = map, Level = level });
         });
         return game;

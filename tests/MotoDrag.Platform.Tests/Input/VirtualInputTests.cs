@@ -168,4 +168,22 @@ public class VirtualInputTests
         Assert.Equal((false, false, true), Read(f));
         Assert.Equal(0, f.Engine.Input.TouchCount);
     }
+
+    [Fact]
+    public void A_button_shows_the_first_key_bound_to_it_and_follows_a_rebinding()
+    {
+        var f = SceneWithGas(out var gas);
+        f.Engine.Input.BindKey(Key.Up, "Button_gas");
+        f.Step();
+        Assert.Equal("Space", gas.KeyHint);
+
+        f.Engine.Input.ClearBindings();
+        f.Engine.Input.BindKey(Key.Up, "Button_gas");
+        f.Step();
+        Assert.Equal("↑", gas.KeyHint);
+
+        f.Engine.Input.ClearBindings();
+        f.Step();
+        Assert.Null(gas.KeyHint);
+    }
 }

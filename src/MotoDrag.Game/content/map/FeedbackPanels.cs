@@ -16,9 +16,10 @@ public static class FeedbackPanels
     private static readonly string[] StarLabels = { "1", "2", "3", "4", "5" };
     private static readonly Color SurveyAccent = Color.FromBytes(70, 160, 255);
 
-    public static void Build(GameObject canvas, GameTime time, Vector2 rateUsOffset)
+    /// <summary>The button goes on the map's own canvas, under the panels, which dim it while they are up.</summary>
+    public static void Build(GameObject mapCanvas, GameObject canvas, GameTime time, Vector2 rateUsOffset)
     {
-        PanelStyle.Button(canvas, FeedbackObjects.ButtonRateUs, "Rate us", At.BottomLeft, rateUsOffset, new Vector2(170, 50),
+        PanelStyle.Button(mapCanvas, FeedbackObjects.ButtonRateUs, "Rate us", At.BottomLeft, rateUsOffset, new Vector2(170, 50),
             StarColour, 24).TextColor = Color.FromBytes(40, 28, 0);
 
         BuildRatePanel(canvas, time);

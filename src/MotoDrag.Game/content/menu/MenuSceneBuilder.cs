@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.map;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -245,7 +246,7 @@ public static class MenuSceneBuilder
 
     // ---- Sound ----
 
-    private static SoundClip? music;
+    [ProcessCache] private static SoundClip? music;
 
     private static void BuildMusic(Scene scene)
     {
