@@ -62,3 +62,30 @@ public class AudioOutTests : IDisposable
         Assert.Equal("a.wav", CommandLine.Parse(new[] { "--audio-out", "a.wav" }).AudioOut);
     }
 }
+
+public class WindowAudioTests
+{
+    [DisplayFact]
+    public void In_a_window_without_a_sound_device_the_game_says_so_once_and_still_records_in_game_time()
+    {
+        using var screen = VirtualScreen.Start(1280, 720);
+        var dir = Path.Combine(Path.GetTempPath(), $"motodrag-winaudio-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var wav = Path.Combine(dir, "menu.wav");
+            var (code, stdout, err) = ProcessRunner.Run(new[] { "--frames", "120", "--profile", Path.Combine(dir, "p.db"), "--audio-out", wav },
+                environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+            Assert.True(code == 0, err);
+            var bytes = File.ReadAllBytes(wav);
+            var frames = (int)BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(40)) / 4;
+            // Each of the 120 frames counts for its own length: at least the menu's 1/60 s, at most the 0.1 s cap.
+            Assert.InRange(frames, 120 * 22050 / 60 - 2, 120 * 2205);
+            Assert.True(stdout.Split('\n').Count(l => l.Contains("No audio device")) <= 1);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

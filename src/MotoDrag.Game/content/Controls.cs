@@ -122,11 +122,21 @@ public static class Controls
         ("Button_close_Rank", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         ("reward_gasolina", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         ("gas_watch_ad", new[] { Key.V, Key.Enter }, new[] { PadButton.South }),
-        ("gas_reload_ad", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         ("button_yes_exit", new[] { Key.Enter, Key.Q }, new[] { PadButton.South }),
         ("button_no_exit", new[] { Key.Escape, Key.Backspace, Key.N }, new[] { PadButton.East }),
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),
+
+        // Reel machine: Space or Enter spins, Down pulls the lever; the win's popup takes Enter, V for the video, N for
+        // no thanks; the video offers take V and N; Escape leaves. ("2x_watch_ad" is bound with the race-end panels.)
+        ("pullButton", new[] { Key.Space, Key.Enter }, new[] { PadButton.South }),
+        ("pullHandle", new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown, PadButton.RightTrigger }),
+        ("Claim_boton", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        ("No_thanks_boton", new[] { Key.N, Key.Backspace }, new[] { PadButton.North }),
+        ("spins_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
+        ("close_boton_spin", new[] { Key.N, Key.Backspace }, new[] { PadButton.North }),
+        ("gas_reload_ad", new[] { Key.V, Key.R, Key.Enter }, new[] { PadButton.West, PadButton.South }),
+        ("exit_casino", new[] { Key.Escape }, new[] { PadButton.East }),
     };
 }
