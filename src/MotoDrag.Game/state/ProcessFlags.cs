@@ -69,6 +69,7 @@ public static class ProcessFlags
 
         // Store.
         IAPManager.ResetStatics();
+        GameController.ResetStatics();
         AdIdentifiers.Current = AdIdentifiers.BuiltIn;
     }
 }

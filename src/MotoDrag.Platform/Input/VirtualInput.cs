@@ -154,8 +154,9 @@ public sealed class VirtualInput
         }
 
         var scene = eng.ActiveScene;
-        if (scene != null) UILayout.Layout(scene, snap.WindowWidth, snap.WindowHeight);
-        UILayout.Layout(eng.Persistent, snap.WindowWidth, snap.WindowHeight);
+        windowWidth = snap.WindowWidth;
+        windowHeight = snap.WindowHeight;
+        laidOut = false;
         ReferenceScale = UILayout.Scale(snap.WindowWidth, snap.WindowHeight);
 
         UpdatePointer(snap);
@@ -265,9 +266,25 @@ public sealed class VirtualInput
         lastMouse = pos;
     }
 
+    private int windowWidth, windowHeight;
+    private bool laidOut;
+
+    /// <summary>
+    /// Lays the interface out over the window once a frame, and only when a hit test needs the rectangles: most
+    /// frames, and every headless one without a mouse, need none. The window's renderer lays out for itself.
+    /// </summary>
+    private void EnsureLayout()
+    {
+        if (laidOut || engine == null) return;
+        laidOut = true;
+        if (engine.ActiveScene != null) UILayout.Layout(engine.ActiveScene, windowWidth, windowHeight);
+        UILayout.Layout(engine.Persistent, windowWidth, windowHeight);
+    }
+
     /// <summary>The pressable button under the pointer that is drawn last (on top).</summary>
     private UIButton? TopButtonAt(Vector2 p)
     {
+        EnsureLayout();
         hitList.Clear();
         if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
         if (engine != null) CollectButtons(engine.Persistent, hitList);
@@ -342,6 +359,7 @@ public sealed class VirtualInput
     {
         var scene = engine?.ActiveScene;
         if (scene == null) return null;
+        EnsureLayout();
         UIInputField? hit = null;
         foreach (var canvas in UIDrawOrder.Canvases(scene)) FindField(canvas.GameObject, p, ref hit);
         if (focusedField != null && focusedField != hit) focusedField.Focused = false;
@@ -356,20 +374,16 @@ public sealed class VirtualInput
         foreach (var c in o.Children) FindField(c, p, ref hit);
     }
 
+    /// <summary>Tells every button of the scene whether it is held and which key presses it, for its look.</summary>
     private void MarkHeldButtons(Scene? scene)
     {
         if (scene == null) return;
-        foreach (var canvas in UIDrawOrder.Canvases(scene)) MarkHeld(canvas.GameObject);
-    }
-
-    private void MarkHeld(GameObject o)
-    {
-        var b = o.GetComponent<UIButton>();
-        if (b != null)
+        var list = scene.Buttons;
+        for (var i = 0; i < list.Count; i++)
         {
+            var b = list[i];
             b.IsHeld = GetButton(b.ButtonName);
             b.KeyHint = keyHints.GetValueOrDefault(b.ButtonName);
         }
-        foreach (var c in o.Children) MarkHeld(c);
     }
 }

@@ -118,7 +118,7 @@ public static class SoundBank
             var fire = 0.6f * MathF.Sin(MathF.Tau * 2f * halfRate * t) + MathF.Sin(MathF.Tau * halfRate * t);
             var buzz = Math.Clamp(fire * 2.5f, -1f, 1f);
             var crackle = Noise(t) * MathF.Exp(-phase * 10f);
-            return 0.35f * buzz + 0.25f * crackle;
+            return 0.3f * buzz + 0.5f * crackle;
         });
     }
 
