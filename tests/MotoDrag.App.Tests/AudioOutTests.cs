@@ -54,6 +54,33 @@ public class AudioOutTests : IDisposable
         Assert.Contains("Cannot record sound to", stdout);
     }
 
+    /// <summary>The menu (music only) recorded with the given volumes in the settings file; its loudest sample.</summary>
+    private int MenuPeak(string name, string settingsJson)
+    {
+        var config = Path.Combine(folder, name);
+        Directory.CreateDirectory(Path.Combine(config, "motodrag"));
+        File.WriteAllText(Path.Combine(config, "motodrag", "settings.json"), settingsJson);
+        var wav = Path.Combine(folder, name + ".wav");
+        var (code, _, err) = ProcessRunner.Run(new[] { "--headless", "--frames", "100", "--profile", Path.Combine(folder, name + ".db"), "--audio-out", wav },
+            environment: new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config, ["XDG_STATE_HOME"] = config });
+        Assert.True(code == 0, err);
+        var bytes = File.ReadAllBytes(wav);
+        var peak = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i))));
+        return peak;
+    }
+
+    [Fact]
+    public void The_settings_music_volume_reaches_the_mix()
+    {
+        var loud = MenuPeak("loud", "{ \"MusicVolume\": 1 }");
+        var soft = MenuPeak("soft", "{ \"MusicVolume\": 0.25 }");
+        var muted = MenuPeak("muted", "{ \"MusicVolume\": 0, \"EffectsVolume\": 1 }");
+        Assert.True(loud > 3000, $"peak {loud}");
+        Assert.InRange(soft, loud * 0.2, loud * 0.3);
+        Assert.Equal(0, muted);
+    }
+
     [Fact]
     public void Audio_out_needs_a_path()
     {
