@@ -165,6 +165,7 @@ public sealed class VirtualInput
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
+        if (ModalRoot != null) CancelOutsideModal(ModalRoot);
 
         BackPressed = false;
         foreach (var (key, _) in backKeys)
@@ -230,6 +231,29 @@ public sealed class VirtualInput
         foreach (var root in engine.Persistent.Roots)
             if (AnyPressable(root, name)) return true;
         return false;
+    }
+
+    /// <summary>
+    /// A press begun before a full-screen overlay came up ends without a release, for every source (keys, pad,
+    /// pointer, script): nothing under the overlay may act, not even on the release of a finger put down earlier.
+    /// </summary>
+    private void CancelOutsideModal(GameObject modal)
+    {
+        if (pointerButton != null && !InsideModal(pointerButton.GameObject)) pointerButton = null;
+        foreach (var (name, b) in buttons)
+        {
+            if ((!b.Held && !b.WasHeld) || AnyPressable(modal, name)) continue;
+            b.Held = false;
+            b.WasHeld = false;
+        }
+        foreach (var (_, source) in keyBindings) LetGoOutside(modal, source);
+        foreach (var (_, source) in padBindings) LetGoOutside(modal, source);
+        foreach (var source in scripted.Values) LetGoOutside(modal, source);
+    }
+
+    private static void LetGoOutside(GameObject modal, Source s)
+    {
+        if (s.Holding && !AnyPressable(modal, s.Button)) s.Holding = false;
     }
 
     private static bool AnyPressable(GameObject o, string name)
