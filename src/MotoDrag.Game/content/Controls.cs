@@ -138,5 +138,20 @@ public static class Controls
         ("close_boton_spin", new[] { Key.N, Key.Backspace }, new[] { PadButton.North }),
         ("gas_reload_ad", new[] { Key.V, Key.R, Key.Enter }, new[] { PadButton.West, PadButton.South }),
         ("exit_casino", new[] { Key.Escape }, new[] { PadButton.East }),
+
+        // Offers on the map: K and L (or the shoulders) open the two banners shown; 1 and 2 buy a panel's bundles.
+        ("Offer1_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
+        ("Offer2_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
+        ("Offer3_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
+        ("Offer4_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
+        ("close_boton_Offer", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("tq_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_skull_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_skull_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_pro_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_pro_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_envy_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_envy_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
     };
 }

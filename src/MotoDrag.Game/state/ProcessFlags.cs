@@ -70,6 +70,7 @@ public static class ProcessFlags
         // Store.
         IAPManager.ResetStatics();
         GameController.ResetStatics();
+        Promo_Offers_Control.ResetStatics();
         AdIdentifiers.Current = AdIdentifiers.BuiltIn;
     }
 }
