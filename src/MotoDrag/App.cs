@@ -47,7 +47,6 @@ public static class App
         using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
         Wiring.RegisterScenes(engine);
-        Wiring.StartPurchaseManager(engine);
 
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();

@@ -82,10 +82,6 @@ internal static class Wiring
         foreach (var p in binding.Pad ?? new List<PadButton>()) input.BindPad(p, button);
     }
 
-    /// <summary>The run's one purchase manager, kept across scene loads so every shop button can buy.</summary>
-    public static void StartPurchaseManager(Engine engine) =>
-        engine.Persistent.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
-
     public static Action<Engine> AutoPlayer()
     {
         var race = new Game.race.AutoPlayer();

@@ -52,6 +52,8 @@ public static class MapSceneBuilder
 
         Sounds(scene);
         scene.CreateObject(AdManagerClone).AddComponent(new AdMobScript());
+        // The run's purchase manager: the first one made survives scene loads, later copies remove themselves.
+        scene.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
         engine.Materials.Get(PathLine).Color = Color.FromBytes(255, 150, 30);
         controller.AddComponent<map_control>();
         // After the controller, so the shared crew layer follows the panel in the same frame.
