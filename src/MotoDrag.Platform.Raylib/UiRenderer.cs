@@ -43,6 +43,9 @@ internal sealed class UiRenderer : IDisposable
     public void DrawCanvases(Scene? active, Scene persistent, int width, int height, Vector2 mouse, bool mouseInside, double seconds)
     {
         if (!draw.Ready) return;
+        // Laid out now, after the frame's updates, so what is drawn is where this frame put it.
+        if (active != null) UILayout.Layout(active, width, height);
+        UILayout.Layout(persistent, width, height);
         frame++;
         time = seconds;
         var scale = UILayout.Scale(width, height);

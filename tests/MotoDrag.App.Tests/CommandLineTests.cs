@@ -4,6 +4,13 @@ namespace MotoDrag.App.Tests;
 
 public class CommandLineTests
 {
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("14", 14)]
+    public void Until_scene_takes_a_scene_number_from_the_menu_to_the_last(string value, int scene) =>
+        Assert.Equal(scene, CommandLine.Parse(new[] { "--until-scene", value }).UntilScene);
+
     [Fact]
     public void Every_option_is_read()
     {
@@ -45,10 +52,19 @@ public class CommandLineTests
     [InlineData("--press", "Button_gas@x")]
     [InlineData("--press", "Button_gas@3+0")]
     [InlineData("--tilt", "2@3")]
+    [InlineData("--tilt", "NaN@1")]
+    [InlineData("--tilt", "-Infinity@1")]
+    [InlineData("--press", "Button_gas@9223372036854775807+9223372036854775807")]
+    [InlineData("--press", "Button_gas@9223372036854775807+1")]
+    [InlineData("--profile", "/tmp/p.db", "--screenshot", "/tmp/p.db")]
+    [InlineData("--profile", "/tmp/p.db", "--log", "/tmp/../tmp/p.db")]
+    [InlineData("--profile", "/tmp/p.db", "--audio-out", "/tmp/./p.db")]
     [InlineData("--type", "feedback_text=hello")]
     [InlineData("--type", "feedback_text@x=hello")]
     [InlineData("--type", "@3=hello")]
     [InlineData("--windowed", "big")]
+    [InlineData("--until-scene", "15")]
+    [InlineData("--until-scene", "-1")]
     [InlineData("--windowed", "10x10")]
     public void A_bad_command_line_is_a_usage_error(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));

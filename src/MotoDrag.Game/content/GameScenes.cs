@@ -27,7 +27,7 @@ public static class GameScenes
         Add(engine, 11, PlaceholderSceneBuilder.Build);  // highway, summer
         Add(engine, 12, PlaceholderSceneBuilder.Build);  // highway, winter
         Add(engine, 13, PlaceholderSceneBuilder.Build);  // highway, under the bridge
-        Add(engine, 14, PlaceholderSceneBuilder.Build);  // reel machine
+        Add(engine, 14, ReelMachineBuilder.Build);       // reel machine
     }
 
     private static void Add(Engine engine, int number, Action<Scene> build) =>

@@ -132,7 +132,8 @@ public sealed partial class control_listen
     {
         if (doubled_reward_paid) return;
         var ads = Ads;
-        if (ads != null) ads.ShowVideoRewardAd();
+        var cash = Enter_meta.total;
+        if (ads != null) ads.ShowVideoRewardAd(store => StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, cash));
         else SceneRefs.SetActive(Ad_Error_panel, true);
     }
 

@@ -15,7 +15,7 @@ public class MusicLoopTests
     {
         double Heard(float music)
         {
-            race.RaceFixture.ResetProcessFlags();
+            ProcessFlags.ResetAll();
             var runner = new HeadlessRunner();
             var capture = new PcmCapture();
             runner.Engine.Audio.MusicVolume = music;

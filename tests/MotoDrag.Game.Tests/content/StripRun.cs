@@ -18,7 +18,7 @@ public sealed class StripRun
     {
         Runner = new HeadlessRunner(new MemoryProfileStore(), seed: seed);
         setUp?.Invoke(Runner.Engine.Store);
-        race.RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         Enter_meta.Player1_win = previousResult;
         GameScenes.Register(Runner.Engine);
         if (autoplay) Runner.BeforeFrame = new AutoPlayer().Drive;

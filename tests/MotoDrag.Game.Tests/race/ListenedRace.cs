@@ -16,7 +16,7 @@ public sealed class ListenedRace
 {
     public const int FrameSamples = 441;
 
-    public readonly record struct FrameState(int Gear, float Needle, float Pitch, float Countdown, bool CountingDown, bool Launched, int Grade);
+    public readonly record struct FrameState(int Gear, float Needle, float Pitch, float Countdown, bool CountingDown, bool Launched, int Grade, bool Racing);
 
     public HeadlessRunner Runner { get; }
     public PcmCapture Capture { get; } = new();
@@ -27,7 +27,7 @@ public sealed class ListenedRace
     /// <param name="driver">Called before each frame with the frame number; the built-in player drives when null.</param>
     public ListenedRace(Action<ListenedRace, int>? driver = null, float musicVolume = 0.7f, int scene = 3, Action<IProfileStore>? setUp = null)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var store = new MemoryProfileStore();
         // Past the tutorial: the ordinary three-second countdown.
         GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
@@ -54,7 +54,8 @@ public sealed class ListenedRace
         {
             Runner.Step();
             Frames.Add(new FrameState(Race.marcha_actual, RaceMath.NeedleDisplay(Race.rotationz), control_listen.Engine_sound?.Pitch ?? 0f,
-                Race.tiempo, Race.inicia_cuentaregresiva, Race.inicia_oscilacion_aguja || control_listen.inicia_aceleracion_aguja, Race.gauge_hit_level));
+                Race.tiempo, Race.inicia_cuentaregresiva, Race.inicia_oscilacion_aguja || control_listen.inicia_aceleracion_aguja, Race.gauge_hit_level,
+                control_listen.inicia_aceleracion_aguja));
         }
     }
 

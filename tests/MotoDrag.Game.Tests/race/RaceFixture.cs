@@ -59,7 +59,8 @@ public sealed class RaceFixture
         services.Ads = ads;
         Runner = new HeadlessRunner(existing ?? new MemoryProfileStore(), services, seed);
         store?.Invoke(Runner.Engine.Store);
-        if (!keepFlags) ResetProcessFlags();
+        // Each test begins as a fresh process would.
+        if (!keepFlags) ProcessFlags.ResetAll();
         Engine.RegisterScene(SceneNumber, Options.SceneName, Build);
         // Where the race-end buttons lead: empty stand-ins.
         foreach (var n in new[] { SceneTable.Map1, SceneTable.MapLater, SceneTable.Garage })
@@ -67,21 +68,6 @@ public sealed class RaceFixture
         Engine.LoadSceneNow(SceneNumber);
         Step();
         if (!Options.Sparse) SceneContractCheck.AssertComplete(Engine);
-    }
-
-    /// <summary>Flags no race start resets; each test begins as a fresh process would.</summary>
-    public static void ResetProcessFlags()
-    {
-        Enter_meta.Player1_win = 0;
-        Enter_meta.Player_en_meta = false;
-        Enter_meta.total = 0;
-        Extreme_challenge_Flag.enable_2x_reward = false;
-        random_enable_parent_obstacles.habilitar_classic_cam = false;
-        random_enable_parent_obstacles.esquivar_obstaculos_enable = false;
-        moto_player1_collider_detection.auto_esquivar = false;
-        wheel_sping.start_rear_wheel = false;
-        wheel_sping_delantera.start_front_wheel = false;
-        map_control.Actual_level = 1;
     }
 
     public void Step(int frames = 1) => Runner.Step(frames);

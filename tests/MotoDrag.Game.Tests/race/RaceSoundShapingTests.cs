@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.race;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -20,6 +21,8 @@ public class RaceSoundShapingTests
 
         public Bare(Func<Bare, Component> shaper)
         {
+            // The shapers read the race's process-wide flags: start from a fresh process's.
+            ProcessFlags.ResetAll();
             Runner.Engine.RegisterScene(1, "bare", scene =>
             {
                 Player = scene.CreateObject("player");
@@ -104,7 +107,7 @@ public class RaceSoundShapingTests
             }
             Assert.True(rasp.IsPlaying);
             Assert.Contains(0.8f, volumes);
-            Assert.Contains(volumes, v => MathF.Abs(v - 0.32f) < 1e-4f);
+            Assert.Contains(volumes, v => MathF.Abs(v - 0.12f) < 1e-4f);
             Assert.Equal(bare.Source.Pitch, rasp.Pitch);
 
             // Off the gas before the launch: quieter, and the rasp is gone.

@@ -44,7 +44,7 @@ public static class GarageHud
     /// <summary>A balance pill with its coin and the "+" that opens its shop.</summary>
     private static UIText Wallet(GameObject canvas, string name, string coin, Color colour, Vector2 at, string shopButton)
     {
-        var pill = UiKit.Panel(canvas, "wallet_" + name, At.TopRight, at, new(260, 50), Color.FromBytes(20, 24, 40, 235), border: false);
+        var pill = UiKit.Panel(canvas, "wallet_" + name, At.TopRight, at, new(260, 50), Color.FromBytes(20, 24, 40), border: false);
         pill.CornerRadius = 25;
         pill.BorderColor = colour;
         pill.BorderWidth = 2;
@@ -69,7 +69,7 @@ public static class GarageHud
     private static UIText Plaque(GameObject canvas, string caption, string name, ref float x)
     {
         const float w = 200f;
-        var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34, 220), border: false);
+        var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34), border: false);
         p.CornerRadius = 12;
         p.BorderColor = Color.FromBytes(255, 60, 150);
         p.BorderWidth = 2;
@@ -81,8 +81,8 @@ public static class GarageHud
 
     private static void Specs(GameObject canvas, garage_control g)
     {
-        var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), PanelStyle.CardTop);
-        panel.GradientBottom = PanelStyle.CardBottom;
+        var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), GarageLook.CardTop);
+        panel.GradientBottom = GarageLook.CardBottom;
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.specs_Panel = o;
@@ -132,14 +132,14 @@ public static class GarageHud
         UiKit.Text(buy, "price_coin_symbol", "G", At.TopLeft, new(22, 48), new(34, 34), 22, Color.FromBytes(20, 20, 28));
         g.Text_Moto_precio = UiKit.Text(buy, G.PriceText, "0", At.TopLeft, new(64, 44), new(220, 42), 34, Palette.TextLight, TextAlign.Left);
         PanelStyle.Button(buy, G.ButtonBuyBike, "BUY", At.BottomRight, new(-18, -16), new(150, 58), Palette.Good, 30);
-        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, "Buy your first bike!", new(-200, -96));
+        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, "Buy your first bike!", new(0, -92), At.TopRight, arrowX: 57f);
 
         var owned = Card(canvas, G.LowerPanel, Palette.Good);
         g.lower_Panel = owned;
         UiKit.Text(owned, "owned_caption", "IN YOUR GARAGE", At.TopLeft, new(22, 14), new(260, 26), 20, Palette.Good, TextAlign.Left);
         UiKit.Text(owned, "owned_hint", "You ride this bike", At.TopLeft, new(22, 44), new(260, 26), 20, Palette.TextDim, TextAlign.Left);
         g.Button_Engine = PanelStyle.Button(owned, G.ButtonUpgrades, "UPGRADES", At.BottomRight, new(-18, -16), new(200, 58), Palette.Accent, 28).GameObject;
-        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, "Upgrade your bike!", new(-200, -96));
+        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, "Upgrade your bike!", new(0, -92), At.TopRight, arrowX: 32f);
         owned.SetActive(false);
 
         g.Button_paint = PanelStyle.Button(canvas, G.ButtonPaint, "PAINT", At.Bottom, new(90, -24), new(170, 58), Color.FromBytes(170, 60, 220), 28).GameObject;
@@ -147,8 +147,8 @@ public static class GarageHud
 
     private static GameObject Card(GameObject canvas, string name, Color accent)
     {
-        var p = UiKit.Panel(canvas, name, At.BottomRight, new(-20, -20), new(360, 150), PanelStyle.CardTop);
-        p.GradientBottom = PanelStyle.CardBottom;
+        var p = UiKit.Panel(canvas, name, At.BottomRight, new(-20, -20), new(360, 150), GarageLook.CardTop);
+        p.GradientBottom = GarageLook.CardBottom;
         p.BorderColor = accent;
         p.CornerRadius = 22;
         return p.GameObject;
@@ -162,8 +162,8 @@ public static class GarageHud
         g.Button_previous_extra.SetActive(false);
         g.Button_next_extra.SetActive(false);
 
-        var panel = UiKit.Panel(canvas, G.PartLevelPanel, At.Bottom, new(20, -104), new(480, 100), PanelStyle.CardTop);
-        panel.GradientBottom = PanelStyle.CardBottom;
+        var panel = UiKit.Panel(canvas, G.PartLevelPanel, At.Bottom, new(20, -104), new(480, 100), GarageLook.CardTop);
+        panel.GradientBottom = GarageLook.CardBottom;
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.part_level = o;
@@ -183,7 +183,7 @@ public static class GarageHud
         UiKit.Text(buy.GameObject, "part_price_symbol", "$", At.Left, new(110, 0), new(30, 50), 30, Color.White, TextAlign.Left);
         g.Text_upgrade_precio = UiKit.Text(buy.GameObject, G.UpgradePriceText, "0", At.Left, new(136, 0), new(150, 50), 30, Color.White, TextAlign.Left);
         g.boton_buy_extra_part = buy.GameObject;
-        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, "Buy an upgrade!", new(0, -150));
+        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, "Buy an upgrade!", new(0, -96), At.Top);
         buy.GameObject.SetActive(false);
     }
 }
