@@ -1,10 +1,7 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using MotoDrag.Platform.Core;
 using SQLitePCL;
-
-[assembly: InternalsVisibleTo("MotoDrag.Platform.Tests")]
 
 namespace MotoDrag.Platform.Store;
 
