@@ -10,6 +10,15 @@ internal static class DeviceInput
 {
     private static readonly KeyboardKey[] Keys = BuildKeys();
     private static readonly GamepadButton[] Pad = BuildPad();
+    private static readonly Dictionary<KeyboardKey, int> KeyIndex = BuildKeyIndex();
+
+    private static Dictionary<KeyboardKey, int> BuildKeyIndex()
+    {
+        var index = new Dictionary<KeyboardKey, int>();
+        for (var i = 1; i < Keys.Length; i++)
+            if (Keys[i] != KeyboardKey.Null) index[Keys[i]] = i;
+        return index;
+    }
 
     private static KeyboardKey[] BuildKeys()
     {
@@ -69,6 +78,11 @@ internal static class DeviceInput
 
         for (var i = 1; i < Keys.Length; i++)
             if (Keys[i] != KeyboardKey.Null) s.KeysDown[i] = IsKeyDown(Keys[i]);
+        // raylib queues every key press, so a tap that went down and up between two frames is still seen.
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+            if (KeyIndex.TryGetValue((KeyboardKey)k, out var i)) s.KeysPressed[i] = true;
+        // raylib keeps no queue of mouse clicks: a click that is over within one frame's events is not seen.
+        s.MousePressed = IsMouseButtonPressed(MouseButton.Left);
 
         s.PadConnected = IsGamepadAvailable(0);
         if (s.PadConnected)

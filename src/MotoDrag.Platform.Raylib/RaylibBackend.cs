@@ -19,7 +19,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibAudio audio;
     private readonly PassTimer? timer;
     private Engine? lastEngine;
-    private int targetFps = -1;
+    private readonly FramePacer pacer = new();
     private bool drawFailed;
     private bool disposed;
 
@@ -35,6 +35,8 @@ public sealed class RaylibBackend : IBackend
         if (!OpenWindow(Math.Max(320, width), Math.Max(240, height), title, flags))
             throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         SetWindowMinSize(640, 360);
+        // The host paces the frames (FramePacer), so the time before the wait can be measured; no vsync either.
+        SetTargetFPS(0);
         SetExitKey(KeyboardKey.Null);
         if (fullscreen) ToggleBorderlessWindowed();
         var renderer = GlNative.Renderer();
@@ -74,21 +76,18 @@ public sealed class RaylibBackend : IBackend
     public bool ShouldClose => WindowShouldClose();
     public IAudioOutput Audio => audio;
     public int MeshesDrawn => scene.MeshesDrawn;
+    public int TrianglesDrawn => scene.TrianglesDrawn;
 
     private bool cursorLocked;
 
-    public float BeginFrame(InputSnapshot input, int targetFrameRate)
+    public float BeginFrame(InputSnapshot input)
     {
-        if (targetFrameRate != targetFps)
-        {
-            targetFps = targetFrameRate;
-            SetTargetFPS(Math.Max(0, targetFrameRate));
-        }
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         DeviceInput.Poll(input);
-        var dt = GetFrameTime();
-        return float.IsFinite(dt) && dt >= 0 ? dt : 0f;
+        return pacer.BeginFrame();
     }
+
+    public void Pace(int targetFrameRate) => pacer.Wait(targetFrameRate);
 
     public void Draw(Engine engine)
     {

@@ -46,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int sweepCountdown;
 
     public int MeshesDrawn { get; private set; }
+    public int TrianglesDrawn { get; private set; }
 
     public SceneRenderer(EngineLog log)
     {
@@ -98,6 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         NextFrame(active);
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
     }
 
     // A few seconds after a scene change, the meshes the old scene built in code are given back.
@@ -119,6 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         NextFrame(active);
         MeshesDrawn = 0;
+        TrianglesDrawn = 0;
         opaqueCount = 0;
         transparentCount = 0;
         particles.Clear();
@@ -300,6 +303,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawMesh(mesh, material, Matrix4x4.Transpose(world));
         if (doubleSided) Rlgl.EnableBackfaceCulling();
         MeshesDrawn++;
+        TrianglesDrawn += mesh.TriangleCount > 0 ? mesh.TriangleCount : mesh.VertexCount / 3;
     }
 
     private void DrawOpaque()

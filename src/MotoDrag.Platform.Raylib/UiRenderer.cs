@@ -43,6 +43,9 @@ internal sealed class UiRenderer : IDisposable
     public void DrawCanvases(Scene? active, Scene persistent, int width, int height, Vector2 mouse, bool mouseInside, double seconds)
     {
         if (!draw.Ready) return;
+        // Laid out now, after the frame's updates, so what is drawn is where this frame put it.
+        if (active != null) UILayout.Layout(active, width, height);
+        UILayout.Layout(persistent, width, height);
         frame++;
         time = seconds;
         var scale = UILayout.Scale(width, height);
@@ -272,6 +275,22 @@ internal sealed class UiRenderer : IDisposable
         draw.Box(r.X + radius * 0.6f, r.Y + press + 2, r.W - radius * 1.2f, 2.5f, 1.25f, ToRl(Color.White, a * 0.22f), ToRl(Color.White, 0));
 
         DrawButtonLabel(b, r, press);
+        DrawKeyHint(b, r, press, a);
+    }
+
+    /// <summary>The bound key in a small dark tab at the foot of the button.</summary>
+    private void DrawKeyHint(UIButton b, UIRect r, float press, float a)
+    {
+        var font = bold;
+        if (font == null || !b.ShowKeyHint || string.IsNullOrEmpty(b.KeyHint) || r.H < 40f) return;
+        var hint = b.KeyHint;
+        var size = MathF.Min(18f, r.H * 0.3f);
+        var w = font.Measure(hint, 0, hint.Length, size) + size * 0.9f;
+        var h = size * 1.25f;
+        var x = r.X + (r.W - w) * 0.5f;
+        var y = r.Y + press + r.H - h * 0.62f;
+        draw.Box(x, y, w, h, h * 0.5f, ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a), ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a));
+        font.Draw(hint, 0, hint.Length, x + size * 0.45f, y + (h - size) * 0.5f, size, ToRl(Color.White, a * 0.92f));
     }
 
     private void DrawButtonLabel(UIButton b, UIRect r, float press)

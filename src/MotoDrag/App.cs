@@ -51,7 +51,8 @@ public static class App
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Measure = options.Bench };
+        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Uncapped = options.Uncapped };
+        if (options.Bench) host.Measure();
         var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;
         host.BeforeFrame = (frame, e) =>
@@ -71,7 +72,7 @@ public static class App
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
-        ProfileSession.AtExit(engine, backend, store, !options.Headless);
+        ProfileSession.AtExit(engine, host, store, !options.Headless);
         if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
         if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
         return 0;

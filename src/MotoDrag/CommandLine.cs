@@ -31,6 +31,7 @@ public sealed class Options
     public List<ScriptedTyping> Typing { get; } = new();
     public bool DumpStore { get; set; }
     public bool Bench { get; set; }
+    public bool Uncapped { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
     /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
@@ -44,7 +45,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
-        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] " +
+        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] [--uncapped] " +
         "[--windowed WxH] [--fullscreen] [--audio-out PATH]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -72,13 +73,33 @@ public static class CommandLine
                 case "--type": o.Typing.Add(ParseTyping(Value())); break;
                 case "--dump-store": o.DumpStore = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }
+        KeepOutputsOffTheProfile(o);
         return o;
+    }
+
+    /// <summary>A screenshot, log or recording written to the profile's own path would destroy the profile.</summary>
+    private static void KeepOutputsOffTheProfile(Options o)
+    {
+        var profile = FullPath("--profile", o.Profile ?? DataPaths.ProfilePath());
+        foreach (var (option, path) in new[] { ("--screenshot", o.Screenshot), ("--log", o.Log), ("--audio-out", o.AudioOut) })
+            if (path != null && FullPath(option, path) == profile)
+                throw new UsageException($"{option} names the profile file {path}; give it a path of its own");
+    }
+
+    private static string FullPath(string option, string path)
+    {
+        try { return Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"{option}: '{path}' is not a usable path");
+        }
     }
 
     private static string NonEmpty(string option, string v) =>
@@ -132,7 +153,8 @@ public static class CommandLine
     public static ScriptedTilt ParseTilt(string text)
     {
         var at = text.IndexOf('@');
-        if (at <= 0 || !float.TryParse(text[..at], NumberStyles.Float, Inv, out var x) || x < -1f || x > 1f)
+        // Written so that NaN, which compares false with everything, is refused too.
+        if (at <= 0 || !float.TryParse(text[..at], NumberStyles.Float, Inv, out var x) || !(x >= -1f && x <= 1f))
             throw new UsageException($"--tilt expects X@F[+H] with X from -1 to 1, not '{text}'");
         var (frame, hold) = ParseSpan("--tilt", text[(at + 1)..]);
         return new ScriptedTilt(x, frame, hold);
@@ -143,7 +165,8 @@ public static class CommandLine
         var plus = text.IndexOf('+');
         var f = plus < 0 ? text : text[..plus];
         var h = plus < 0 ? "1" : text[(plus + 1)..];
-        if (!long.TryParse(f, NumberStyles.None, Inv, out var frame) || !long.TryParse(h, NumberStyles.None, Inv, out var hold) || hold < 1)
+        if (!long.TryParse(f, NumberStyles.None, Inv, out var frame) || !long.TryParse(h, NumberStyles.None, Inv, out var hold) || hold < 1
+            || hold > long.MaxValue - frame)
             throw new UsageException($"{option}: '{text}' is not a frame F or F+H");
         return (frame, hold);
     }

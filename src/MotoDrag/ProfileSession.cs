@@ -1,6 +1,5 @@
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Store;
 
 namespace MotoDrag;
@@ -24,17 +23,14 @@ internal static class ProfileSession
     }
 
     /// <summary>The final save, which may wait a little for a lock; in a window the player sees it when it fails.</summary>
-    public static void AtExit(Engine engine, IBackend backend, SqliteProfileStore store, bool window)
+    public static void AtExit(Engine engine, GameHost host, SqliteProfileStore store, bool window)
     {
         if (store.SaveAtExit() || !window) return;
         StoreNotice.Show(engine, $"{store.PendingCount} changes could not be saved to {store.FilePath}. The log says why.", ExitNoticeSeconds);
-        var input = new InputSnapshot();
         for (var shown = 0f; shown < ExitNoticeSeconds;)
         {
-            var dt = backend.BeginFrame(input, engine.Time.TargetFrameRate);
-            engine.Frame(dt, input);
-            backend.Draw(engine);
-            shown += Math.Max(dt, 0.001f);
+            host.RunFrame();
+            shown += Math.Max(engine.Time.UnscaledDeltaTime, 0.001f);
         }
     }
 }

@@ -12,9 +12,9 @@ public class CommandLineTests
             "--headless", "--scene", "3", "--frames", "600", "--profile", "/tmp/p.db", "--seed", "7", "--autoplay",
             "--log", "/tmp/l.log", "--screenshot", "/tmp/s.png", "--set", "Level=6", "--set", "Ajuste_Player2=62.5",
             "--set", "moto3_purchased=yes", "--press", "Button_gas@10+30", "--tilt", "-0.5@20", "--type", "feedback_text@40=a@b=c", "--dump-store", "--bench",
-            "--windowed", "1920x1080", "--fullscreen",
+            "--uncapped", "--windowed", "1920x1080", "--fullscreen",
         });
-        Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Fullscreen);
+        Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Uncapped && o.Fullscreen);
         Assert.Equal((3, 600L, "/tmp/p.db", 7), (o.Scene!.Value, o.Frames!.Value, o.Profile, o.Seed!.Value));
         Assert.Equal(("/tmp/l.log", "/tmp/s.png"), (o.Log, o.Screenshot));
         Assert.Equal(new[]
@@ -45,6 +45,13 @@ public class CommandLineTests
     [InlineData("--press", "Button_gas@x")]
     [InlineData("--press", "Button_gas@3+0")]
     [InlineData("--tilt", "2@3")]
+    [InlineData("--tilt", "NaN@1")]
+    [InlineData("--tilt", "-Infinity@1")]
+    [InlineData("--press", "Button_gas@9223372036854775807+9223372036854775807")]
+    [InlineData("--press", "Button_gas@9223372036854775807+1")]
+    [InlineData("--profile", "/tmp/p.db", "--screenshot", "/tmp/p.db")]
+    [InlineData("--profile", "/tmp/p.db", "--log", "/tmp/../tmp/p.db")]
+    [InlineData("--profile", "/tmp/p.db", "--audio-out", "/tmp/./p.db")]
     [InlineData("--type", "feedback_text=hello")]
     [InlineData("--type", "feedback_text@x=hello")]
     [InlineData("--type", "@3=hello")]

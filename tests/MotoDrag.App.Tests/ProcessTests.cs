@@ -37,7 +37,7 @@ public class ProcessTests
         Assert.Equal(0, code);
         var json = stdout.Split('\n').Last(l => l.StartsWith("{\"scene\"", StringComparison.Ordinal));
         using var doc = JsonDocument.Parse(json);
-        foreach (var field in new[] { "scene", "frames", "meshes", "mean_ms", "median_ms", "p99_ms", "fps", "alloc_bytes_per_frame" })
+        foreach (var field in new[] { "scene", "frames", "meshes", "triangles", "mean_ms", "median_ms", "p99_ms", "work_median_ms", "work_p99_ms", "fps", "alloc_bytes_per_frame" })
             Assert.True(doc.RootElement.TryGetProperty(field, out _), field);
     }
 }

@@ -150,4 +150,31 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains("Warp", line, StringComparison.Ordinal);
         Assert.Contains("Nitrous", line, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_temporary_file_behind()
+    {
+        // A folder where the file should be: the copy is written, then cannot take the file's place.
+        Directory.CreateDirectory(FilePath);
+
+        Assert.False(SettingsLoader.Save(new GameSettings(), FilePath, log));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Single(log.Recent);
+    }
+
+    [Fact]
+    public void A_settings_fifo_does_not_hold_up_the_start()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var config = Path.Combine(folder, "config");
+        Directory.CreateDirectory(Path.Combine(config, "motodrag"));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(config, "motodrag", "settings.json")))
+            mkfifo.WaitForExit();
+
+        var (code, stdout, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "3", "--profile", Path.Combine(folder, "p.db") },
+            timeoutMs: 60000, environment: new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config });
+
+        Assert.Equal(0, code);
+        Assert.Contains(stdout.Split('\n'), l => l.Contains("not a regular file", StringComparison.Ordinal));
+    }
 }

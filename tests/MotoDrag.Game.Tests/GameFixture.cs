@@ -1,4 +1,5 @@
 using MotoDrag.Game.content;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;

@@ -1,49 +1,45 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Game.content;
 
 /// <summary>
 /// Default keyboard and gamepad bindings of the virtual buttons. A bound key acts only while its button is
-/// shown and interactable, so one key can serve buttons of different screens. The settings file may override them.
+/// shown and interactable, so one key can serve buttons of different screens. One row per button: the settings
+/// file's override for a button replaces its row.
 /// </summary>
 public static class Controls
 {
     public static readonly (string Button, Key[] Keys, PadButton[] Pads)[] Defaults =
     {
-        ("tap_screen_boton", new[] { Key.Enter, Key.Space }, new[] { PadButton.Start, PadButton.South }),
-        ("Button_gas", new[] { Key.Space }, new[] { PadButton.South, PadButton.RightTrigger }),
-        ("Button_marcha_up", new[] { Key.Up, Key.W, Key.E }, new[] { PadButton.RightShoulder, PadButton.North }),
-        ("Button_nitro", new[] { Key.N, Key.LeftShift }, new[] { PadButton.West, PadButton.LeftShoulder }),
-        ("Button_cam2", new[] { Key.C }, new[] { PadButton.Select }),
-        ("Button_pause", new[] { Key.P }, new[] { PadButton.Start }),
-        ("button_resume_race", new[] { Key.Enter, Key.P }, new[] { PadButton.South }),
-        ("Button_reboot", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("Button_reboot2", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7b", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7c", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("Button_reset_progress", new[] { Key.R }, Array.Empty<PadButton>()),
-        ("Button_clean_levels", new[] { Key.Y }, Array.Empty<PadButton>()),
-        ("Button_back_menu", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
-        ("Button_reset_cancel", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+        // Menu.
+        (Main_parallax_menu.TapScreenButton, new[] { Key.Enter, Key.Space }, new[] { PadButton.Start, PadButton.South }),
+        (Main_parallax_menu.ResetProgressButton, new[] { Key.R }, Array.Empty<PadButton>()),
+        (Main_parallax_menu.CleanLevelsButton, new[] { Key.Y }, Array.Empty<PadButton>()),
+        (Main_parallax_menu.ResetCancelButton, new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+        (BackToMenuButton.ButtonName, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
 
         // Race. The pause button is switched off behind the pause panel, so the same key resumes.
-        ("Button_pause", new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
-        ("button_resume_race", new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
-        ("button_exit_race", new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
-        ("Button_brake", new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
-        ("Button_cam2", new[] { Key.C }, new[] { PadButton.Select }),
+        (RaceObjects.Buttons.Gas, new[] { Key.Space }, new[] { PadButton.South, PadButton.RightTrigger }),
+        (RaceObjects.Buttons.GearUp, new[] { Key.Up, Key.W, Key.E }, new[] { PadButton.RightShoulder, PadButton.North }),
+        (RaceObjects.Buttons.Nitro, new[] { Key.N, Key.LeftShift }, new[] { PadButton.West, PadButton.LeftShoulder }),
+        (RaceObjects.Buttons.Camera, new[] { Key.C }, new[] { PadButton.Select }),
+        (RaceObjects.Buttons.Brake, new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
+        (RaceObjects.Buttons.Pause, new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
+        (RaceObjects.Buttons.ResumeRace, new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
+        (RaceObjects.Buttons.ExitRace, new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
         // The tilt hint shows one OK button at a time.
-        ("OK_boton_tutorial7", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7b", new[] { Key.Enter }, new[] { PadButton.South }),
-        ("OK_boton_tutorial7c", new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialTilt, new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialTiltAgain, new[] { Key.Enter }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.TutorialBrake, new[] { Key.Enter }, new[] { PadButton.South }),
 
         // Race-end panels: Enter goes on (continue, collect, back to the map), G to the garage, V for the video.
-        ("Button_reboot", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
-        ("Button_reboot2", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
-        ("Button_reboot3", new[] { Key.G }, new[] { PadButton.North }),
-        ("2x_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
-        ("2x_reload_ad", new[] { Key.V }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.Continue, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.Map, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
+        (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
         // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
         // is on show; digits paint the main colour and the top letter row the second one while the paint panels
         // are open. Behind a pop-up the garage switches its own buttons off, so Escape there only closes the pop-up.
@@ -109,5 +105,31 @@ public static class Controls
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),
+
+        // Reel machine: Space or Enter spins, Down pulls the lever; the win's popup takes Enter, V for the video, N for
+        // no thanks; the video offers take V and N; Escape leaves. ("2x_watch_ad" is bound with the race-end panels.)
+        ("pullButton", new[] { Key.Space, Key.Enter }, new[] { PadButton.South }),
+        ("pullHandle", new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown, PadButton.RightTrigger }),
+        ("Claim_boton", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        ("No_thanks_boton", new[] { Key.N, Key.Backspace }, new[] { PadButton.North }),
+        ("spins_watch_ad", new[] { Key.V }, new[] { PadButton.West }),
+        ("close_boton_spin", new[] { Key.N, Key.Backspace }, new[] { PadButton.North }),
+        ("gas_reload_ad", new[] { Key.V, Key.R }, new[] { PadButton.West }),
+        ("exit_casino", new[] { Key.Escape }, new[] { PadButton.East }),
+
+        // Offers on the map: K and L (or the shoulders) open the two banners shown; 1 and 2 buy a panel's bundles.
+        ("Offer1_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
+        ("Offer2_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
+        ("Offer3_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
+        ("Offer4_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
+        ("close_boton_Offer", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("tq_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_skull_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_skull_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_pro_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_pro_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
+        ("tq_envy_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
+        ("tq_envy_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
     };
 }

@@ -27,7 +27,7 @@ public static class GameScenes
         Add(engine, 11, s => HighwaySceneBuilder.BuildTrack(s, 11));  // highway, summer
         Add(engine, 12, s => HighwaySceneBuilder.BuildTrack(s, 12));  // highway, winter
         Add(engine, 13, s => HighwaySceneBuilder.BuildTrack(s, 13));  // highway, under the bridge
-        Add(engine, 14, PlaceholderSceneBuilder.Build);  // reel machine
+        Add(engine, 14, ReelMachineBuilder.Build);       // reel machine
     }
 
     private static void Add(Engine engine, int number, Action<Scene> build) =>

@@ -19,7 +19,7 @@ public sealed class random_enable_parent_obstacles : Component
     /// <summary>This drag strip uses the side-by-side classic camera.</summary>
     public static bool habilitar_classic_cam;
     /// <summary>Some empty group of this scene asked for the classic camera.</summary>
-    private static bool classic_cam_asked;
+    internal static bool classic_cam_asked;
 
     public const float Chance = 0.6f;
 

@@ -21,7 +21,7 @@ public sealed partial class map_control
         (ButtonLlamaCompraGas, m => Show(m.Buy_Gas_Panel, true)),
         (ButtonLlamaCompraGold, m => Show(m.buy_Gold_panel, true)),
         (ButtonLlamaCompraMoney, m => Show(m.buy_money_panel, true)),
-        (GasWatchAd, m => m.AdMobScript_clone?.ShowVideoRewardAd()),
+        (GasWatchAd, m => m.AdMobScript_clone?.ShowVideoRewardAd(store => StoreMath.AddTo(GlobalKeys.gasolina_actual, store, VideoFuel))),
         (GasReloadAd, m => { m.AdMobScript_clone?.RequestRewardBasedVideo(); Show(m.Ad_Error_panel, false); }),
         (ButtonCloseHost, m => { m.Click2(); Show(m.Host_Panel_new_record, false); Show(m.Daily_Reward_Panel, false); }),
         (ButtonCloseRank, m => { m.Click2(); Show(m.Rank_Panel, false); }),

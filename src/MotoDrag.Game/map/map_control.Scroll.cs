@@ -87,5 +87,6 @@ public sealed partial class map_control
             Show(exit_panel, false);
             Click1();
         }
+        feedbackFlow?.HandleButtons(Engine);
     }
 }

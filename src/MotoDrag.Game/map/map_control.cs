@@ -90,8 +90,6 @@ public sealed partial class map_control : Component
         Video_Reward_Control();
     }
 
-    /// <summary>The rating prompt's hook on map start; the prompt itself comes with its own panels.</summary>
-    public void Ask_for_Rate_App() { }
 
     private Platform.Store.IProfileStore Store => Engine.Store;
 

@@ -12,7 +12,11 @@ public sealed class EngineSoundShaper : Component
 {
     /// <summary>Cut-outs per second of the limiter.</summary>
     private const float BounceHz = 13f;
-    private const float OffLoad = 0.7f, CutOut = 0.4f, RaspShare = 0.55f;
+    private const float OffLoad = 0.7f, CutOut = 0.15f, RaspShare = 0.8f;
+    /// <summary>The needle angle below which it has left the top: the limiter lets go (the needle bounces at the top).</summary>
+    private const float LeftTheTop = 170f;
+
+    private bool limiting;
 
     // Set by the scene.
     public control_listen? Race;
@@ -30,14 +34,18 @@ public sealed class EngineSoundShaper : Component
         }
         var racing = control_listen.inicia_aceleracion_aguja;
         var onLoad = racing || control_listen.gas_pressed;
-        var limiting = onLoad && !control_listen.slow_sound_on && RaceMath.RevLimit(RaceMath.NeedleDisplay(Race.rotationz));
-        var volume = BaseVolume * (onLoad ? 1f : OffLoad);
+        // The needle bounces in and out of the limit at the top of its travel; the limiter holds until it drops away.
+        if (RaceMath.RevLimit(RaceMath.NeedleDisplay(Race.rotationz))) limiting = true;
+        else if (Race.rotationz < LeftTheTop) limiting = false;
+        limiting &= onLoad && !control_listen.slow_sound_on;
+        var cut = 1f;
         if (limiting)
         {
+            // The ignition cuts out: tone and rasp drop together.
             var phase = Engine.Time.RealTimeSinceStart * BounceHz;
-            if (phase - MathF.Floor(phase) >= 0.5f) volume *= CutOut;
+            if (phase - MathF.Floor(phase) >= 0.5f) cut = CutOut;
         }
-        Tone.Volume = volume;
+        Tone.Volume = BaseVolume * (onLoad ? 1f : OffLoad) * cut;
         if (Rasp == null) return;
         if (!limiting)
         {
@@ -45,7 +53,7 @@ public sealed class EngineSoundShaper : Component
             return;
         }
         Rasp.Pitch = Tone.Pitch;
-        Rasp.Volume = BaseVolume * RaspShare;
+        Rasp.Volume = BaseVolume * RaspShare * cut;
         if (!Rasp.IsPlaying) Rasp.Play();
     }
 }

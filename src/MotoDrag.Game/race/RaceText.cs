@@ -1,4 +1,5 @@
 using System.Globalization;
+using MotoDrag.Game.state;
 
 namespace MotoDrag.Game.race;
 
@@ -52,7 +53,7 @@ public static class RaceText
         }
     }
 
-    private static bool stopwatchPrepared;
+    [ProcessCache] private static bool stopwatchPrepared;
 
     public static string Fixed(float value, int decimals) =>
         value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);

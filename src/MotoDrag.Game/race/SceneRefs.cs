@@ -55,6 +55,12 @@ public sealed class SceneRefs(Component owner)
         if (b != null) b.Interactable = on;
     }
 
+    /// <summary>Logs, once each, the objects of <paramref name="needs"/> the scene lacks; the component goes on without them.</summary>
+    public void Check(IEnumerable<NeededObject> needs)
+    {
+        foreach (var (key, line) in SceneContract.Gaps(owner.Engine, needs)) ReportOnce(key, line);
+    }
+
     /// <summary>Writes a line to the engine log the first time a key is seen.</summary>
     public void ReportOnce(string key, string line)
     {

@@ -9,7 +9,7 @@ namespace MotoDrag.Game.race;
 // and the side-by-side classic camera.
 public sealed partial class control_listen
 {
-    public const string ButtonCamera = "Button_cam2";
+    public const string ButtonCamera = RaceObjects.Buttons.Camera;
 
     /// <summary>Where the camera rig sits at the end of the perfect-shift zoom (local x and y).</summary>
     private const float ZoomX = -0.098f, ZoomY = 0.036f;
@@ -94,18 +94,18 @@ public sealed partial class control_listen
         }
 
         // The opening shot counts while it runs; once it has ended the lead shots may cut in.
-        executing_blanco_anim = cam_classic_animation is { CurrentState: "initial_blanco", IsFinished: false };
+        executing_blanco_anim = cam_classic_animation is { CurrentState: RaceObjects.States.ClassicOpening, IsFinished: false };
 
         // Both bikes drive toward -x: the smaller x leads.
         if (player2_xpos < player1_xpos - ClassicLead && !executed_classic_losing && !executing_blanco_anim)
         {
-            cam_classic_animation?.Play("cam_classic_losing");
+            cam_classic_animation?.Play(RaceObjects.States.ClassicLosing);
             executed_classic_losing = true;
             executed_classic_wining = false;
         }
         else if (player1_xpos < player2_xpos - ClassicLead && !executed_classic_wining)
         {
-            cam_classic_animation?.Play("cam_classic_wining");
+            cam_classic_animation?.Play(RaceObjects.States.ClassicWinning);
             executed_classic_wining = true;
             executed_classic_losing = false;
         }

@@ -41,15 +41,15 @@ public sealed partial class control_listen
     {
         var store = Engine.Store;
         button_gas_activated = true;
-        marcas_llanta = Refs.Find<ParticleEffect>("marcas_llanta");
-        smoke_llanta = Refs.Find<ParticleEffect>("smoke_llanta");
+        marcas_llanta = Refs.Find<ParticleEffect>(RaceObjects.Particles.TyreMarks);
+        smoke_llanta = Refs.Find<ParticleEffect>(RaceObjects.Particles.TyreSmoke);
         var tutorial = GlobalKeys.Tutorial_drag_race_counter.Get(store, 0);
         tiempo = tutorial == 0 ? 7f : 3f;
         inicia_cuentaregresiva = true;
         player_crash.player1_crash = false;
-        initial_counter_anim?.Play("initial_counter");
+        initial_counter_anim?.Play(RaceObjects.States.InitialCounter);
         Go321_sound?.Play();
-        piloto_p1 = Refs.Find("piloto2");
+        piloto_p1 = Refs.Find(RaceObjects.Animated.Rider);
         piloto_p1_animacion = Refs.On<AnimationPlayer>(piloto_p1);
         if (tutorial == 0) GlobalKeys.Tutorial_drag_race_counter.Set(store, 1);
     }
@@ -151,7 +151,7 @@ public sealed partial class control_listen
         {
             aceleracion_gear_up(factor * F);
             aceleracion_player2_gear_up_sync(factor * F);
-            Refs.PlaySound(grade.Level == GradeTable.InZone ? "gear_hit_sound" : "gear_miss_sound");
+            Refs.PlaySound(grade.Level == GradeTable.InZone ? RaceObjects.Sounds.GearHit : RaceObjects.Sounds.GearMiss);
         }
         if (grade.TextColor is Color color) SetColor(Texto_hit, color);
         tiempo2 = 0.5f;
@@ -182,15 +182,15 @@ public sealed partial class control_listen
         EnableOnlyCamera(camera1);
         moto_player1_collider_detection.auto_esquivar = true;
 
-        eje_trasero = Refs.Find("eje_trasero_animacion_caballito_objeto");
+        eje_trasero = Refs.Find(RaceObjects.Animated.RearAxle);
         eje_trasero_animacion_caballito = Refs.On<AnimationPlayer>(eje_trasero);
-        eje_trasero_animacion_caballito?.Play("eje_trasero_caballito_v1");
+        eje_trasero_animacion_caballito?.Play(RaceObjects.States.Wheelie);
         wheel_sping.start_rear_wheel = true;
-        piloto_p1_animacion?.Play("stand_to_sitv1");
-        eje_delantero = Refs.Find("eje_delantero_animacion_burn");
+        piloto_p1_animacion?.Play(RaceObjects.States.StandToSit);
+        eje_delantero = Refs.Find(RaceObjects.Animated.FrontAxle);
         eje_delantero_animacion_burn = Refs.On<AnimationPlayer>(eje_delantero);
-        eje_delantero_animacion_burn?.Play("eje_delantero_burn_v1");
-        Refs.PlaySound("burn_wheel_sound");
+        eje_delantero_animacion_burn?.Play(RaceObjects.States.Burnout);
+        Refs.PlaySound(RaceObjects.Sounds.BurnWheel);
 
         rotation_green = 145f;
         ShowGreenZone();
@@ -215,7 +215,7 @@ public sealed partial class control_listen
         SetText(Text2, "mph");
         if (Texto_RPM != null) Texto_RPM.FontSize = 80f;
         particle_speed_normal?.Play();
-        nitro_flame = Refs.Find<ParticleEffect>("nitro_flame");
+        nitro_flame = Refs.Find<ParticleEffect>(RaceObjects.Particles.NitroFlame);
         activate_FOV = true;
         rotationz -= 70f;
 
@@ -236,8 +236,8 @@ public sealed partial class control_listen
         if (launch.Perfect)
         {
             player1_perfect_start = true;
-            perfect_start_v1_anim?.Play("perfect_shift1");
-            Refs.PlaySound("gear_hit_sound");
+            perfect_start_v1_anim?.Play(RaceObjects.States.PerfectShift);
+            Refs.PlaySound(RaceObjects.Sounds.GearHit);
         }
         SetRivalForceX(launch.Rival);
     }
@@ -267,7 +267,7 @@ public sealed partial class control_listen
         inicia_oscilacion_aguja = false;
         inicia_aceleracion_aguja = true;
         gear_up_sound();
-        Refs.PlaySound("Engine_sound2");
+        Refs.PlaySound(RaceObjects.Sounds.RivalEngine);
         SceneRefs.SetActive(red_wheel_warning, false);
         smoke_llanta?.Stop();
     }
@@ -310,7 +310,7 @@ public sealed partial class control_listen
         if (gauge_hit_level is GradeTable.Early or GradeTable.Late) good_hit_counter++;
         if (gauge_hit_level == GradeTable.InZone)
         {
-            eje_trasero_animacion_caballito?.Play("eje_trasero_caballito_v1");
+            eje_trasero_animacion_caballito?.Play(RaceObjects.States.Wheelie);
             incia_acercamiento_all_camaras = true;
             perfect_hit_counter++;
         }
@@ -327,8 +327,8 @@ public sealed partial class control_listen
             GlobalKeys.Tutorial_drag_race_counter.Set(store, tutorial == 2 ? 3 : 5);
             slow_sound_on = false;
             slow_motion_of();
-            Refs.PlayState("Circle_neon_tuto_gearup", "empthy dummy");
-            Refs.PlayState("tuto_thump_gearup", "emphy_dummy");
+            Refs.PlayState(RaceObjects.Animated.TutorialGearUpRing, RaceObjects.States.TutorialRingIdle);
+            Refs.PlayState(RaceObjects.Animated.TutorialGearUpThumb, RaceObjects.States.TutorialThumbIdle);
         }
     }
 
@@ -347,7 +347,7 @@ public sealed partial class control_listen
     private void Gui_neon_animation()
     {
         if (gauge_hit_level != GradeTable.InZone) return;
-        gui_neon_circle_animacion?.Play("neon_blue_circle");
+        gui_neon_circle_animacion?.Play(RaceObjects.States.NeonCircle);
         var k = RaceMath.Roll(Engine.Random.Value(), 3);
         var anim = k switch
         {
@@ -356,7 +356,7 @@ public sealed partial class control_listen
             2 => perfect_shift_v4_anim,
             _ => perfect_shift_v2_anim,
         };
-        anim?.Play("perfect_shift1");
+        anim?.Play(RaceObjects.States.PerfectShift);
     }
 
     /// <summary>Rev limiter and gear display.</summary>

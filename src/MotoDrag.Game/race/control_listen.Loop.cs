@@ -7,10 +7,10 @@ namespace MotoDrag.Game.race;
 
 public sealed partial class control_listen
 {
-    public const string ButtonGas = "Button_gas";
-    public const string ButtonGearUp = "Button_marcha_up";
-    public const string ButtonNitro = "Button_nitro";
-    public const string ButtonBrake = "Button_brake";
+    public const string ButtonGas = RaceObjects.Buttons.Gas;
+    public const string ButtonGearUp = RaceObjects.Buttons.GearUp;
+    public const string ButtonNitro = RaceObjects.Buttons.Nitro;
+    public const string ButtonBrake = RaceObjects.Buttons.Brake;
 
     /// <summary>One physics step of the race, in its fixed order.</summary>
     public override void FixedUpdate()
@@ -50,19 +50,20 @@ public sealed partial class control_listen
     /// <summary>The input loop: the buttons in their fixed order, every frame. Several may act in one frame.</summary>
     public override void Update()
     {
-        gas_button();                                   // 1
-        nitro_effect();                                 // 2
-        race_end_buttons();                             // 3 to 7
-        boton_swap_cam();                               // 8
-        if (infinite_track_nitro_effect_active)         // 9
+        gas_button();
+        nitro_effect();
+        race_end_buttons();
+        boton_swap_cam();
+        // A highway nitro that another component asked for starts here, once.
+        if (infinite_track_nitro_effect_active)
         {
             infinite_track_nitro_effect();
             infinite_track_nitro_effect_active = false;
         }
-        drag_race_tutorial();                           // 10
-        tutorial_ok_buttons();                          // 11
-        pause_buttons();                                // 12
-        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();   // 13
+        drag_race_tutorial();
+        tutorial_ok_buttons();
+        pause_buttons();
+        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();
     }
 
     /// <summary>Engine pitch follows the needle; slow motion drops it.</summary>

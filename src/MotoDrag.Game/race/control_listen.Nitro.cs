@@ -41,7 +41,7 @@ public sealed partial class control_listen
     private void FireNitro()
     {
         Engine.Services.Vibration.Vibrate(mypattern_nitro, -1);
-        nitro_flame = Refs.Find<Platform.Rendering.ParticleEffect>("nitro_flame");
+        nitro_flame = Refs.Find<Platform.Rendering.ParticleEffect>(RaceObjects.Particles.NitroFlame);
         particle_speed_effect?.Play();
         nitro_flame?.Play();
         activate_FOV = true;
@@ -59,8 +59,8 @@ public sealed partial class control_listen
         if (GlobalKeys.Tutorial_drag_race_counter.Get(store, 0) == 5)
         {
             GlobalKeys.Tutorial_drag_race_counter.Set(store, 6);
-            Refs.PlayState("Circle_neon_tuto_nitro", "empthy dummy");
-            Refs.PlayState("tuto_thump_nitro", "emphy_dummy");
+            Refs.PlayState(RaceObjects.Animated.TutorialNitroRing, RaceObjects.States.TutorialRingIdle);
+            Refs.PlayState(RaceObjects.Animated.TutorialNitroThumb, RaceObjects.States.TutorialThumbIdle);
         }
     }
 
@@ -98,7 +98,7 @@ public sealed partial class control_listen
 
     private void nitro_sound()
     {
-        var s = Refs.Find<AudioSource>("nitrol_sound");
+        var s = Refs.Find<AudioSource>(RaceObjects.Sounds.Nitro);
         if (s == null) return;
         s.Volume = 0.5f;
         s.Play();
@@ -107,7 +107,7 @@ public sealed partial class control_listen
     /// <summary>Turned down, not stopped: the hiss fades under the engine.</summary>
     private void nitro_sound_off()
     {
-        var s = Refs.Find<AudioSource>("nitrol_sound");
+        var s = Refs.Find<AudioSource>(RaceObjects.Sounds.Nitro);
         if (s != null) s.Volume = 0.2f;
     }
 

@@ -5,9 +5,9 @@ namespace MotoDrag.Game.race;
 // Pause, resume and leaving the race from the pause or crash panel.
 public sealed partial class control_listen
 {
-    public const string ButtonPause = "Button_pause";
-    public const string ButtonExitRace = "button_exit_race";
-    public const string ButtonResumeRace = "button_resume_race";
+    public const string ButtonPause = RaceObjects.Buttons.Pause;
+    public const string ButtonExitRace = RaceObjects.Buttons.ExitRace;
+    public const string ButtonResumeRace = RaceObjects.Buttons.ResumeRace;
 
     /// <summary>Time scale of the pause: the race all but stops behind the panel.</summary>
     public const float PauseTimeScale = 0.005f;

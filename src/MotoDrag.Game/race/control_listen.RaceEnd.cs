@@ -13,11 +13,11 @@ namespace MotoDrag.Game.race;
 // after a crash, and the scene change with its loading bar.
 public sealed partial class control_listen
 {
-    public const string ButtonContinue = "Button_reboot";
-    public const string ButtonMap = "Button_reboot2";
-    public const string ButtonGarage = "Button_reboot3";
-    public const string ButtonWatchVideo = "2x_watch_ad";
-    public const string ButtonReloadVideo = "2x_reload_ad";
+    public const string ButtonContinue = RaceObjects.Buttons.Continue;
+    public const string ButtonMap = RaceObjects.Buttons.Map;
+    public const string ButtonGarage = RaceObjects.Buttons.ToGarage;
+    public const string ButtonWatchVideo = RaceObjects.Buttons.WatchVideo;
+    public const string ButtonReloadVideo = RaceObjects.Buttons.ReloadVideo;
 
     /// <summary>Seconds between two jumps of the loading bar.</summary>
     private const float LoadingBarStep = 0.1f;
@@ -132,7 +132,8 @@ public sealed partial class control_listen
     {
         if (doubled_reward_paid) return;
         var ads = Ads;
-        if (ads != null) ads.ShowVideoRewardAd();
+        var cash = Enter_meta.total;
+        if (ads != null) ads.ShowVideoRewardAd(store => StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, cash));
         else SceneRefs.SetActive(Ad_Error_panel, true);
     }
 
@@ -154,7 +155,7 @@ public sealed partial class control_listen
             Refs.SetActive(ButtonWatchVideo, false);
             SceneRefs.SetActive(Reward_2X_Panel, false);
             SceneRefs.SetActive(Reward_2X_Panel, true);
-            Reward_2X_Panel_animator?.Play("Gold_panel_2x_reward");
+            Reward_2X_Panel_animator?.Play(RaceObjects.States.DoubledReward);
         }
         else if (ads.Video_Reward_Not_Ready)
         {
@@ -191,21 +192,21 @@ public sealed partial class control_listen
         SceneRefs.SetActive(Exit_Crash_Panel, true);
     }
 
-    public void esconde_Gauge() => Refs.SetActive("Gauge", false);
+    public void esconde_Gauge() => Refs.SetActive(RaceObjects.Gauge.Dial, false);
 
     public void esconde_botones()
     {
         Refs.SetActive(ButtonNitro, false);
         Refs.SetActive(ButtonGearUp, false);
-        Refs.SetActive("Button_garage", false);
+        Refs.SetActive(RaceObjects.Buttons.Garage, false);
         SceneRefs.SetActive(RPM_light_alert, false);
         Refs.SetActive(ButtonBrake, false);
         Refs.SetActive(ButtonCamera, false);
     }
 
-    public void stage_music_off() => Refs.Find<AudioSource>("stage_music")?.Stop();
+    public void stage_music_off() => Refs.Find<AudioSource>(RaceObjects.Sounds.StageMusic)?.Stop();
 
-    public void lose_music() => Refs.PlaySound("lose_music");
+    public void lose_music() => Refs.PlaySound(RaceObjects.Sounds.LoseMusic);
 
     /// <summary>Leaves the race for scene <paramref name="Index"/> at normal speed, behind the loading panel.</summary>
     public void LoadLevel(int Index)

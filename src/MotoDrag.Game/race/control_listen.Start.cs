@@ -26,17 +26,17 @@ public sealed partial class control_listen
     {
         var store = Engine.Store;
 
-        // 1. Performance factor and the crew battle's extra rival strength.
+        // Performance factor and the crew battle's extra rival strength.
         aceleracion_player1 = GlobalKeys.player1_actual_level.Get(store, 1f);
         var extra = GlobalKeys.Crew_Battle_extra_dificulty.Get(store, 0);
         var fullExtra = GlobalKeys.Crew_Race_just_happen.Get(store, 0) == 1 || GlobalKeys.Extreme_Race_just_happen.Get(store, 0) == 1;
         Crew_Battle_extra_dificulty = fullExtra ? extra : extra / 3f;
         Engine.Log.Write("Crew_Battle_extra_dificulty= " + RaceText.Float(Crew_Battle_extra_dificulty));
 
-        // 2. The previous result moves the rival before anything else reads it.
+        // The previous result moves the rival before anything else reads it.
         Control_Avance_Dificultad_player2();
 
-        // 3. Cameras, race state and read-outs.
+        // Cameras, race state and read-outs.
         cameras = new[] { camera0, camera1, camera2, camera3, camera4, camera5, camera6, camera7 };
         EnableOnlyCamera(camera0);
         ResetRaceState(GlobalKeys.player1_actual_level.Get(store, 1f));
@@ -49,69 +49,69 @@ public sealed partial class control_listen
         SetText(Text2, "R.P.M");
         SetText(Texto_hit, "");
 
-        // 4. Speed streaks, then the bike.
-        particle_speed_effect = Refs.Find<ParticleEffect>("particle_speed_effect");
-        particle_speed_normal = Refs.Find<ParticleEffect>("particle_speed_normal");
+        // Speed streaks, then the bike.
+        particle_speed_effect = Refs.Find<ParticleEffect>(RaceObjects.Particles.SpeedEffect);
+        particle_speed_normal = Refs.Find<ParticleEffect>(RaceObjects.Particles.SpeedNormal);
         Load_selected_moto();
 
-        // 5. Gauge parts and the nitro flame.
-        nitro_flame = Refs.Find<ParticleEffect>("nitro_flame");
-        barra_nitro = Refs.Find("barra_nitro");
-        aguja_gauge = Refs.Find("aguja_gauge");
-        green_rotation = Refs.Find("green_rotation");
-        green_size = Refs.Find("green_size");
+        // Gauge parts and the nitro flame.
+        nitro_flame = Refs.Find<ParticleEffect>(RaceObjects.Particles.NitroFlame);
+        barra_nitro = Refs.Find(RaceObjects.Gauge.NitroBar);
+        aguja_gauge = Refs.Find(RaceObjects.Gauge.Needle);
+        green_rotation = Refs.Find(RaceObjects.Gauge.GreenRotation);
+        green_size = Refs.Find(RaceObjects.Gauge.GreenSize);
 
-        // 6. No hold carried over from the scene before.
+        // No hold carried over from the scene before.
         Engine.Input.ScriptHold(ButtonGearUp, false);
         Engine.Input.ScriptHold(ButtonGas, false);
 
-        // 7. Bikes and rider.
-        player1 = Refs.Find("player1");
+        // Bikes and rider.
+        player1 = Refs.Find(RaceObjects.Bikes.Player);
         player1_rig = Refs.On<Rigidbody>(player1);
         player1_force = Refs.On<ConstantForce>(player1);
-        player2 = Refs.Find("player2");
+        player2 = Refs.Find(RaceObjects.Bikes.Rival);
         player2_force = Refs.On<ConstantForce>(player2);
-        piloto_p1 = Refs.Find("piloto2");
+        piloto_p1 = Refs.Find(RaceObjects.Animated.Rider);
         piloto_p1_animacion = Refs.On<AnimationPlayer>(piloto_p1);
 
-        // 8. Green zone.
+        // Green zone.
         ramdon_initial_green_gauge();
 
-        // 9. Only the gas button works before the launch.
+        // Only the gas button works before the launch.
         disable_marcha_up_botton();
         disable_nitro_botton();
         show_gas_botton();
 
-        // 10. Engine sound.
-        Engine_sound_object = Refs.Find("Engine_sound");
+        // Engine sound.
+        Engine_sound_object = Refs.Find(RaceObjects.Sounds.Engine);
         Engine_sound = Refs.On<AudioSource>(Engine_sound_object);
         slow_sound_on = false;
         habilita_swap_moto = false;
 
-        // 11. Nitro time of this bike and its bar.
+        // Nitro time of this bike and its bar.
         nivel_nitro = BikeKeys.nivel_nitro.Get(store, moto_selected, 5);
         tiempo4 = nivel_nitro;
         nitro_barra();
 
-        // 12. Shift and start animations; the tilt axis is always live on the desktop.
+        // Shift and start animations; the tilt axis is always live on the desktop.
         enable_vibration = true;
-        gui_neon_circle = Refs.Find("Circle_neon");
+        gui_neon_circle = Refs.Find(RaceObjects.Animated.NeonCircle);
         gui_neon_circle_animacion = Refs.On<AnimationPlayer>(gui_neon_circle);
-        perfect_shift_v1 = Refs.Find("perfect_anim1");
+        perfect_shift_v1 = Refs.Find(RaceObjects.Animated.PerfectShift1);
         perfect_shift_v1_anim = Refs.On<AnimationPlayer>(perfect_shift_v1);
-        perfect_shift_v2 = Refs.Find("perfect_anim2");
+        perfect_shift_v2 = Refs.Find(RaceObjects.Animated.PerfectShift2);
         perfect_shift_v2_anim = Refs.On<AnimationPlayer>(perfect_shift_v2);
-        perfect_shift_v3 = Refs.Find("perfect_anim3");
+        perfect_shift_v3 = Refs.Find(RaceObjects.Animated.PerfectShift3);
         perfect_shift_v3_anim = Refs.On<AnimationPlayer>(perfect_shift_v3);
-        perfect_shift_v4 = Refs.Find("perfect_anim4");
+        perfect_shift_v4 = Refs.Find(RaceObjects.Animated.PerfectShift4);
         perfect_shift_v4_anim = Refs.On<AnimationPlayer>(perfect_shift_v4);
-        perfect_start_v1 = Refs.Find("perfect_start_anim1");
+        perfect_start_v1 = Refs.Find(RaceObjects.Animated.PerfectStart);
         perfect_start_v1_anim = Refs.On<AnimationPlayer>(perfect_start_v1);
-        initial_counter = Refs.Find("Initial_counter");
+        initial_counter = Refs.Find(RaceObjects.Animated.InitialCounter);
         initial_counter_anim = Refs.On<AnimationPlayer>(initial_counter);
-        Go321_sound = Refs.Find<AudioSource>("321_Go");
+        Go321_sound = Refs.Find<AudioSource>(RaceObjects.Sounds.Countdown);
 
-        // 13. Highway speeds and the flags of the race before.
+        // Highway speeds and the flags of the race before.
         player1_track_velocity = aceleracion_player1 * -3.86f - 1f;
         player1_brake_velocity = player1_track_velocity * 0.67f;
         inicia_cuentaregresiva5 = false;
@@ -125,16 +125,16 @@ public sealed partial class control_listen
         player_crash.player1_crash = false;
         Pre_enter_Meta.moto_llego_meta = false;
 
-        // 14. Normal speed; camera rig and classic camera at rest.
+        // Normal speed; camera rig and classic camera at rest.
         slow_motion_of();
         incia_acercamiento_all_camaras = false;
         player1_xpos = player2_xpos = 0f;
         executed_classic_losing = executed_classic_wining = executing_blanco_anim = stop_executing_fov_classic = false;
 
-        // 15. Highway time limit.
+        // Highway time limit.
         cronometro_regresivo = RaceMath.HighwayTimeLimit(GlobalKeys.actual_mapa.Get(store, 1));
 
-        // 16. What the finish line pays for.
+        // What the finish line pays for.
         perfect_hit_counter = 0;
         good_hit_counter = 0;
         player1_perfect_start = false;
@@ -142,7 +142,7 @@ public sealed partial class control_listen
         inicia_drag_cronometro = false;
         RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
-        // 17. Drag strip or highway, by the scene's name.
+        // Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))
         {
             brake_pressed = false;
@@ -152,26 +152,26 @@ public sealed partial class control_listen
         else
         {
             run_gyro_Drag_mode = true;
-            cam_classic_objeto = Refs.Find("cam_XY_classic");
+            cam_classic_objeto = Refs.Find(RaceObjects.Cameras.ClassicShots);
             cam_classic_animation = Refs.On<AnimationPlayer>(cam_classic_objeto);
         }
 
-        // 18.
+        // A race asks for 50 frames a second.
         Engine.Time.TargetFrameRate = 50;
 
-        // 19.
         take_ad_component();
 
-        // 20. Axle animations.
-        eje_delantero = Refs.Find("eje_delantero_animacion_burn");
+        // Axle animations.
+        eje_delantero = Refs.Find(RaceObjects.Animated.FrontAxle);
         eje_delantero_animacion_burn = Refs.On<AnimationPlayer>(eje_delantero);
-        eje_trasero = Refs.Find("eje_trasero_animacion_caballito_objeto");
+        eje_trasero = Refs.Find(RaceObjects.Animated.RearAxle);
         eje_trasero_animacion_caballito = Refs.On<AnimationPlayer>(eje_trasero);
 
-        // 21. A desktop window never sleeps on its own; nothing to ask for.
+        // A desktop window never sleeps on its own; nothing to ask for.
         DDA_Drag_execute_once = false;
 
         ReportMissingSceneParts();
+        Refs.Check(NeededObjects);
     }
 
     /// <summary>Scene-set parts the race goes without when the scene lacks them; each is named in the log once.</summary>

@@ -93,14 +93,14 @@ public sealed partial class control_listen
         {
             FrontAxleRootMotion();
             MoveLocalZ(cube, RaceMath.DragLaneStep(ax));
-            if (ax >= 0.13f) piloto_p1_animacion?.Play("swing_right");
+            if (ax >= 0.13f) piloto_p1_animacion?.Play(RaceObjects.States.SwingRight);
             a = -AxleLean;
         }
         else if (ax < -RaceMath.TiltDeadZone)
         {
             FrontAxleRootMotion();
             MoveLocalZ(cube, RaceMath.DragLaneStep(ax));
-            if (ax <= -0.13f) piloto_p1_animacion?.Play("swing_left");
+            if (ax <= -0.13f) piloto_p1_animacion?.Play(RaceObjects.States.SwingLeft);
             a = AxleLean;
         }
         TurnFrontAxle(a, StepSeconds);

@@ -5,9 +5,9 @@ namespace MotoDrag.Game.race;
 // The drag-race tutorial: one stored step, hints that freeze the race until the player acts or confirms.
 public sealed partial class control_listen
 {
-    public const string ButtonTutorialTilt = "OK_boton_tutorial7";
-    public const string ButtonTutorialTiltAgain = "OK_boton_tutorial7b";
-    public const string ButtonTutorialBrake = "OK_boton_tutorial7c";
+    public const string ButtonTutorialTilt = RaceObjects.Buttons.TutorialTilt;
+    public const string ButtonTutorialTiltAgain = RaceObjects.Buttons.TutorialTiltAgain;
+    public const string ButtonTutorialBrake = RaceObjects.Buttons.TutorialBrake;
 
     /// <summary>The tutorial's stored step once it is over.</summary>
     public const int TutorialFinished = 55;
@@ -27,14 +27,14 @@ public sealed partial class control_listen
             case 0:
                 SceneRefs.SetActive(Tutorial_panel_Gas, true);
                 disable_nitro_botton();
-                Refs.PlayState("Circle_neon_tuto_gas", "circle_neon_tutorial_gas");
-                Refs.PlayState("tuto_thump_gas", "tuto_thumb_gas");
+                Refs.PlayState(RaceObjects.Animated.TutorialGasRing, RaceObjects.States.TutorialGasRing);
+                Refs.PlayState(RaceObjects.Animated.TutorialGasThumb, RaceObjects.States.TutorialGasThumb);
                 break;
             case 1:
                 SceneRefs.SetActive(Tutorial_panel_Gas, false);
                 SceneRefs.SetActive(Tutorial_panel_Gas2, true);
                 disable_nitro_botton();
-                Refs.PlayState("tuto_thump_gas", "empthy_dummy");
+                Refs.PlayState(RaceObjects.Animated.TutorialGasThumb, RaceObjects.States.TutorialGasThumbIdle);
                 break;
             case 2:
                 disable_nitro_botton();
@@ -61,9 +61,9 @@ public sealed partial class control_listen
                     hint_on();
                     enable_nitro_botton();
                     disable_marcha_up_botton();
-                    Refs.PlayState("Circle_neon_tuto_nitro", "circle_neon_tutorial");
+                    Refs.PlayState(RaceObjects.Animated.TutorialNitroRing, RaceObjects.States.TutorialRing);
                     run_gyro_Drag_mode = false;
-                    Refs.PlayState("tuto_thump_nitro", "tuto_thumb_nitro");
+                    Refs.PlayState(RaceObjects.Animated.TutorialNitroThumb, RaceObjects.States.TutorialNitroThumb);
                 }
                 break;
             case 6:
@@ -111,9 +111,9 @@ public sealed partial class control_listen
     {
         SceneRefs.SetActive(Tutorial_panel_GearUp, true);
         hint_on();
-        Refs.PlayState("Circle_neon_tuto_gearup", "circle_neon_tutorial");
+        Refs.PlayState(RaceObjects.Animated.TutorialGearUpRing, RaceObjects.States.TutorialRing);
         run_gyro_Drag_mode = false;
-        Refs.PlayState("tuto_thump_gearup", "tuto_thumb_gear");
+        Refs.PlayState(RaceObjects.Animated.TutorialGearUpThumb, RaceObjects.States.TutorialGearThumb);
     }
 
     /// <summary>The tilt panel with the OK button of its step only, so a key or a tap cannot answer the other step.</summary>

@@ -7,49 +7,11 @@ using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
-// What a race scene must hold for these components, looked up by name (scene-set fields are assigned by the builder):
-//   bikes        "player1", "player2": a Rigidbody with a ConstantForce and a collider on the same object (the
-//                finish volumes tell the bikes apart by the name of the object owning the entering body)
-//   animations   AnimationPlayer on "piloto2" (states "stand_to_sitv1", "win_pose1/4/6/7/8"),
-//                "eje_trasero_animacion_caballito_objeto" ("eje_trasero_caballito_v1", "eje_trasero_wheely2"),
-//                "eje_delantero_animacion_burn" ("eje_delantero_burn_v1"), "Circle_neon" ("neon_blue_circle"),
-//                "perfect_anim1".."perfect_anim4" and "perfect_start_anim1" ("perfect_shift1"),
-//                "Initial_counter" ("initial_counter"), "cam_XY_classic" (drag strips),
-//                "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro" ("empthy dummy"),
-//                "tuto_thump_gearup", "tuto_thump_nitro" ("emphy_dummy"); the finish camera's player ("cam_meta",
-//                "cam_meta_infinity_track")
-//   gauge        "aguja_gauge", "green_rotation" (drawn at -angle about z), "green_size" (scale y shrinks 0.1 a shift),
-//                "barra_nitro" (local scale x = seconds × 0.2786, local position x = seconds × 4.57 + 36.5), "Gauge"
-//   particles    ParticleEffect on "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta",
-//                "smoke_llanta"
-//   sounds       AudioSource on "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound",
-//                "burn_wheel_sound", "nitrol_sound", "win_music", "lose_music", "stage_music"
-//   buttons      UIButton objects "Button_gas", "Button_marcha_up", "Button_nitro", "Button_brake", "Button_garage",
-//                "Button_cam2"
-//   finish       "collider_cam_stop" (a collider the finish camera runs into), "camara_meta_v2"; the advertising
-//                component (AdMobScript) on the object set as Ad_manager_clone
-//   materials    "motoN_main_color", "motoN_second_color" for N = 1..9
-//   steering     "cube" (the bike's lane offset, local z) and "cube_cam" (the camera rig's, local z and y) unrotated;
-//                the race turns "eje_delantero_animacion_burn" itself about local x (its own states pose a child);
-//                "piloto2" also has "swing_left" and "swing_right"
-//   cameras      "all_camaras" (parent of the race cameras, at rest at local 0), "cam_XY_classic" starting in
-//                "initial_blanco" (a short opening shot: the losing shot waits until it has ended),
-//                "cam_classic_losing", "cam_classic_wining"
-//   race end     Money_Panel holds "Button_reboot" and "Button_reboot3"; Gold_Panel holds tGold_total and
-//                "Button_reboot2"; bike_Reward_Panel holds sprite_2D_moto2..5 (hidden) and "Button_reboot3",
-//                "Button_reboot2"; Reward_2X_Panel (AnimationPlayer with "Gold_panel_2x_reward") holds "2x_watch_ad",
-//                hidden once the doubled cash is paid, and "Button_reboot2"; Ad_Error_panel holds "2x_reload_ad" and
-//                "Button_reboot2"; exit_panel holds "button_resume_race" and "button_exit_race"; Exit_Crash_Panel holds
-//                its own "button_exit_race"; loadingScene holds slider and progressText; "Button_pause" on the HUD is
-//                switched off while the pause panel is up, so one key both pauses and resumes
-//   tutorial     Tutorial_panel_Tilt holds "OK_boton_tutorial7" and "OK_boton_tutorial7b" (the race shows the one of
-//                the current step), Tutorial_panel_Brake holds "OK_boton_tutorial7c"; pointers "Circle_neon_tuto_gas",
-//                "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro" ("circle_neon_tutorial_gas",
-//                "circle_neon_tutorial", "empthy dummy") and "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro"
-//                ("tuto_thumb_gas", "tuto_thumb_gear", "tuto_thumb_nitro", "empthy_dummy", "emphy_dummy")
-// Several panels carry a button of the same name ("Button_reboot2", "button_exit_race"); the one shown is pressed.
-// Every race scene also carries an Extreme_challenge_Flag (true only in the extreme race), and the race controller
-// is added before the finish line so its start reads the last result first.
+// The objects a race scene must hold are named in RaceObjects; each race component lists the ones it looks up
+// in NeededObjects (the scene-set fields are assigned by the builder). Several panels carry a button of the same
+// name ("Button_reboot2", "button_exit_race"); the one shown is pressed. Every race scene also carries an
+// Extreme_challenge_Flag (true only in the extreme race), and the race controller is added before the finish line
+// so its start reads the last result first.
 
 /// <summary>The race controller: runs one race from the countdown to the result panel.</summary>
 public sealed partial class control_listen : Component

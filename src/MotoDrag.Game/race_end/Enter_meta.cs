@@ -1,6 +1,7 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.state;
+using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.UI;
@@ -8,8 +9,20 @@ using MotoDrag.Platform.UI;
 namespace MotoDrag.Game.race_end;
 
 /// <summary>The finish-line volume: the first bike in decides the race, pays out and shows the result panel.</summary>
-public sealed class Enter_meta : Component
+public sealed class Enter_meta : Component, INeedsSceneObjects
 {
+    private static readonly NeededObject[] Needs =
+    {
+        new(RaceObjects.Gauge.Dial),
+        NeededObject.Of<UIButton>(RaceObjects.Buttons.Nitro), NeededObject.Of<UIButton>(RaceObjects.Buttons.Garage),
+        NeededObject.Of<UIButton>(RaceObjects.Buttons.Brake), NeededObject.Of<UIButton>(RaceObjects.Buttons.Camera),
+        NeededObject.Of<AudioSource>(RaceObjects.Sounds.Nitro), NeededObject.Of<AudioSource>(RaceObjects.Sounds.WinMusic),
+        NeededObject.Of<AudioSource>(RaceObjects.Sounds.LoseMusic), NeededObject.Of<AudioSource>(RaceObjects.Sounds.StageMusic),
+        new(RaceObjects.Cameras.FinishCamera),
+    };
+
+    public IEnumerable<NeededObject> NeededObjects => Needs;
+
     public UIText? Texto_Win_lose;
     public GameObject? Win_Lose_Text;
     public GameObject? RPM_light_alert;
@@ -50,6 +63,7 @@ public sealed class Enter_meta : Component
         tiempo1 = 0f;
         Skill_Points = 0;
         Ajuste_Ganacias = 0.5f;
+        Refs.Check(Needs);
     }
 
     public override void Update() => timer1();
@@ -105,20 +119,20 @@ public sealed class Enter_meta : Component
         if (Texto_Win_lose != null) Texto_Win_lose.Text = caption;
     }
 
-    private void esconde_Gauge() => Refs.SetActive("Gauge", false);
+    private void esconde_Gauge() => Refs.SetActive(RaceObjects.Gauge.Dial, false);
 
     private void esconde_botones()
     {
         Refs.SetActive(control_listen.ButtonNitro, false);
-        Refs.SetActive("Button_garage", false);
+        Refs.SetActive(RaceObjects.Buttons.Garage, false);
         SceneRefs.SetActive(RPM_light_alert, false);
         Refs.SetActive(control_listen.ButtonBrake, false);
-        Refs.SetActive("Button_cam2", false);
+        Refs.SetActive(RaceObjects.Buttons.Camera, false);
     }
 
-    private void nitro_sound_off() => Refs.StopSound("nitrol_sound");
-    private void win_music() => Refs.PlaySound("win_music");
-    private void lose_music() => Refs.PlaySound("lose_music");
+    private void nitro_sound_off() => Refs.StopSound(RaceObjects.Sounds.Nitro);
+    private void win_music() => Refs.PlaySound(RaceObjects.Sounds.WinMusic);
+    private void lose_music() => Refs.PlaySound(RaceObjects.Sounds.LoseMusic);
 
     /// <summary>Every finished race costs one unit of fuel; the map refuses a race without fuel.</summary>
     private void Desgaste_Gasolina()
@@ -215,8 +229,8 @@ public sealed class Enter_meta : Component
     }
 
     /// <summary>For the scene's animations: silences the stage music.</summary>
-    public void stage_music_off() => Refs.StopSound("stage_music");
+    public void stage_music_off() => Refs.StopSound(RaceObjects.Sounds.StageMusic);
 
     /// <summary>For the scene's animations. The desktop mixer has one listener, so there is nothing to move.</summary>
-    public void set_audio_listener_to_meta() => Refs.Find("camara_meta_v2");
+    public void set_audio_listener_to_meta() => Refs.Find(RaceObjects.Cameras.FinishCamera);
 }

@@ -1,4 +1,5 @@
 using MotoDrag.Platform.Physics;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.race_end;
 
@@ -15,6 +16,6 @@ public sealed class RunOffBrake : MotoDrag.Platform.Core.Component
     {
         var body = other.AttachedRigidbody;
         if (body == null) return;
-        if (body.GameObject.Name is "player1" or "player2") body.Drag = Drag;
+        if (body.GameObject.Name is RaceObjects.Bikes.Player or RaceObjects.Bikes.Rival) body.Drag = Drag;
     }
 }

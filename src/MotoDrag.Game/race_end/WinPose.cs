@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 namespace MotoDrag.Game.race_end;
 
 /// <summary>The rider's win poses by roll 0 to 7; some lift the front wheel as well.</summary>
@@ -5,10 +6,10 @@ public static class WinPose
 {
     public static (string? Wheelie, string Rider) For(int roll) => roll switch
     {
-        1 or 2 => ("eje_trasero_wheely2", "win_pose6"),
-        3 => ("eje_trasero_wheely2", "win_pose4"),
-        4 or 6 => (null, "win_pose7"),
-        5 => (null, "win_pose8"),
-        _ => (null, "win_pose1"),
+        1 or 2 => (RaceObjects.States.LongWheelie, RaceObjects.States.WinPose6),
+        3 => (RaceObjects.States.LongWheelie, RaceObjects.States.WinPose4),
+        4 or 6 => (null, RaceObjects.States.WinPose7),
+        5 => (null, RaceObjects.States.WinPose8),
+        _ => (null, RaceObjects.States.WinPose1),
     };
 }

@@ -6,8 +6,15 @@ using MotoDrag.Platform.Physics;
 namespace MotoDrag.Game.race_end;
 
 /// <summary>The finish-camera volume: launches a camera that runs alongside the player through the line.</summary>
-public sealed class camera_en_meta : Component
+public sealed class camera_en_meta : Component, INeedsSceneObjects
 {
+    private static readonly NeededObject[] Needs =
+    {
+        NeededObject.Of<Rigidbody>(RaceObjects.Bikes.Player), NeededObject.Of<Collider>(RaceObjects.Cameras.FinishCameraStop),
+    };
+
+    public IEnumerable<NeededObject> NeededObjects => Needs;
+
     public GameObject? meta_cam;
     public Collider? m_Collider;
     public Rigidbody? meta_cam_ridig;
@@ -34,18 +41,19 @@ public sealed class camera_en_meta : Component
         player1_rig = Refs.On<Rigidbody>(player1);
         cam_animation_meta_animator = Refs.On<AnimationPlayer>(cam_animation_meta);
         activa_can_once = false;
+        Refs.Check(Needs);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.Name == "collider_cam_stop")
+        if (other.Name == RaceObjects.Cameras.FinishCameraStop)
         {
             if (meta_cam_ridig != null) meta_cam_ridig.Velocity = System.Numerics.Vector3.Zero;
             return;
         }
         if (RaceEndUtil.BikeName(other) != RaceEndUtil.Player || activa_can_once) return;
         SceneRefs.SetActive(cam_animation_meta, true);
-        cam_animation_meta_animator?.Play("cam_meta");
+        cam_animation_meta_animator?.Play(RaceObjects.States.FinishSwoop);
         activa_can_once = true;
         if (meta_cam_ridig != null && player1_rig != null) meta_cam_ridig.Velocity = player1_rig.Velocity * OvertakeFactor;
         SceneRefs.SetActive(all_cameras, false);

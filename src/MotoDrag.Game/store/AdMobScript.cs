@@ -1,5 +1,6 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
 
 namespace MotoDrag.Game.store;
 
@@ -24,6 +25,11 @@ public sealed class AdMobScript : Component, IAdListener
     private int rewardReady;
     private int rewardNotReady;
     private EngineLog? log;
+    private Engine? engine;
+    // Guards the hand-over between a reward coming in (any thread) and the scene going away (main thread).
+    private readonly object rewardGate = new();
+    private bool sceneGone;
+    private Action<IProfileStore>? payIfSceneGone;
 
     /// <summary>A video was watched to its reward; the consumer grants it and clears the flag.</summary>
     public bool Video_Reward_Ready
@@ -44,6 +50,7 @@ public sealed class AdMobScript : Component, IAdListener
     public override void Start()
     {
         log = Engine.Log;
+        engine = Engine;
         Service?.Initialize(App_ID);
         Video_Reward_Ready = false;
         Video_Reward_Not_Ready = false;
@@ -67,6 +74,17 @@ public sealed class AdMobScript : Component, IAdListener
     {
         rewardBasedVideo = Service;
         rewardBasedVideo?.LoadRewarded(Video_AD_ID, this);
+    }
+
+    /// <summary>
+    /// Shows a video as <see cref="ShowVideoRewardAd()"/> does. Should the scene be gone before its controller has
+    /// seen the reward (or the reward come after it went), <paramref name="payIfSceneGone"/> pays it into the store
+    /// instead: a video watched to the end is never lost to a scene change.
+    /// </summary>
+    public void ShowVideoRewardAd(Action<IProfileStore> payIfSceneGone)
+    {
+        lock (rewardGate) this.payIfSceneGone = payIfSceneGone;
+        ShowVideoRewardAd();
     }
 
     public void ShowVideoRewardAd()
@@ -94,7 +112,40 @@ public sealed class AdMobScript : Component, IAdListener
     public void HandleRewardBasedVideoOpened() => Print("HandleRewardBasedVideoOpened event received");
     public void HandleRewardBasedVideoStarted() => Print("HandleRewardBasedVideoStarted event received");
     // Every reward counts the same: its type and amount are not used.
-    public void HandleRewardBasedVideoRewarded(string type, double amount) => Video_Reward_Ready = true;
+    public void HandleRewardBasedVideoRewarded(string type, double amount)
+    {
+        Action<IProfileStore>? pay;
+        lock (rewardGate)
+        {
+            if (!sceneGone)
+            {
+                Video_Reward_Ready = true;
+                return;
+            }
+            pay = payIfSceneGone;
+            payIfSceneGone = null;
+        }
+        // This may be the service's thread: the store is written on the engine's, at the next frame.
+        var target = engine;
+        if (pay != null && target != null) target.UnscaledClock.After(0, () => pay(target.Store));
+    }
+
+    /// <summary>A reward the controller never saw is paid now, as the scene goes.</summary>
+    public override void OnDestroy()
+    {
+        Action<IProfileStore>? pay = null;
+        lock (rewardGate)
+        {
+            sceneGone = true;
+            if (Video_Reward_Ready)
+            {
+                Video_Reward_Ready = false;
+                pay = payIfSceneGone;
+                payIfSceneGone = null;
+            }
+        }
+        if (pay != null && engine != null) pay(engine.Store);
+    }
 
     public void HandleRewardBasedVideoClosed()
     {

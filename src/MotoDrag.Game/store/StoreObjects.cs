@@ -30,4 +30,34 @@ public static class StoreObjects
     public const string image2 = "image2";
     public const string image3_No_Offer = "image3_No_Offer";
     public const string image4 = "image4";
+
+    // The reel machine.
+    public const string ReelController = "GameController";
+    public const string pullButton = "pullButton";
+    public const string pullHandle = "pullHandle";
+    public const string ClaimButton = "Claim_boton";
+    public const string x2_watch_ad = "2x_watch_ad";
+    public const string spins_watch_ad = "spins_watch_ad";
+    public const string gas_reload_ad = "gas_reload_ad";
+    public const string No_thanks_boton = "No_thanks_boton";
+    public const string close_boton_spin = "close_boton_spin";
+    public const string exit_casino = "exit_casino";
+    public const string Ad_manager = "Ad_manager";
+    public const string Ad_Error_panel = "Ad_Error_panel";
+    public const string Ad_free_Spin = "Ad_free_Spin";
+    public const string LoadingScreen = "LoadingScreen";
+    public const string rewardTablePanel = "rewardTablePanel";
+    public const string popupPanel = "popupPanel";
+    public const string NoCashMessage = "Panel_no_cash";
+    public const string Text_Remain_spin = "Text_Remain_spin";
+    public const string priceText = "priceText";
+    public const string currentCoinsText = "currentCoinsText";
+    public const string currentDiamondsText = "currentDiamondsText";
+    public const string rewardTextPopup = "rewardTextPopup";
+    public const string rewardImagePopup = "rewardImagePopup";
+    public const string confetiEffect = "confetiEffect";
+    public const string Particle_Effect_GUI = "Particle_Effect_GUI";
+    public const string Particle_remain_spin = "Particle_remain_spin";
+    /// <summary>Reels are "Reel_1" to "Reel_3", left to right.</summary>
+    public const string ReelPrefix = "Reel_";
 }

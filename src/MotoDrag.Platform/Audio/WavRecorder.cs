@@ -16,7 +16,7 @@ public sealed class WavRecorder : IAudioSink, IDisposable
     private readonly EngineLog log;
     private readonly string path;
     private readonly AudioFormat format;
-    private byte[] bytes = new byte[8192];
+    private byte[] bytes;
     private long dataBytes;
     private long sinceHeader;
     private bool failed;
@@ -27,6 +27,8 @@ public sealed class WavRecorder : IAudioSink, IDisposable
         this.path = path;
         this.format = format;
         this.log = log;
+        // Room for the longest frame's block, so recording allocates nothing once it runs.
+        bytes = new byte[((int)MathF.Ceiling(GameTime.MaxFrameSeconds * format.SampleRate) + 2) * format.Channels * 2];
         WriteHeader();
     }
 
@@ -54,7 +56,6 @@ public sealed class WavRecorder : IAudioSink, IDisposable
     {
         if (failed || blockFormat != format) return;
         var n = samples.Length * 2;
-        // Sized once for the largest block a frame makes; this grows only on the first frames.
         if (n > bytes.Length) bytes = new byte[n];
         for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(2 * i), samples[i]);
         try

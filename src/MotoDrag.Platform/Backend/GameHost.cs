@@ -1,98 +1,75 @@
 using System.Diagnostics;
-using System.Globalization;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Platform.Backend;
 
-/// <summary>Runs the loop: poll the backend, let the script act, run the engine frame, draw; measures frames for --bench.</summary>
-public sealed class GameHost(Engine engine, IBackend backend)
+/// <summary>
+/// The loop of a run, over any backend: one <see cref="RunFrame"/> polls the devices, lets the script act, runs
+/// the engine's frame (a fault in it is logged and the game goes on), draws and waits for the frame rate the
+/// scene asks for. The app runs it over the window, tests over the headless backend.
+/// </summary>
+public sealed class GameHost
 {
-    private readonly InputSnapshot input = new();
-    private readonly List<double> frameMs = new();
-    private readonly List<long> frameAlloc = new();
-    private readonly List<float> frameClock = new();
-    private readonly List<double> mixMs = new();
+    private readonly Engine engine;
+    private readonly IBackend backend;
+    private readonly Stopwatch clock = new();
+    private FrameStats? stats;
 
-    /// <summary>Called before each frame with the frame number (0-based), to feed scripted input.</summary>
+    public GameHost(Engine engine, IBackend backend)
+    {
+        this.engine = engine;
+        this.backend = backend;
+        engine.Audio.Output = backend.Audio;
+    }
+
+    public InputSnapshot Input { get; } = new();
+    /// <summary>Called before each frame with the frame number (0-based): scripted input and the built-in player.</summary>
     public Action<long, Engine>? BeforeFrame { get; set; }
-    /// <summary>Called after each frame's engine work, before drawing (the autoplay player hooks here).</summary>
-    public Action<Engine>? AfterUpdate { get; set; }
     public long? MaxFrames { get; set; }
-    public bool Measure { get; set; }
+    /// <summary>No frame pacing: frames follow each other as fast as they are made (--uncapped).</summary>
+    public bool Uncapped { get; set; }
     public long FramesRun { get; private set; }
+    /// <summary>Frames whose engine work threw; each is logged and the next frame runs.</summary>
+    public int Faults { get; private set; }
+
+    public bool Finished => engine.QuitRequested || backend.ShouldClose || (MaxFrames is long max && FramesRun >= max);
+
+    /// <summary>Starts measuring every frame for the bench line.</summary>
+    public void Measure() => stats = new FrameStats((int)Math.Min(MaxFrames ?? 36000, 1_000_000));
 
     public void Run()
     {
-        var sw = new Stopwatch();
-        engine.Audio.Output = backend.Audio;
-        if (Measure)
-        {
-            // Sized up front so the measurement itself allocates nothing per frame.
-            var capacity = (int)Math.Min(MaxFrames ?? 36000, 1_000_000);
-            frameMs.EnsureCapacity(capacity);
-            frameAlloc.EnsureCapacity(capacity);
-            frameClock.EnsureCapacity(capacity);
-            mixMs.EnsureCapacity(capacity);
-        }
-        while (!engine.QuitRequested && !backend.ShouldClose && (MaxFrames == null || FramesRun < MaxFrames))
-        {
-            sw.Restart();
-            var allocBefore = GC.GetAllocatedBytesForCurrentThread();
-            var dt = backend.BeginFrame(input, engine.Time.TargetFrameRate);
-            BeforeFrame?.Invoke(FramesRun, engine);
-            try
-            {
-                engine.Frame(dt, input);
-                AfterUpdate?.Invoke(engine);
-            }
-            catch (Exception e)
-            {
-                // A fault in one frame is logged; the game goes on with the next.
-                engine.Log.Write($"Frame {FramesRun} failed: {e.GetType().Name}: {e.Message}");
-                engine.Log.Write(e.StackTrace ?? "");
-            }
-            backend.Draw(engine);
-            FramesRun++;
-            if (Measure)
-            {
-                frameMs.Add(sw.Elapsed.TotalMilliseconds);
-                frameAlloc.Add(GC.GetAllocatedBytesForCurrentThread() - allocBefore);
-                frameClock.Add(dt);
-                mixMs.Add(engine.Audio.LastMixMilliseconds);
-            }
-        }
+        while (!Finished) RunFrame();
         engine.Store.Flush();
     }
 
-    /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>
-    public string BenchJson(string sceneName)
+    public void RunFrame()
     {
-        var skipFrames = 0;
-        // The first second of the run's own clock (20 ms frames when headless) warms up and is left out.
-        for (double sum = 0; skipFrames < frameClock.Count && sum < 1.0; skipFrames++) sum += frameClock[skipFrames];
-        var ms = frameMs.Skip(skipFrames).ToArray();
-        var alloc = frameAlloc.Skip(skipFrames).ToArray();
-        if (ms.Length == 0) { ms = frameMs.ToArray(); alloc = frameAlloc.ToArray(); }
-        Array.Sort(ms);
-        double mean = ms.Length > 0 ? ms.Average() : 0;
-        double median = ms.Length > 0 ? ms[ms.Length / 2] : 0;
-        double p99 = ms.Length > 0 ? ms[Math.Min(ms.Length - 1, (int)Math.Ceiling(ms.Length * 0.99) - 1)] : 0;
-        double perFrameAlloc = alloc.Length > 0 ? alloc.Average() : 0;
-        var c = CultureInfo.InvariantCulture;
-        var (mixMedian, mixP99) = MixFigures(skipFrames);
-        return string.Create(c,
-            $"{{\"scene\":\"{sceneName}\",\"frames\":{ms.Length},\"meshes\":{backend.MeshesDrawn},\"mean_ms\":{mean:0.###},\"median_ms\":{median:0.###},\"p99_ms\":{p99:0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{perFrameAlloc:0.#},\"mix_median_ms\":{mixMedian:0.####},\"mix_p99_ms\":{mixP99:0.####}}}");
+        clock.Restart();
+        var allocBefore = stats != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        var dt = backend.BeginFrame(Input);
+        try
+        {
+            BeforeFrame?.Invoke(FramesRun, engine);
+            engine.Frame(dt, Input);
+        }
+        catch (Exception e)
+        {
+            Faults++;
+            engine.Log.Write($"Frame {FramesRun} failed: {e.GetType().Name}: {e.Message}");
+            engine.Log.Write(e.StackTrace ?? "");
+        }
+        backend.Draw(engine);
+        var work = clock.Elapsed.TotalMilliseconds;
+        if (!Uncapped) backend.Pace(engine.Time.TargetFrameRate);
+        FramesRun++;
+        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt, engine.Audio.LastMixMilliseconds);
     }
 
-    /// <summary>What the sound mixer cost a frame (0 when nobody listens and it only moves the voices on).</summary>
-    private (double Median, double P99) MixFigures(int skipFrames)
-    {
-        var mix = mixMs.Skip(skipFrames).ToArray();
-        if (mix.Length == 0) return (0, 0);
-        Array.Sort(mix);
-        return (mix[mix.Length / 2], mix[Math.Min(mix.Length - 1, (int)Math.Ceiling(mix.Length * 0.99) - 1)]);
-    }
+    /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>
+    public string BenchJson(string sceneName) =>
+        (stats ?? new FrameStats(0)).Json(sceneName, backend.MeshesDrawn, backend.TrianglesDrawn);
 
     public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);
 }

@@ -6,35 +6,36 @@ using MotoDrag.Platform.Store;
 namespace MotoDrag.Platform.Backend;
 
 /// <summary>
-/// Drives an engine without a window, a fixed 20 ms per frame, with scripted fingers and keys.
-/// Tests build whole scenes on it; the frames are identical on every run.
+/// The game host over the headless backend: a fixed 20 ms per frame, scripted fingers and keys, and the app's own
+/// frame order and fault handling. Tests build whole scenes on it; the frames are identical on every run.
 /// </summary>
 public sealed class HeadlessRunner
 {
-    private readonly InputSnapshot input = new();
+    private readonly HeadlessBackend backend = new();
 
     public HeadlessRunner(IProfileStore? store = null, ServiceSet? services = null, int seed = 1)
     {
         Log = new EngineLog { ToStdout = false };
         Engine = new Engine(store ?? new MemoryProfileStore(), Log, new GameRandom(seed), services ?? ScriptedServices.Create());
+        Host = new GameHost(Engine, backend) { BeforeFrame = (_, e) => BeforeFrame?.Invoke(e) };
     }
 
     public Engine Engine { get; }
     public EngineLog Log { get; }
-    public InputSnapshot Input => input;
-    public long Frames { get; private set; }
+    public GameHost Host { get; }
+    public InputSnapshot Input => Host.Input;
+    public long Frames => Host.FramesRun;
+    /// <summary>Frames whose work threw (logged, and the run went on).</summary>
+    public int Faults => Host.Faults;
 
     /// <summary>Called before every frame, for a scripted player.</summary>
     public Action<Engine>? BeforeFrame { get; set; }
 
     public void Step(int frames = 1, float seconds = HeadlessBackend.FrameSeconds)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            BeforeFrame?.Invoke(Engine);
-            Engine.Frame(seconds, input);
-            Frames++;
-        }
+        backend.Seconds = seconds;
+        for (var i = 0; i < frames; i++) Host.RunFrame();
+        backend.Seconds = HeadlessBackend.FrameSeconds;
     }
 
     /// <summary>Runs frames until the condition holds or the limit passes; returns whether it held.</summary>

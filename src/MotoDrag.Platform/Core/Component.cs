@@ -19,6 +19,8 @@ public abstract class Component
         {
             if (value == enabled) return;
             enabled = value;
+            // An enabled component that never started starts before its first update.
+            if (value && gameObject?.Scene is { } scene) scene.Engine.PendingAwake = true;
             OnEnabledChanged(value);
         }
     }

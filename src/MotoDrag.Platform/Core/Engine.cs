@@ -173,7 +173,8 @@ public sealed class Engine
         if (accumulator < 0) accumulator = 0;
 
         WakeAndStart();
-        ForEachActive(static c => c.Update());
+        RunUpdates(Persistent);
+        if (ActiveScene != null) RunUpdates(ActiveScene);
         Scheduler.Tick();
         Audio.Update(this);
 
@@ -193,7 +194,8 @@ public sealed class Engine
         Time.InFixedStep = true;
         try
         {
-            ForEachActive(static c => c.FixedUpdate());
+            RunFixedUpdates(Persistent);
+            if (ActiveScene != null) RunFixedUpdates(ActiveScene);
             physics.Step(Time.FixedDeltaTime);
         }
         finally
@@ -202,42 +204,40 @@ public sealed class Engine
         }
     }
 
-    private void ForEachActive(Action<Component> call)
+    // Index loops over the scene's lists: a component added meanwhile joins at the end, unstarted until the next wake.
+    private static void RunFixedUpdates(Scene scene)
     {
-        RunOn(Persistent, call);
-        if (ActiveScene != null) RunOn(ActiveScene, call);
-    }
-
-    private static void RunOn(Scene scene, Action<Component> call)
-    {
-        var list = scene.Components;
+        var list = scene.FixedUpdaters;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) call(c);
+            if (c.Started && c.IsActiveAndEnabled) c.FixedUpdate();
         }
     }
 
-    /// <summary>Awake for every component now active and not yet awake, then Start for them, in registration order.</summary>
+    private static void RunUpdates(Scene scene)
+    {
+        var list = scene.Updaters;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Started && c.IsActiveAndEnabled) c.Update();
+        }
+    }
+
+    /// <summary>
+    /// Awake for every component now active and not yet awake, then Start for them, in registration order. Only
+    /// after something could have made one startable: a load, a new component, an object shown, re-parented or a
+    /// component enabled (each sets <see cref="PendingAwake"/>).
+    /// </summary>
     private void WakeAndStart()
     {
-        if (!PendingAwake && !AnyUnstartedActive()) return;
+        if (!PendingAwake) return;
         PendingAwake = false;
         WakeScene(Persistent);
         if (ActiveScene != null) WakeScene(ActiveScene);
         StartScene(Persistent);
         if (ActiveScene != null) StartScene(ActiveScene);
-    }
-
-    private bool AnyUnstartedActive() =>
-        HasUnstartedActive(Persistent) || (ActiveScene != null && HasUnstartedActive(ActiveScene));
-
-    private static bool HasUnstartedActive(Scene scene)
-    {
-        var list = scene.Components;
-        for (var i = 0; i < list.Count; i++)
-            if (!list[i].Started && list[i].Enabled && list[i].GameObject.ActiveInHierarchy) return true;
-        return false;
     }
 
     private static void WakeScene(Scene scene)

@@ -43,6 +43,7 @@ public sealed class GameObject
         var wasActive = activeSelf;
         activeSelf = active;
         if (active && !wasActive && Scene is { Running: true } && ActiveInHierarchy) Wake(this);
+        if (active && !wasActive && Scene != null) Scene.Engine.PendingAwake = true;
     }
 
     private static void Wake(GameObject o)
@@ -71,6 +72,8 @@ public sealed class GameObject
             parent.children.Add(this);
             AssignScene(parent.Scene);
         }
+        // Moved from under a hidden parent to a shown one, its components may now start.
+        if (Scene != null) Scene.Engine.PendingAwake = true;
     }
 
     internal void AssignScene(Scene? scene)

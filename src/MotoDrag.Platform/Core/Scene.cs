@@ -1,5 +1,6 @@
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Platform.Core;
 
@@ -8,9 +9,13 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
     internal readonly List<Component> Components = new();
+    /// <summary>The components with an Update, and those with a FixedUpdate, each in registration order.</summary>
+    internal readonly List<Component> Updaters = new();
+    internal readonly List<Component> FixedUpdaters = new();
     internal readonly List<Rigidbody> Bodies = new();
     internal readonly List<Collider> Colliders = new();
     internal readonly List<Camera> Cameras = new();
+    internal readonly List<UIButton> Buttons = new();
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -48,11 +53,14 @@ public sealed class Scene
     internal void Register(Component c)
     {
         Components.Add(c);
+        if (EntryPoints.HasUpdate(c)) Updaters.Add(c);
+        if (EntryPoints.HasFixedUpdate(c)) FixedUpdaters.Add(c);
         switch (c)
         {
             case Rigidbody b: Bodies.Add(b); break;
             case Collider col: Colliders.Add(col); break;
             case Camera cam: Cameras.Add(cam); break;
+            case UIButton button: Buttons.Add(button); break;
         }
         // A component added to an already running scene wakes up before the next update, as on load.
         if (Engine.ActiveScene == this || Engine.Persistent == this) Engine.PendingAwake = true;
@@ -61,11 +69,14 @@ public sealed class Scene
     internal void Unregister(Component c)
     {
         Components.Remove(c);
+        Updaters.Remove(c);
+        FixedUpdaters.Remove(c);
         switch (c)
         {
             case Rigidbody b: Bodies.Remove(b); break;
             case Collider col: Colliders.Remove(col); break;
             case Camera cam: Cameras.Remove(cam); break;
+            case UIButton button: Buttons.Remove(button); break;
         }
     }
 

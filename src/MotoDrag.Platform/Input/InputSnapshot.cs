@@ -24,11 +24,18 @@ public enum PadButton
 public sealed class InputSnapshot
 {
     public readonly bool[] KeysDown = new bool[(int)Key.Count];
+    /// <summary>
+    /// Keys that went down since the last frame, held or not: a tap shorter than a frame still counts as a
+    /// press in this frame and a release in the next.
+    /// </summary>
+    public readonly bool[] KeysPressed = new bool[(int)Key.Count];
     public readonly bool[] PadDown = new bool[(int)PadButton.Count];
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
     public Vector2 Mouse;
     public bool MouseDown;
+    /// <summary>The left button went down since the last frame (a click may already be over).</summary>
+    public bool MousePressed;
     public bool RightMouseDown;
     /// <summary>Wheel notches turned this frame, away from the player positive.</summary>
     public float MouseWheel;
@@ -43,6 +50,8 @@ public sealed class InputSnapshot
     public void Clear()
     {
         Array.Clear(KeysDown);
+        Array.Clear(KeysPressed);
+        MousePressed = false;
         Array.Clear(PadDown);
         MouseDown = RightMouseDown = false;
         MouseWheel = 0;

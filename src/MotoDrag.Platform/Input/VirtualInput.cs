@@ -42,6 +42,8 @@ public sealed class VirtualInput
     private UIButton? pointerButton;
     private bool mouseWasDown;
     private Vector2 lastMouse;
+    // Down this frame, counting a click that was already over when the frame began.
+    private bool mouseDownNow;
     private float keyTilt;
     private float? scriptedTilt;
     private Engine? engine;
@@ -59,11 +61,22 @@ public sealed class VirtualInput
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
 
-    public void BindKey(Key key, string button) => keyBindings.Add((key, new Source { Button = button }));
+    public void BindKey(Key key, string button)
+    {
+        keyBindings.Add((key, new Source { Button = button }));
+        keyHints.TryAdd(button, KeyLabels.Of(key));
+    }
+
+    // The first key bound to each button, as its button shows it.
+    private readonly Dictionary<string, string> keyHints = new(StringComparer.Ordinal);
+
+    /// <summary>The key a player presses for <paramref name="button"/>, or null when none is bound.</summary>
+    public string? KeyHintFor(string button) => keyHints.GetValueOrDefault(button);
     public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = button }));
     public void ClearBindings()
     {
         keyBindings.Clear();
+        keyHints.Clear();
         padBindings.Clear();
     }
 
@@ -129,7 +142,8 @@ public sealed class VirtualInput
     {
         engine = eng;
         Array.Copy(keysNow, keysPrev, keysNow.Length);
-        Array.Copy(snap.KeysDown, keysNow, keysNow.Length);
+        for (var i = 0; i < keysNow.Length; i++) keysNow[i] = snap.KeysDown[i] || snap.KeysPressed[i];
+        mouseDownNow = snap.MouseDown || snap.MousePressed;
         Array.Copy(padNow, padPrev, padNow.Length);
         Array.Copy(snap.PadDown, padNow, padNow.Length);
 
@@ -140,8 +154,9 @@ public sealed class VirtualInput
         }
 
         var scene = eng.ActiveScene;
-        if (scene != null) UILayout.Layout(scene, snap.WindowWidth, snap.WindowHeight);
-        UILayout.Layout(eng.Persistent, snap.WindowWidth, snap.WindowHeight);
+        windowWidth = snap.WindowWidth;
+        windowHeight = snap.WindowHeight;
+        laidOut = false;
         ReferenceScale = UILayout.Scale(snap.WindowWidth, snap.WindowHeight);
 
         UpdatePointer(snap);
@@ -150,6 +165,7 @@ public sealed class VirtualInput
         foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
+        if (ModalRoot != null) CancelOutsideModal(ModalRoot);
 
         BackPressed = false;
         foreach (var (key, _) in backKeys)
@@ -217,6 +233,29 @@ public sealed class VirtualInput
         return false;
     }
 
+    /// <summary>
+    /// A press begun before a full-screen overlay came up ends without a release, for every source (keys, pad,
+    /// pointer, script): nothing under the overlay may act, not even on the release of a finger put down earlier.
+    /// </summary>
+    private void CancelOutsideModal(GameObject modal)
+    {
+        if (pointerButton != null && !InsideModal(pointerButton.GameObject)) pointerButton = null;
+        foreach (var (name, b) in buttons)
+        {
+            if ((!b.Held && !b.WasHeld) || AnyPressable(modal, name)) continue;
+            b.Held = false;
+            b.WasHeld = false;
+        }
+        foreach (var (_, source) in keyBindings) LetGoOutside(modal, source);
+        foreach (var (_, source) in padBindings) LetGoOutside(modal, source);
+        foreach (var source in scripted.Values) LetGoOutside(modal, source);
+    }
+
+    private static void LetGoOutside(GameObject modal, Source s)
+    {
+        if (s.Holding && !AnyPressable(modal, s.Button)) s.Holding = false;
+    }
+
     private static bool AnyPressable(GameObject o, string name)
     {
         // A hidden object hides its whole subtree.
@@ -232,8 +271,8 @@ public sealed class VirtualInput
         var pos = snap.Mouse / ReferenceScale;
         var delta = pos - lastMouse;
         PointerReference = pos;
-        PointerDown = snap.MouseDown;
-        if (snap.MouseDown)
+        PointerDown = mouseDownNow;
+        if (mouseDownNow)
         {
             TouchCount = 1;
             var phase = !mouseWasDown ? TouchPhase.Began : delta.LengthSquared() > 0.0001f ? TouchPhase.Moved : TouchPhase.Stationary;
@@ -247,13 +286,29 @@ public sealed class VirtualInput
             if (mouseWasDown) PrimaryTouch = new Touch(pos, delta, TouchPhase.Ended);
             pointerButton = null;
         }
-        mouseWasDown = snap.MouseDown;
+        mouseWasDown = mouseDownNow;
         lastMouse = pos;
+    }
+
+    private int windowWidth, windowHeight;
+    private bool laidOut;
+
+    /// <summary>
+    /// Lays the interface out over the window once a frame, and only when a hit test needs the rectangles: most
+    /// frames, and every headless one without a mouse, need none. The window's renderer lays out for itself.
+    /// </summary>
+    private void EnsureLayout()
+    {
+        if (laidOut || engine == null) return;
+        laidOut = true;
+        if (engine.ActiveScene != null) UILayout.Layout(engine.ActiveScene, windowWidth, windowHeight);
+        UILayout.Layout(engine.Persistent, windowWidth, windowHeight);
     }
 
     /// <summary>The pressable button under the pointer that is drawn last (on top).</summary>
     private UIButton? TopButtonAt(Vector2 p)
     {
+        EnsureLayout();
         hitList.Clear();
         if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
         if (engine != null) CollectButtons(engine.Persistent, hitList);
@@ -303,9 +358,9 @@ public sealed class VirtualInput
 
     private void UpdateTextField(InputSnapshot snap)
     {
-        if (snap.MouseDown && !mouseWasDownForField)
+        if (mouseDownNow && !mouseWasDownForField)
             focusedField = FieldAt(PointerReference);
-        mouseWasDownForField = snap.MouseDown;
+        mouseWasDownForField = mouseDownNow;
         if (focusedField == null || !focusedField.GameObject.ActiveInHierarchy || !focusedField.Interactable)
         {
             if (focusedField != null) focusedField.Focused = false;
@@ -328,6 +383,7 @@ public sealed class VirtualInput
     {
         var scene = engine?.ActiveScene;
         if (scene == null) return null;
+        EnsureLayout();
         UIInputField? hit = null;
         foreach (var canvas in UIDrawOrder.Canvases(scene)) FindField(canvas.GameObject, p, ref hit);
         if (focusedField != null && focusedField != hit) focusedField.Focused = false;
@@ -342,16 +398,16 @@ public sealed class VirtualInput
         foreach (var c in o.Children) FindField(c, p, ref hit);
     }
 
+    /// <summary>Tells every button of the scene whether it is held and which key presses it, for its look.</summary>
     private void MarkHeldButtons(Scene? scene)
     {
         if (scene == null) return;
-        foreach (var canvas in UIDrawOrder.Canvases(scene)) MarkHeld(canvas.GameObject);
-    }
-
-    private void MarkHeld(GameObject o)
-    {
-        var b = o.GetComponent<UIButton>();
-        if (b != null) b.IsHeld = GetButton(b.ButtonName);
-        foreach (var c in o.Children) MarkHeld(c);
+        var list = scene.Buttons;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            b.IsHeld = GetButton(b.ButtonName);
+            b.KeyHint = keyHints.GetValueOrDefault(b.ButtonName);
+        }
     }
 }

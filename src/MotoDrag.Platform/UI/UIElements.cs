@@ -138,6 +138,10 @@ public sealed class UIButton : UIElement
     public bool Interactable = true;
     /// <summary>Whether a finger, key or script holds it this frame (drawn as pressed).</summary>
     public bool IsHeld { get; internal set; }
+    /// <summary>The bound key, shown small on the button; null when no key is bound.</summary>
+    public string? KeyHint { get; internal set; }
+    /// <summary>Off for buttons whose screen already says which key to press.</summary>
+    public bool ShowKeyHint = true;
 
     public string ButtonName => GameObject.Name;
     /// <summary>Shown and interactable: a finger could press it now.</summary>

@@ -18,24 +18,39 @@ public static class UILayout
         return new UIRect(0, 0, windowWidth / s, windowHeight / s);
     }
 
+    /// <summary>
+    /// Places every element under a canvas. Only the canvases' subtrees are walked, from the outermost canvases
+    /// (a canvas inside another is placed within its parent's rectangle, as part of that subtree).
+    /// </summary>
     public static void Layout(Scene scene, int windowWidth, int windowHeight)
     {
         var root = CanvasRect(windowWidth, windowHeight);
-        foreach (var r in scene.Roots) Place(r, root, false);
+        var canvases = UIDrawOrder.Canvases(scene);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var o = canvases[i].GameObject;
+            if (!InsideAnotherCanvas(o)) Place(o, root);
+        }
     }
 
-    private static void Place(GameObject o, UIRect parent, bool insideCanvas)
+    private static bool InsideAnotherCanvas(GameObject o)
     {
-        insideCanvas |= o.GetComponent<UICanvas>() != null;
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p.GetComponent<UICanvas>() != null) return true;
+        return false;
+    }
+
+    private static void Place(GameObject o, UIRect parent)
+    {
         var rect = parent;
         var element = o.GetComponent<UIElement>();
-        if (element != null && insideCanvas)
+        if (element != null)
         {
             rect = element.Place(parent);
             element.Rect = rect;
             element.LaidOut = true;
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Place(children[i], rect, insideCanvas);
+        for (var i = 0; i < children.Count; i++) Place(children[i], rect);
     }
 }

@@ -33,7 +33,7 @@ public static class SettingsLoader
         GameSettings? loaded;
         try
         {
-            using var stream = File.OpenRead(path);
+            using var stream = RegularFile.Open(path);
             loaded = JsonSerializer.Deserialize<GameSettings>(stream, Options(unknownNames));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
@@ -56,11 +56,11 @@ public static class SettingsLoader
     /// <summary>Writes the file (folder created when missing), replacing any old one in a single step.</summary>
     public static bool Save(GameSettings settings, string path, EngineLog log)
     {
+        var temporary = path + ".tmp";
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var temporary = path + ".tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(settings, Options(new List<string>())));
             File.Move(temporary, path, overwrite: true);
             return true;
@@ -68,6 +68,9 @@ public static class SettingsLoader
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Write($"Settings: cannot write {path} ({OneLine(e.Message)})");
+            // A half-written or unplaced copy is no use to anyone.
+            try { File.Delete(temporary); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
             return false;
         }
     }

@@ -18,12 +18,13 @@ public sealed class StripRun
     {
         Runner = new HeadlessRunner(new MemoryProfileStore(), seed: seed);
         setUp?.Invoke(Runner.Engine.Store);
-        race.RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         Enter_meta.Player1_win = previousResult;
         GameScenes.Register(Runner.Engine);
         if (autoplay) Runner.BeforeFrame = new AutoPlayer().Drive;
         Runner.Engine.LoadSceneNow(sceneNumber);
         Runner.Step();
+        race.SceneContractCheck.AssertComplete(Runner.Engine);
     }
 
     /// <summary>Runs until a bike crosses the finish line; false if none did within the limit.</summary>

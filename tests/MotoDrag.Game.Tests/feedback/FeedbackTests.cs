@@ -32,7 +32,7 @@ public sealed class FeedbackTests
         game.Custom(scene =>
         {
             var canvas = UiKit.Canvas(scene, "Canvas_feedback");
-            FeedbackPanels.Build(canvas, game.Engine.Time, new System.Numerics.Vector2(20, -20));
+            FeedbackPanels.Build(canvas, canvas, game.Engine.Time, new System.Numerics.Vector2(20, -20));
             canvas.AddComponent(new MapStandIn { Map = map, Level = level });
         });
         return game;
@@ -51,6 +51,31 @@ public sealed class FeedbackTests
     {
         var game = Scene(map, level, s => GlobalKeys.User_Already_Rate_App.Set(s, rated));
         Assert.Equal(asked, game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+    }
+
+    [Fact]
+    public void The_map_asks_at_map_2_level_2_and_its_survey_ends_in_a_post()
+    {
+        var game = new GameFixture();
+        GlobalKeys.Open_Game_first_time.Set(game.Store, 1);
+        GlobalKeys.actual_mapa.Set(game.Store, 2);
+        GlobalKeys.Level.Set(game.Store, 2);
+        game.Services.FormEndpoint = "http://127.0.0.1:9/form";
+        game.LoadScene(2);
+        Assert.True(game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+
+        game.Press(FeedbackObjects.StarButton(4));
+        game.Press("hard_boton_Q1");
+        game.Press("No_botonQ2");
+        game.Press("online_option_boton");
+        game.Engine.Input.ScriptType(FeedbackObjects.FeedbackText, "brakes please");
+        game.Step();
+        game.Press(FeedbackObjects.FeedbackSend);
+        game.Step(100);
+
+        var (_, fields) = Assert.Single(((RecordingFormPoster)game.Services.FormPoster).Posts);
+        Assert.StartsWith("brakes please\n\nGame Stats:\nStarts= 4\nMapa Actual= 2\nPantalla (Level)= 2\n", fields[0].Value);
+        Assert.EndsWith("Q1 Opponent Difficulty= Hard\nQ2 Like Cam Angles= No\nQ3 Desired new feature= Online_Races", fields[0].Value);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.state;
 using MotoDrag.Game.highway;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
@@ -30,7 +31,7 @@ public sealed class RoadFixture
     {
         Runner = new HeadlessRunner(new MemoryProfileStore(), ScriptedServices.Create(), seed);
         store?.Invoke(Engine.Store);
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         control_listen.inicia_aceleracion_aguja = false;
         control_listen.time_out = false;
         control_listen.infinite_track_nitro_effect_active = false;

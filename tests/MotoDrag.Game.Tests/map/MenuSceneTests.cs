@@ -41,9 +41,9 @@ public class MenuSceneTests
     public static TheoryData<int> SceneNumbers()
     {
         var data = new TheoryData<int>();
-        // The maps, the drag strips, the extreme race and the garage have their own builders (tested with the content).
+        // The maps, the drag strips, the extreme race, the garage and the reel machine have their own builders (tested with the content).
         for (var n = 1; n <= SceneTable.Count; n++)
-            if (!SceneTable.IsDragStrip(n) && n is not (SceneTable.Map1 or SceneTable.MapLater or SceneTable.Garage)) data.Add(n);
+            if (!SceneTable.IsDragStrip(n) && n is not (SceneTable.Map1 or SceneTable.MapLater or SceneTable.Garage or SceneTable.ReelMachine)) data.Add(n);
         return data;
     }
 

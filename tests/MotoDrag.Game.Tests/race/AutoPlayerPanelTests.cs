@@ -13,7 +13,7 @@ public class AutoPlayerPanelTests
 {
     private static HeadlessRunner Strip(IProfileStore store, int scene, IAdService? ads = null)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var services = ScriptedServices.Create();
         services.Ads = ads;
         var runner = new HeadlessRunner(store, services);

@@ -28,7 +28,7 @@ public class BareSceneTests
 
     private static HeadlessRunner Bare(string sceneName, int tutorial)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var runner = new HeadlessRunner(new MemoryProfileStore(), ScriptedServices.Create(), 1);
         GlobalKeys.Tutorial_drag_race_counter.Set(runner.Engine.Store, tutorial);
         runner.Engine.RegisterScene(RaceFixture.SceneNumber, sceneName, scene =>

@@ -12,7 +12,7 @@ public class DragStripRaceTests
 {
     private static HeadlessRunner Strip(IProfileStore store, int scene = 3)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var runner = new HeadlessRunner(store);
         runner.Engine.RegisterScene(scene, SceneTable.Name(scene), s => DragStripBuilder.BuildStrip(s, scene));
         RaceEntry.PrepareDirectStart(scene, store);

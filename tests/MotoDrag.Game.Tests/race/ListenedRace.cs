@@ -27,7 +27,7 @@ public sealed class ListenedRace
     /// <param name="driver">Called before each frame with the frame number; the built-in player drives when null.</param>
     public ListenedRace(Action<ListenedRace, int>? driver = null, float musicVolume = 0.7f, int scene = 3, Action<IProfileStore>? setUp = null)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var store = new MemoryProfileStore();
         // Past the tutorial: the ordinary three-second countdown.
         GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);

@@ -59,28 +59,15 @@ public sealed class RaceFixture
         services.Ads = ads;
         Runner = new HeadlessRunner(existing ?? new MemoryProfileStore(), services, seed);
         store?.Invoke(Runner.Engine.Store);
-        if (!keepFlags) ResetProcessFlags();
+        // Each test begins as a fresh process would.
+        if (!keepFlags) ProcessFlags.ResetAll();
         Engine.RegisterScene(SceneNumber, Options.SceneName, Build);
         // Where the race-end buttons lead: empty stand-ins.
         foreach (var n in new[] { SceneTable.Map1, SceneTable.MapLater, SceneTable.Garage })
             Engine.RegisterScene(n, SceneTable.Name(n), _ => { });
         Engine.LoadSceneNow(SceneNumber);
         Step();
-    }
-
-    /// <summary>Flags no race start resets; each test begins as a fresh process would.</summary>
-    public static void ResetProcessFlags()
-    {
-        Enter_meta.Player1_win = 0;
-        Enter_meta.Player_en_meta = false;
-        Enter_meta.total = 0;
-        Extreme_challenge_Flag.enable_2x_reward = false;
-        random_enable_parent_obstacles.habilitar_classic_cam = false;
-        random_enable_parent_obstacles.esquivar_obstaculos_enable = false;
-        moto_player1_collider_detection.auto_esquivar = false;
-        wheel_sping.start_rear_wheel = false;
-        wheel_sping_delantera.start_front_wheel = false;
-        map_control.Actual_level = 1;
+        if (!Options.Sparse) SceneContractCheck.AssertComplete(Engine);
     }
 
     public void Step(int frames = 1) => Runner.Step(frames);
@@ -169,17 +156,10 @@ public sealed class RaceFixture
         o.Transform.LocalPosition = new Vector3(x, o.Transform.LocalPosition.Y, o.Transform.LocalPosition.Z);
     }
 
-    /// <summary>The objects the race finds by name that a sparse scene leaves out.</summary>
-    private static readonly string[] LookedUpByName =
-    {
-        "Gauge", "aguja_gauge", "green_rotation", "green_size", "barra_nitro",
-        "particle_speed_effect", "particle_speed_normal", "nitro_flame", "marcas_llanta", "smoke_llanta",
-        "Engine_sound", "Engine_sound2", "321_Go", "gear_hit_sound", "gear_miss_sound", "burn_wheel_sound", "nitrol_sound",
-        "win_music", "lose_music", "stage_music", "eje_trasero_animacion_caballito_objeto", "Circle_neon", "perfect_anim1", "perfect_anim2",
-        "perfect_anim3", "perfect_anim4", "perfect_start_anim1", "Initial_counter", "eje_delantero_animacion_burn",
-        "piloto2", "cam_XY_classic", "Circle_neon_tuto_gas", "Circle_neon_tuto_gearup", "Circle_neon_tuto_nitro",
-        "tuto_thump_gas", "tuto_thump_gearup", "tuto_thump_nitro",
-    };
+    /// <summary>The objects the race finds by name that a sparse scene leaves out: all but the bikes and buttons.</summary>
+    private static readonly string[] LookedUpByName = SceneContractCheck.ObjectNames()
+        .Where(n => n.Group is not (nameof(RaceObjects.Buttons) or nameof(RaceObjects.Bikes) or nameof(RaceObjects.Panels) or nameof(RaceObjects.Cameras)))
+        .Select(n => n.Name).ToArray();
 
     /// <summary>The game's own race rig on a short strip with no scenery.</summary>
     private void Build(Scene scene)

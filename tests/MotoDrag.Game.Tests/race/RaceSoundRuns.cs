@@ -52,8 +52,8 @@ public sealed class RaceSoundRuns
         if (frame == IdleFrames) input.Hold(control_listen.ButtonGas);
         if (!control_listen.inicia_aceleracion_aguja) return;
         input.Release(control_listen.ButtonGas);
-        var limiting = RaceMath.RevLimit(RaceMath.NeedleDisplay(r.Race.rotationz));
-        onLimit = limiting ? onLimit + 1 : 0;
+        // Counted from the first touch of the limit: the needle bounces in and out of it at the top.
+        if (onLimit > 0 || RaceMath.RevLimit(RaceMath.NeedleDisplay(r.Race.rotationz))) onLimit++;
         if (onLimit < LimiterFrames || r.Race.marcha_actual > 5) return;
         input.Hold(control_listen.ButtonGearUp);
         tapped = true;

@@ -1,4 +1,5 @@
 using MotoDrag.Game.content;
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Tests.Audio;
 using Xunit.Abstractions;
 
@@ -82,6 +83,42 @@ public class RaceSoundTests(RaceSoundRuns runs, ITestOutputHelper output) : ICla
             Assert.True(after < top * 0.93);
         }
         Assert.True(race.Capture.PeakMagnitude() < short.MaxValue);
+    }
+
+    /// <summary>How much of a stretch's energy sits in its fast changes: a raspier tone is brighter.</summary>
+    private static double Brightness(float[] x)
+    {
+        var diff = new float[x.Length - 1];
+        for (var i = 1; i < x.Length; i++) diff[i - 1] = x[i] - x[i - 1];
+        return Listening.Rms(diff) / Math.Max(1e-9, Listening.Rms(x));
+    }
+
+    /// <summary>Loudness over each 1/52 s: the limiter's 13 cut-outs a second make it swing.</summary>
+    private static double Swing(float[] x)
+    {
+        const int chunk = 22050 / 52;
+        var levels = Enumerable.Range(0, x.Length / chunk).Select(i => Listening.Rms(x.AsSpan(i * chunk, chunk))).ToArray();
+        return levels.Max() / Math.Max(1e-9, levels.Min());
+    }
+
+    [Fact]
+    public void On_the_limiter_the_tone_turns_raspier_and_cuts_in_and_out()
+    {
+        var race = runs.OnTheLimiter;
+        var compared = 0;
+        foreach (var shift in runs.LateShifts)
+        {
+            var reached = shift - RaceSoundRuns.LimiterFrames;
+            var below = race.Heard(reached - 12, 10);
+            var on = race.Heard(reached + 2, 10);
+            output.WriteLine($"limiter reached at frame {reached}: brightness {Brightness(below):0.000} -> {Brightness(on):0.000}, swing x{Swing(below):0.0} -> x{Swing(on):0.0}");
+            // In first gear the burnout already bounces the needle off the top; only a clean approach compares.
+            if (race.Frames.Skip(reached - 12).Take(10).Any(f => RaceMath.RevLimit(f.Needle))) continue;
+            compared++;
+            Assert.True(Brightness(on) > Brightness(below) * 1.3);
+            Assert.True(Swing(on) > 2 * Swing(below));
+        }
+        Assert.True(compared >= 2);
     }
 
     /// <summary>Hops of 64 samples where the tone at <paramref name="hz"/> rises out of silence.</summary>

@@ -12,7 +12,7 @@ public class RivalTests
 
     private static RaceFixture StartAfter(int previousResult, Action<Platform.Store.IProfileStore> store, int seed = 1)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         Enter_meta.Player1_win = previousResult;
         return new RaceFixture(store: s =>
         {

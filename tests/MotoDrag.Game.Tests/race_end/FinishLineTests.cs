@@ -217,13 +217,13 @@ public class FinishLineTests
     [Fact]
     public void The_race_controller_starts_first_so_the_last_result_reaches_the_rival()
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         Enter_meta.Player1_win = 1;
         var ordered = new RaceFixture(WithFinish, keepFlags: true);
         Assert.Equal(63f, GlobalKeys.Ajuste_Player2.Get(ordered.Store));
         Assert.StartsWith("gane%", ordered.Get<UIText>("Debug_Text").Text);
 
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         Enter_meta.Player1_win = 1;
         var reversed = new RaceFixture(WithFinish with { FinishBeforeController = true }, keepFlags: true);
         Assert.Equal(60f, GlobalKeys.Ajuste_Player2.Get(reversed.Store, 60f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.state;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.Tests.race;
@@ -114,7 +115,7 @@ public class FinishVolumeTests
     [Fact]
     public void The_extreme_flag_is_copied_on_wake_and_kept_by_scenes_without_it()
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         new RaceFixture(new RaceSceneOptions { ExtremeFlag = true }, keepFlags: true);
         Assert.True(Extreme_challenge_Flag.enable_2x_reward);
         new RaceFixture(keepFlags: true);

@@ -147,4 +147,43 @@ public class VirtualInputTests
         Assert.Equal("hello wo", field.Text);
         Assert.True(f.Engine.Log.Contains("Nothing typed: no shown text field \"no_such_field\""));
     }
+
+    [Fact]
+    public void A_tap_that_ended_before_the_frame_reads_as_a_press_then_a_release()
+    {
+        var f = SceneWithGas(out _);
+        f.Runner.Input.KeysPressed[(int)Key.Space] = true;  // down and up again between two frames
+        f.Step();
+        f.Runner.Input.KeysPressed[(int)Key.Space] = false;
+        Assert.Equal((true, true, false), Read(f));
+        f.Step();
+        Assert.Equal((false, false, true), Read(f));
+
+        f.Runner.Input.Mouse = new Vector2(1200, 640);
+        f.Runner.Input.MousePressed = true;
+        f.Step();
+        f.Runner.Input.MousePressed = false;
+        Assert.Equal((true, true, false), Read(f));
+        f.Step();
+        Assert.Equal((false, false, true), Read(f));
+        Assert.Equal(0, f.Engine.Input.TouchCount);
+    }
+
+    [Fact]
+    public void A_button_shows_the_first_key_bound_to_it_and_follows_a_rebinding()
+    {
+        var f = SceneWithGas(out var gas);
+        f.Engine.Input.BindKey(Key.Up, "Button_gas");
+        f.Step();
+        Assert.Equal("Space", gas.KeyHint);
+
+        f.Engine.Input.ClearBindings();
+        f.Engine.Input.BindKey(Key.Up, "Button_gas");
+        f.Step();
+        Assert.Equal("↑", gas.KeyHint);
+
+        f.Engine.Input.ClearBindings();
+        f.Step();
+        Assert.Null(gas.KeyHint);
+    }
 }

@@ -44,7 +44,7 @@ public static class GarageHud
     /// <summary>A balance pill with its coin and the "+" that opens its shop.</summary>
     private static UIText Wallet(GameObject canvas, string name, string coin, Color colour, Vector2 at, string shopButton)
     {
-        var pill = UiKit.Panel(canvas, "wallet_" + name, At.TopRight, at, new(260, 50), Color.FromBytes(20, 24, 40, 235), border: false);
+        var pill = UiKit.Panel(canvas, "wallet_" + name, At.TopRight, at, new(260, 50), Color.FromBytes(20, 24, 40), border: false);
         pill.CornerRadius = 25;
         pill.BorderColor = colour;
         pill.BorderWidth = 2;
@@ -69,7 +69,7 @@ public static class GarageHud
     private static UIText Plaque(GameObject canvas, string caption, string name, ref float x)
     {
         const float w = 200f;
-        var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34, 220), border: false);
+        var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34), border: false);
         p.CornerRadius = 12;
         p.BorderColor = Color.FromBytes(255, 60, 150);
         p.BorderWidth = 2;
@@ -81,8 +81,8 @@ public static class GarageHud
 
     private static void Specs(GameObject canvas, garage_control g)
     {
-        var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), PanelStyle.CardTop);
-        panel.GradientBottom = PanelStyle.CardBottom;
+        var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), GarageLook.CardTop);
+        panel.GradientBottom = GarageLook.CardBottom;
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.specs_Panel = o;
@@ -147,8 +147,8 @@ public static class GarageHud
 
     private static GameObject Card(GameObject canvas, string name, Color accent)
     {
-        var p = UiKit.Panel(canvas, name, At.BottomRight, new(-20, -20), new(360, 150), PanelStyle.CardTop);
-        p.GradientBottom = PanelStyle.CardBottom;
+        var p = UiKit.Panel(canvas, name, At.BottomRight, new(-20, -20), new(360, 150), GarageLook.CardTop);
+        p.GradientBottom = GarageLook.CardBottom;
         p.BorderColor = accent;
         p.CornerRadius = 22;
         return p.GameObject;
@@ -162,8 +162,8 @@ public static class GarageHud
         g.Button_previous_extra.SetActive(false);
         g.Button_next_extra.SetActive(false);
 
-        var panel = UiKit.Panel(canvas, G.PartLevelPanel, At.Bottom, new(20, -104), new(480, 100), PanelStyle.CardTop);
-        panel.GradientBottom = PanelStyle.CardBottom;
+        var panel = UiKit.Panel(canvas, G.PartLevelPanel, At.Bottom, new(20, -104), new(480, 100), GarageLook.CardTop);
+        panel.GradientBottom = GarageLook.CardBottom;
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.part_level = o;

@@ -17,8 +17,8 @@ public static class GaragePaintPanels
 
     private static GameObject Panel(GameObject canvas, string name, string title, Vector2 at, float width, bool main)
     {
-        var p = UiKit.Panel(canvas, name, At.TopLeft, at, new(width, 204), PanelStyle.CardTop);
-        p.GradientBottom = PanelStyle.CardBottom;
+        var p = UiKit.Panel(canvas, name, At.TopLeft, at, new(width, 204), GarageLook.CardTop);
+        p.GradientBottom = GarageLook.CardBottom;
         p.CornerRadius = 22;
         p.BorderColor = Color.FromBytes(170, 60, 220);
         var o = p.GameObject;

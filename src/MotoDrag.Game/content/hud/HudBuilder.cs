@@ -4,6 +4,7 @@ using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -64,7 +65,7 @@ public static class HudBuilder
         debug.GameObject.SetActive(false);
 
         // Highway read-outs share the scene kind; on a drag strip they stay hidden.
-        var highway = canvas.AddChild("highway_hud");
+        var highway = canvas.AddChild(RaceObjects.Panels.HighwayReadOuts);
         highway.SetActive(false);
         var hwSpeed = UiKit.Text(highway, "Texto_RPM_infity_track", "", At.BottomRight, new(-140, -150), new(220, 90), 80);
         var distance = UiKit.Text(highway, "distancia_Text", "0.00mi", At.TopLeft, new(120, 24), new(220, 44), 36, align: TextAlign.Left);
@@ -109,7 +110,7 @@ public static class HudBuilder
     private static GameObject BuildGauge(GameObject canvas, out UIText rpm, out UIText unit, out UIText gear,
         out GameObject shiftLight, out GameObject burnWarning)
     {
-        var gauge = canvas.AddChild("Gauge");
+        var gauge = canvas.AddChild(RaceObjects.Gauge.Dial);
         gauge.AddComponent(new UIPanel { Anchor = At.BottomRight, Pivot = At.BottomRight, Offset = new(-24, -16),
             Size = new(GaugeSize, GaugeSize), Color = Color.Clear, CornerRadius = 0 });
 
@@ -137,19 +138,19 @@ public static class HudBuilder
         UiKit.Text(gauge, "gauge_x1000", "x1000 rpm", At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
 
         // The named markers the race turns: invisible holders whose rotation and scale the dial painter reads.
-        var green = UiKit.Image(gauge, "green_rotation", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
-        var greenSize = UiKit.Image(green.GameObject, "green_size", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
-        var needleHolder = UiKit.Image(gauge, "aguja_gauge", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        var green = UiKit.Image(gauge, RaceObjects.Gauge.GreenRotation, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        var greenSize = UiKit.Image(green.GameObject, RaceObjects.Gauge.GreenSize, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
+        var needleHolder = UiKit.Image(gauge, RaceObjects.Gauge.Needle, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
         needleHolder.Transform.LocalEulerAngles = new(0, 0, 73);
         green.Transform.LocalEulerAngles = new(0, 0, -151.472f);
 
         var dial = UiKit.Image(gauge, "gauge_live", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
         dial.Painter = DialPainter(needleHolder.GameObject, green.GameObject, greenSize.GameObject);
 
-        var neon = UiKit.Image(gauge, "Circle_neon", ImageShape.Ring, Color.FromBytes(60, 200, 255), At.Center, Vector2.Zero, new(GaugeSize + 20, GaugeSize + 20));
+        var neon = UiKit.Image(gauge, RaceObjects.Animated.NeonCircle, ImageShape.Ring, Color.FromBytes(60, 200, 255), At.Center, Vector2.Zero, new(GaugeSize + 20, GaugeSize + 20));
         neon.Thickness = 10;
         neon.Alpha = 0f;
-        neon.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("neon_blue_circle", 0.7f, false, (_, t) =>
+        neon.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState(RaceObjects.States.NeonCircle, 0.7f, false, (_, t) =>
         {
             var u = t / 0.7f;
             neon.Alpha = 1f - u;
@@ -175,7 +176,7 @@ public static class HudBuilder
         var track = UiKit.Panel(gauge, "barra_nitro_fondo", At.Top, new(0, -44), new(260, 26), Color.FromBytes(20, 24, 36, 220), border: false);
         track.CornerRadius = 8;
         UiKit.Text(track.GameObject, "nitro_label", "NITRO", At.Left, new(-64, 0), new(60, 22), 16, NitroBlue, TextAlign.Right);
-        var bar = UiKit.Image(track.GameObject, "barra_nitro", ImageShape.RoundedRectangle, NitroBlue, At.Left, new(2, 0), new(64, 18));
+        var bar = UiKit.Image(track.GameObject, RaceObjects.Gauge.NitroBar, ImageShape.RoundedRectangle, NitroBlue, At.Left, new(2, 0), new(64, 18));
         bar.Pivot = new Vector2(0, 0.5f);
         bar.CornerRadius = 6;
         bar.Transform.LocalScale = new Vector3(1.393f, 1, 1);
@@ -246,15 +247,15 @@ public static class HudBuilder
 
     private static void RaceButtons(GameObject canvas)
     {
-        Round(UiKit.Button(canvas, "Button_gas", "GAS", At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
-        Round(UiKit.Button(canvas, "Button_nitro", "NITRO", At.BottomLeft, new(270, -52), new(150, 150), NitroBlue, 30));
-        Round(UiKit.Button(canvas, "Button_marcha_up", "SHIFT\nUP", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
-        var brake = UiKit.Button(canvas, "Button_brake", "BRAKE", At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
+        Round(UiKit.Button(canvas, RaceObjects.Buttons.Gas, "GAS", At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
+        Round(UiKit.Button(canvas, RaceObjects.Buttons.Nitro, "NITRO", At.BottomLeft, new(270, -52), new(150, 150), NitroBlue, 30));
+        Round(UiKit.Button(canvas, RaceObjects.Buttons.GearUp, "SHIFT\nUP", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
+        var brake = UiKit.Button(canvas, RaceObjects.Buttons.Brake, "BRAKE", At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
         Round(brake);
         brake.GameObject.SetActive(false);
-        UiKit.Button(canvas, "Button_pause", "II", At.TopLeft, new(20, 20), new(72, 72), Color.FromBytes(40, 46, 64), 34);
-        UiKit.Button(canvas, "Button_cam2", "CAM", At.TopRight, new(-20, 20), new(100, 72), Color.FromBytes(40, 46, 64), 26);
-        var garage = UiKit.Button(canvas, "Button_garage", "GARAGE", At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
+        UiKit.Button(canvas, RaceObjects.Buttons.Pause, "II", At.TopLeft, new(20, 20), new(72, 72), Color.FromBytes(40, 46, 64), 34);
+        UiKit.Button(canvas, RaceObjects.Buttons.Camera, "CAM", At.TopRight, new(-20, 20), new(100, 72), Color.FromBytes(40, 46, 64), 26);
+        var garage = UiKit.Button(canvas, RaceObjects.Buttons.Garage, "GARAGE", At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
         garage.GameObject.SetActive(false);
     }
 
@@ -262,7 +263,7 @@ public static class HudBuilder
 
     private static (GameObject, UIText) ResultCaption(GameObject canvas)
     {
-        var holder = canvas.AddChild("Win_Lose_Text");
+        var holder = canvas.AddChild(RaceObjects.Panels.ResultCaption);
         holder.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Top, Offset = new(0, 96), Size = new(620, 104),
             Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24 });
         var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 100), 84, Palette.Gold);
@@ -273,15 +274,15 @@ public static class HudBuilder
     /// <summary>The countdown, the perfect-shift and perfect-start pop-ups: each an animation state on its own object.</summary>
     private static void Announcements(GameObject canvas, CountdownReader countdown, AudioSource beep, AudioSource go)
     {
-        var counter = UiKit.Text(canvas, "Initial_counter", "", At.Center, new(0, 10), new(500, 240), 200, Palette.Gold);
+        var counter = UiKit.Text(canvas, RaceObjects.Animated.InitialCounter, "", At.Center, new(0, 10), new(500, 240), 200, Palette.Gold);
         counter.Alpha = 0f;
-        counter.GameObject.AddComponent(new AnimationPlayer()).AddState("initial_counter", 120f, false, CounterClip(counter, countdown, beep, go));
+        counter.GameObject.AddComponent(new AnimationPlayer()).AddState(RaceObjects.States.InitialCounter, 120f, false, CounterClip(counter, countdown, beep, go));
 
-        Popup(canvas, "perfect_anim1", "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -195), 60);
-        Popup(canvas, "perfect_anim2", "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -195), 66);
-        Popup(canvas, "perfect_anim3", "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -195), 62);
-        Popup(canvas, "perfect_anim4", "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -195), 70);
-        Popup(canvas, "perfect_start_anim1", "PERFECT START!", Palette.Gold, new(0, -110), 64);
+        Popup(canvas, RaceObjects.Animated.PerfectShift1, "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -195), 60);
+        Popup(canvas, RaceObjects.Animated.PerfectShift2, "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -195), 66);
+        Popup(canvas, RaceObjects.Animated.PerfectShift3, "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -195), 62);
+        Popup(canvas, RaceObjects.Animated.PerfectShift4, "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -195), 70);
+        Popup(canvas, RaceObjects.Animated.PerfectStart, "PERFECT START!", Palette.Gold, new(0, -110), 64);
     }
 
     private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -333,7 +334,7 @@ public static class HudBuilder
         var text = UiKit.Text(canvas, name, caption, At.Center, offset, new(900, 100), size, color);
         text.Alpha = 0f;
         // Real time: a pop-up from the last shift must not hang on through the finish slow motion.
-        text.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("perfect_shift1", 1.3f, false, (_, t) =>
+        text.GameObject.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState(RaceObjects.States.PerfectShift, 1.3f, false, (_, t) =>
         {
             var pop = t < 0.15f ? 0.4f + 0.85f * t / 0.15f : t < 0.3f ? 1.25f - 0.25f * (t - 0.15f) / 0.15f : 1f;
             text.Transform.LocalScale = new Vector3(pop, pop, 1);
@@ -368,7 +369,7 @@ public static class HudBuilder
 
     private static GameObject MoneyPanel(GameObject panels, out UIText[] values)
     {
-        var panel = UiKit.Panel(panels, "Money_Panel", At.Center, new(0, 86), new(560, 450));
+        var panel = UiKit.Panel(panels, RaceObjects.Panels.Money, At.Center, new(0, 86), new(560, 450));
         panel.GradientBottom = Color.FromBytes(30, 36, 56, 240);
         var p = panel.GameObject;
         UiKit.Text(p, "money_title", "RACE PAYOUT", At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
@@ -385,8 +386,8 @@ public static class HudBuilder
                 big ? Palette.Gold : Palette.TextLight, TextAlign.Right);
         }
         UiKit.Panel(p, "money_rule", At.Top, new(0, 256), new(480, 3), Palette.PanelBorder, border: false).CornerRadius = 0;
-        UiKit.Button(p, "Button_reboot", "CONTINUE", At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
-        UiKit.Button(p, "Button_reboot3", "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
+        UiKit.Button(p, RaceObjects.Buttons.Continue, "CONTINUE", At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
+        UiKit.Button(p, RaceObjects.Buttons.ToGarage, "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
         p.SetActive(false);
         return p;
     }

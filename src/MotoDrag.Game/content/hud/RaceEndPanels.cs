@@ -3,6 +3,7 @@ using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -23,7 +24,7 @@ public static class RaceEndPanels
 
     public static GameObject Gold(GameObject panels, GameTime time, out UIText total)
     {
-        var (panel, card) = PanelStyle.Card(panels, "Gold_Panel", new(580, 350), Palette.Gold, "LEVEL REWARD", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Gold, new(580, 350), Palette.Gold, "LEVEL REWARD", time);
         var coins = UiKit.Image(card, "gold_coins", ImageShape.Rectangle, Color.Clear, At.Center, new(-150, -18), new(190, 190));
         coins.Pivot = At.Center;
         coins.Painter = CoinPile(time);
@@ -31,7 +32,7 @@ public static class RaceEndPanels
         total = UiKit.Text(card, "tGold_total", "0", At.Center, new(95, -48), new(320, 84), 76, Palette.Gold);
         UiKit.Text(card, "gold_unit", "GOLD", At.Center, new(95, 12), new(320, 40), 32, Palette.TextLight);
         UiKit.Text(card, "gold_note", "Spend it on new bikes in the garage.", At.Center, new(95, 52), new(320, 30), 19, Palette.TextDim);
-        PanelStyle.Button(card, "Button_reboot2", "COLLECT", At.Bottom, new(0, -26), new(300, 74), Palette.Good, 34);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, "COLLECT", At.Bottom, new(0, -26), new(300, 74), Palette.Good, 34);
         return panel;
     }
 
@@ -62,7 +63,7 @@ public static class RaceEndPanels
 
     public static GameObject BikeReward(GameObject panels, MaterialLibrary lib, GameTime time, out GameObject[] sprites)
     {
-        var (panel, card) = PanelStyle.Card(panels, "bike_Reward_Panel", new(700, 460), Palette.Gold, "NEW BIKE!", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.BikeReward, new(700, 460), Palette.Gold, "NEW BIKE!", time);
         UiKit.Text(card, "bike_reward_note", "You beat the map. This bike is yours!", At.Top, new(0, 46), new(640, 34), 26, Palette.TextLight);
         sprites = new GameObject[RewardBikeNames.Length];
         for (var i = 0; i < sprites.Length; i++)
@@ -81,8 +82,8 @@ public static class RaceEndPanels
             stage.GameObject.SetActive(false);
             sprites[i] = stage.GameObject;
         }
-        PanelStyle.Button(card, "Button_reboot3", "RIDE IT: GARAGE", At.Bottom, new(-120, -26), new(320, 74), Palette.Good, 30);
-        PanelStyle.Button(card, "Button_reboot2", "MAP", At.Bottom, new(170, -26), new(200, 74), Palette.Accent, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ToGarage, "RIDE IT: GARAGE", At.Bottom, new(-120, -26), new(320, 74), Palette.Good, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, "MAP", At.Bottom, new(170, -26), new(200, 74), Palette.Accent, 32);
         return panel;
     }
 
@@ -98,7 +99,7 @@ public static class RaceEndPanels
 
     public static GameObject DoubleReward(GameObject panels, GameTime time, out UIText amount)
     {
-        var (panel, card) = PanelStyle.Card(panels, "Reward_2X_Panel", new(620, 440), Palette.Gold, "DOUBLE CASH", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.DoubledReward, new(620, 440), Palette.Gold, "DOUBLE CASH", time);
         UiKit.Text(card, "x2_body", "Watch a short video and the race pays its cash once more.", At.Top, new(0, 48), new(560, 64), 26, Palette.TextLight);
 
         // The row the reward clip bounces: a burst behind, the x2 badge, the cash.
@@ -117,14 +118,14 @@ public static class RaceEndPanels
         amount.Align = TextAlign.Left;
         var text = amount;
 
-        var watch = PanelStyle.Button(card, "2x_watch_ad", "WATCH VIDEO", At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
+        var watch = PanelStyle.Button(card, RaceObjects.Buttons.WatchVideo, "WATCH VIDEO", At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
         var play = UiKit.Image(watch.GameObject, "2x_watch_ad_icon", ImageShape.Triangle, Color.White, At.Left, new(26, 0), new(28, 30));
         play.Pivot = At.Center;
         play.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        PanelStyle.Button(card, "Button_reboot2", "CONTINUE", At.Bottom, new(0, -24), new(240, 62), PanelStyle.Muted, 26);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, "CONTINUE", At.Bottom, new(0, -24), new(240, 62), PanelStyle.Muted, 26);
 
         // Played each time a video pays: the row bounces, a ring bursts out and the cash flashes white.
-        panel.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState("Gold_panel_2x_reward", 1.1f, false, (_, t) =>
+        panel.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState(RaceObjects.States.DoubledReward, 1.1f, false, (_, t) =>
         {
             var bounce = t < 0.18f ? 0.6f + 0.65f * (t / 0.18f) : t < 0.45f ? 1.25f - 0.25f * PanelStyle.EaseOutBack((t - 0.18f) / 0.27f) : 1f;
             row.Transform.LocalScale = new Vector3(bounce, bounce, 1f);
@@ -157,13 +158,13 @@ public static class RaceEndPanels
 
     public static GameObject AdError(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, "Ad_Error_panel", new(560, 360), Palette.Danger, "NO VIDEO", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.AdError, new(560, 360), Palette.Danger, "NO VIDEO", time);
         var icon = UiKit.Image(card, "ad_error_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 58), new(120, 90));
         icon.Painter = BrokenScreen;
         UiKit.Text(card, "ad_error_body", "No video is ready right now. Check the connection and try again.", At.Top, new(0, 160),
             new(500, 70), 25, Palette.TextLight);
-        PanelStyle.Button(card, "2x_reload_ad", "TRY AGAIN", At.Bottom, new(-120, -26), new(250, 74), Palette.AccentBlue, 30);
-        PanelStyle.Button(card, "Button_reboot2", "MAP", At.Bottom, new(140, -26), new(190, 74), Palette.Accent, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.ReloadVideo, "TRY AGAIN", At.Bottom, new(-120, -26), new(250, 74), Palette.AccentBlue, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, "MAP", At.Bottom, new(140, -26), new(190, 74), Palette.Accent, 30);
         return panel;
     }
 
@@ -183,7 +184,7 @@ public static class RaceEndPanels
 
     public static GameObject Pause(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, "exit_panel", new(540, 340), Palette.AccentBlue, "PAUSED", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Pause, new(540, 340), Palette.AccentBlue, "PAUSED", time);
         var icon = UiKit.Image(card, "pause_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 52), new(90, 90));
         icon.Painter = (p, r) =>
         {
@@ -192,19 +193,19 @@ public static class RaceEndPanels
             p.RoundedRect(new UIRect(r.X + r.W * 0.56f, r.Y + r.H * 0.27f, r.W * 0.14f, r.H * 0.46f), 4, Color.White);
         };
         UiKit.Text(card, "exit_panel_body", "The race is on hold. P resumes, Q leaves.", At.Top, new(0, 152), new(480, 40), 28, Palette.TextLight);
-        PanelStyle.Button(card, "button_resume_race", "RESUME", At.Bottom, new(-120, -28), new(230, 76), Palette.Good, 32);
-        PanelStyle.Button(card, "button_exit_race", "EXIT RACE", At.Bottom, new(125, -28), new(230, 76), Palette.Danger, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.ResumeRace, "RESUME", At.Bottom, new(-120, -28), new(230, 76), Palette.Good, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "EXIT RACE", At.Bottom, new(125, -28), new(230, 76), Palette.Danger, 30);
         return panel;
     }
 
     public static GameObject CrashExit(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, "Exit_Crash_Panel", new(560, 340), Palette.Danger, "CRASHED!", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.CrashExit, new(560, 340), Palette.Danger, "CRASHED!", time);
         var icon = UiKit.Image(card, "crash_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 50), new(96, 96));
         icon.Painter = BrokenWheel;
         UiKit.Text(card, "Exit_Crash_Panel_body", "You came off the bike. Back to the map and try again.", At.Top, new(0, 152),
             new(500, 70), 26, Palette.TextLight);
-        PanelStyle.Button(card, "button_exit_race", "BACK TO MAP", At.Bottom, new(0, -28), new(300, 76), Palette.Accent, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "BACK TO MAP", At.Bottom, new(0, -28), new(300, 76), Palette.Accent, 32);
         return panel;
     }
 
@@ -231,7 +232,7 @@ public static class RaceEndPanels
     /// <summary>The loading screen: the slider is the race's own, drawn here as a plain bar without a knob.</summary>
     public static GameObject Loading(GameObject canvas, MaterialLibrary lib, GameTime time, out UISlider slider, out UIText percent)
     {
-        var back = UiKit.Backdrop(canvas, "loadingScene", Color.FromBytes(10, 12, 24, 255));
+        var back = UiKit.Backdrop(canvas, RaceObjects.Panels.Loading, Color.FromBytes(10, 12, 24, 255));
         back.GradientBottom = Color.FromBytes(30, 18, 44, 255);
         var o = back.GameObject;
         var streaks = UiKit.Image(o, "loading_streaks", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(1280, 720));

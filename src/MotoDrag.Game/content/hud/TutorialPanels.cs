@@ -3,6 +3,7 @@ using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -21,41 +22,41 @@ public static class TutorialPanels
     private static readonly Color Outline = Color.FromBytes(34, 26, 30);
 
     /// <summary>The states that hide a pointer, in every spelling the race uses.</summary>
-    private static readonly string[] Hidden = { "empthy dummy", "empthy_dummy", "emphy_dummy" };
+    private static readonly string[] Hidden = { RaceObjects.States.TutorialRingIdle, RaceObjects.States.TutorialGasThumbIdle, RaceObjects.States.TutorialThumbIdle };
 
     /// <summary>Builds the hints on the HUD canvas, after its buttons, so the pointers sit on the buttons they point at.</summary>
     public static TutorialHints Build(GameObject canvas, GameTime time)
     {
         // Button rectangles on the 1280×720 frame, from the HUD: gas 36..246 × 474..684 (bottom left),
         // nitro 270..420 × 518..668 (bottom left), shift 700..890 × 494..684 (bottom right), gauge 916..1256 × 364..704.
-        var gas = Callout(canvas, "Tutorial_panel_Gas", "HOLD GAS",
+        var gas = Callout(canvas, RaceObjects.Panels.TutorialGas, "HOLD GAS",
             "Hold GAS (Space) to rev up. Keep the needle in the green zone while the lights count down.",
             At.BottomLeft, new(30, -280), new(400, 150), tail: new(111, 177), time);
-        var gas2 = Callout(canvas, "Tutorial_panel_Gas2", "STAY IN THE GREEN",
+        var gas2 = Callout(canvas, RaceObjects.Panels.TutorialGas2, "STAY IN THE GREEN",
             "Let go of GAS to drop the needle, hold it to climb. Green at GO! makes a perfect start.",
             At.BottomRight, new(-24, -420), new(420, 150), tail: new(270, 212), time);
-        var gear = Callout(canvas, "Tutorial_panel_GearUp", "SHIFT NOW!",
+        var gear = Callout(canvas, RaceObjects.Panels.TutorialGearUp, "SHIFT NOW!",
             "Tap SHIFT UP (Up key) while the needle is in the green zone.",
             At.BottomRight, new(-380, -262), new(380, 132), tail: new(275, 174), time);
-        var nitro = Callout(canvas, "Tutorial_panel_Nitro", "FIRE NITRO!",
+        var nitro = Callout(canvas, RaceObjects.Panels.TutorialNitro, "FIRE NITRO!",
             "Tap NITRO (N) for a burst of speed until your next shift.",
             At.BottomLeft, new(262, -230), new(380, 132), tail: new(83, 160), time);
-        var tilt = Callout(canvas, "Tutorial_panel_Tilt", "MOVE AWAY!",
+        var tilt = Callout(canvas, RaceObjects.Panels.TutorialTilt, "MOVE AWAY!",
             "Lean to weave away: the LEFT and RIGHT keys (or A and D), the left stick, or drag with the right mouse button.",
             At.Top, new(0, 104), new(640, 240), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         LeanPicture(Card(tilt));
         // The race shows the one of the two that belongs to the current step.
-        PanelStyle.Button(Card(tilt), "OK_boton_tutorial7", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
-        PanelStyle.Button(Card(tilt), "OK_boton_tutorial7b", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
-        var brake = Callout(canvas, "Tutorial_panel_Brake", "BRAKE",
+        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTilt, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTiltAgain, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        var brake = Callout(canvas, RaceObjects.Panels.TutorialBrake, "BRAKE",
             "On the highway, hold BRAKE (Down key) to slow down behind the traffic.",
             At.Center, new(0, -50), new(600, 220), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         BrakePicture(Card(brake));
-        PanelStyle.Button(Card(brake), "OK_boton_tutorial7c", "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        PanelStyle.Button(Card(brake), RaceObjects.Buttons.TutorialBrake, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
 
-        Pointer(canvas, "Button_gas", "Circle_neon_tuto_gas", "circle_neon_tutorial_gas", "tuto_thump_gas", "tuto_thumb_gas");
-        Pointer(canvas, "Button_marcha_up", "Circle_neon_tuto_gearup", "circle_neon_tutorial", "tuto_thump_gearup", "tuto_thumb_gear");
-        Pointer(canvas, "Button_nitro", "Circle_neon_tuto_nitro", "circle_neon_tutorial", "tuto_thump_nitro", "tuto_thumb_nitro");
+        Pointer(canvas, RaceObjects.Buttons.Gas, RaceObjects.Animated.TutorialGasRing, RaceObjects.States.TutorialGasRing, RaceObjects.Animated.TutorialGasThumb, RaceObjects.States.TutorialGasThumb);
+        Pointer(canvas, RaceObjects.Buttons.GearUp, RaceObjects.Animated.TutorialGearUpRing, RaceObjects.States.TutorialRing, RaceObjects.Animated.TutorialGearUpThumb, RaceObjects.States.TutorialGearThumb);
+        Pointer(canvas, RaceObjects.Buttons.Nitro, RaceObjects.Animated.TutorialNitroRing, RaceObjects.States.TutorialRing, RaceObjects.Animated.TutorialNitroThumb, RaceObjects.States.TutorialNitroThumb);
         return new TutorialHints(gas, gas2, gear, nitro, tilt, brake);
     }
 

@@ -13,12 +13,14 @@ namespace MotoDrag.Game.content;
 public static class FeedbackPanels
 {
     private static readonly Color StarColour = Color.FromBytes(255, 196, 40);
+    private static readonly string[] StarLabels = { "1", "2", "3", "4", "5" };
     private static readonly Color SurveyAccent = Color.FromBytes(70, 160, 255);
 
-    public static void Build(GameObject canvas, GameTime time, Vector2 rateUsOffset)
+    /// <summary>The button goes on the map's own canvas, under the panels, which dim it while they are up.</summary>
+    public static void Build(GameObject mapCanvas, GameObject canvas, GameTime time, Vector2 rateUsOffset)
     {
-        PanelStyle.Button(canvas, FeedbackObjects.ButtonRateUs, "★ Rate us", At.BottomLeft, rateUsOffset, new Vector2(200, 64),
-            StarColour, 26).TextColor = Color.FromBytes(40, 28, 0);
+        PanelStyle.Button(mapCanvas, FeedbackObjects.ButtonRateUs, "Rate us", At.BottomLeft, rateUsOffset, new Vector2(170, 50),
+            StarColour, 24).TextColor = Color.FromBytes(40, 28, 0);
 
         BuildRatePanel(canvas, time);
         for (var q = 0; q < SurveyAnswers.Questions.Length; q++) BuildQuestion(canvas, time, q);
@@ -31,11 +33,11 @@ public static class FeedbackPanels
         UiKit.Text(card, "Rate_text", "How many stars would you give MotoDrag?", At.Top, new Vector2(0, 70), new Vector2(680, 44), 30);
         for (var stars = 1; stars <= 5; stars++)
         {
-            var b = PanelStyle.Button(card, FeedbackObjects.StarButton(stars), stars + " ★", At.Top,
+            var b = PanelStyle.Button(card, FeedbackObjects.StarButton(stars), StarLabels[stars - 1], At.Top,
                 new Vector2((stars - 3) * 128f, 150), new Vector2(112, 100), StarColour, 36);
             b.TextColor = Color.FromBytes(40, 28, 0);
         }
-        UiKit.Text(card, "Rate_hint", "Keys 1–5 pick the stars", At.Top, new Vector2(0, 262), new Vector2(680, 30), 22, Palette.TextDim).Bold = false;
+        UiKit.Text(card, "Rate_hint", "1 = not for me · 5 = love it  —  keys 1–5", At.Top, new Vector2(0, 262), new Vector2(680, 30), 22, Palette.TextDim).Bold = false;
         PanelStyle.Button(card, FeedbackObjects.ButtonMaybeLater, "Maybe later", At.Bottom, new Vector2(0, -28), new Vector2(260, 64),
             PanelStyle.Muted, 28);
     }

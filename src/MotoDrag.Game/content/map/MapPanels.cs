@@ -129,7 +129,8 @@ public static class MapPanels
         var (_, error) = PanelStyle.Card(canvas, InAppPurchaseErrorPanel, new(620, 300), Palette.Danger, "PURCHASE FAILED", time);
         UiKit.Text(error, "inapp_error_note", "The purchase did not go through.\nNothing was charged.", At.Top, new(0, 70), new(560, 90), 26, Palette.TextLight);
         PanelStyle.Button(error, ButtonInAppErrorClose, "OK", At.Bottom, new(0, -22), new(200, 62), PanelStyle.Muted, 30);
-        foreach (var name in PromoPanels) canvas.AddChild(name).SetActive(false);
+        var scene = canvas.Scene!;
+        ShopPanels.OfferBanners(scene, ShopPanels.OfferPanels(canvas, time, scene.Engine.Materials), time, scene.Engine.Materials);
     }
 
     /// <summary>The back key's question.</summary>

@@ -46,6 +46,7 @@ public static class MapSceneBuilder
         MapPanels.Fuel(panels, time);
         MapPanels.Store(panels, time);
         MapPanels.Exit(panels, time);
+        FeedbackPanels.Build(canvas, panels, time, new Vector2(145, -118));
         var loadingCanvas = UiKit.Canvas(scene, "Canvas_map_loading", sortOrder: 9);
         RaceEndPanels.Loading(loadingCanvas, engine.Materials, time, out _, out _);
 
@@ -103,8 +104,16 @@ public static class MapSceneBuilder
         MapPointer.Build(canvas, MapObjects.Pointers[4], At.BottomRight, new(-140, -130), time);
     }
 
+    /// <summary>The map's music loop; nothing looks it up, it plays from the start.</summary>
+    private const string MapMusic = "Map_music";
+    private const float MusicVolume = 0.45f;
+
     private static void Sounds(Scene scene)
     {
+        scene.CreateObject(MapMusic).AddComponent(new AudioSource
+        {
+            Clip = SoundBank.MapMusic, Loop = true, PlayOnAwake = true, Volume = MusicVolume, Channel = SoundChannel.Music,
+        });
         Sound(scene, ClickSound1, SoundBank.GearHit, 1.6f);
         Sound(scene, ClickSound2, SoundBank.GearHit, 1.2f);
         Sound(scene, AudioCrewPanel, SoundBank.CountdownGo, 0.8f);

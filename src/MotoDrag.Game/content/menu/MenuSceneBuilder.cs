@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.map;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -67,33 +68,33 @@ public static class MenuSceneBuilder
         var lampHead = Glowing(materials, "menu_lamp_head", Color.FromBytes(255, 200, 120), 1f);
 
         // The ground stops at the strip's edges: drawing it under the asphalt too would only cost fill.
-        var land = new BoxBatch();
-        land.Add(new Vector3(-103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
-        land.Add(new Vector3(103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
-        land.Add(new Vector3(0f, -0.06f, 332.5f), new Vector3(13f, 0.1f, 55f));
-        land.Emit(scene, "Ground", ground, castShadow: false);
+        var land = new StaticBatch();
+        land.Add(Shapes.Box, ground, new Vector3(-103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
+        land.Add(Shapes.Box, ground, new Vector3(103.25f, -0.06f, 150f), new Vector3(193.5f, 0.1f, 420f));
+        land.Add(Shapes.Box, ground, new Vector3(0f, -0.06f, 332.5f), new Vector3(13f, 0.1f, 55f));
+        Flush(land, scene, "Ground", castShadow: false);
         Solid(scene, "Strip", MeshShape.Box, asphalt, new Vector3(0f, -0.02f, 140f), new Vector3(13f, 0.04f, 330f));
 
-        var marks = new BoxBatch();
-        for (var z = 9f; z < 300f; z += 6f) marks.Add(new Vector3(0f, 0.01f, z), new Vector3(0.18f, 0.02f, 3f));
-        marks.Add(new Vector3(-6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
-        marks.Add(new Vector3(6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
-        marks.Emit(scene, "Strip_marks", paint, castShadow: false);
+        var marks = new StaticBatch();
+        for (var z = 9f; z < 300f; z += 6f) marks.Add(Shapes.Box, paint, new Vector3(0f, 0.01f, z), new Vector3(0.18f, 0.02f, 3f));
+        marks.Add(Shapes.Box, paint, new Vector3(-6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
+        marks.Add(Shapes.Box, paint, new Vector3(6f, 0.01f, 140f), new Vector3(0.2f, 0.02f, 330f));
+        Flush(marks, scene, "Strip_marks", castShadow: false);
 
-        var poles = new BoxBatch();
-        var heads = new BoxBatch();
+        var poles = new StaticBatch();
+        var heads = new StaticBatch();
         for (var z = 8f; z < 260f; z += 22f)
         {
             foreach (var side in Sides)
             {
                 var x = side * 8.2f;
-                poles.Add(new Vector3(x, 3.5f, z), new Vector3(0.18f, 7f, 0.18f));
-                poles.Add(new Vector3(x - side * 0.9f, 7f, z), new Vector3(1.9f, 0.14f, 0.14f));
-                heads.Add(new Vector3(x - side * 1.7f, 6.88f, z), new Vector3(0.7f, 0.14f, 0.32f));
+                poles.Add(Shapes.Box, lampPole, new Vector3(x, 3.5f, z), new Vector3(0.18f, 7f, 0.18f));
+                poles.Add(Shapes.Box, lampPole, new Vector3(x - side * 0.9f, 7f, z), new Vector3(1.9f, 0.14f, 0.14f));
+                heads.Add(Shapes.Box, lampHead, new Vector3(x - side * 1.7f, 6.88f, z), new Vector3(0.7f, 0.14f, 0.32f));
             }
         }
-        poles.Emit(scene, "Lamp_poles", lampPole);
-        heads.Emit(scene, "Lamp_heads", lampHead, castShadow: false);
+        Flush(poles, scene, "Lamp_poles");
+        Flush(heads, scene, "Lamp_heads", castShadow: false);
     }
 
     private static void BuildCity(Scene scene, MaterialLibrary materials)
@@ -105,10 +106,9 @@ public static class MenuSceneBuilder
 
         // A fixed seed: the skyline is content and looks the same on every run.
         var rng = new Random(20);
-        var blocks = new BoxBatch();
-        var warmWindows = new BoxBatch();
-        var coolWindows = new BoxBatch();
-        var signs = new BoxBatch();
+        var blocks = new StaticBatch();
+        var windows = new StaticBatch();
+        var signs = new StaticBatch();
 
         foreach (var side in Sides)
         {
@@ -119,15 +119,15 @@ public static class MenuSceneBuilder
                 var height = 8f + (float)rng.NextDouble() * (z < 60f ? 12f : z < 140f ? 26f : 40f);
                 var x = side * (17f + (float)rng.NextDouble() * 8f + depth / 2f);
                 var center = new Vector3(x, height / 2f, z + width / 2f);
-                blocks.Add(center, new Vector3(depth, height, width));
+                blocks.Add(Shapes.Box, facade, center, new Vector3(depth, height, width));
                 // Windows on the face toward the strip.
                 var faceX = x - side * (depth / 2f + 0.05f);
-                var lit = rng.NextDouble() < 0.7 ? warmWindows : coolWindows;
-                AddWindows(rng, lit, faceX, z, width, height, new Vector3(-side, 0f, 0f));
+                var lit = rng.NextDouble() < 0.7 ? warm : cool;
+                AddWindows(rng, windows, lit, faceX, z, width, height, new Vector3(-side, 0f, 0f));
                 // And on the end wall the camera looks at.
-                AddWindows(rng, lit, z - 0.05f, x - depth / 2f, depth, height, -Vector3.UnitZ);
+                AddWindows(rng, windows, lit, z - 0.05f, x - depth / 2f, depth, height, -Vector3.UnitZ);
                 if (rng.NextDouble() < 0.35)
-                    signs.Add(new Vector3(faceX - side * 0.1f, height * 0.35f, z + width / 2f), new Vector3(0.15f, 1.2f, width * 0.6f));
+                    signs.Add(Shapes.Box, neon, new Vector3(faceX - side * 0.1f, height * 0.35f, z + width / 2f), new Vector3(0.15f, 1.2f, width * 0.6f));
                 z += width + 1.5f + (float)rng.NextDouble() * 4f;
             }
         }
@@ -138,30 +138,34 @@ public static class MenuSceneBuilder
             var width = 10f + (float)rng.NextDouble() * 16f;
             var height = 20f + (float)rng.NextDouble() * 70f;
             var z = 250f + (float)rng.NextDouble() * 40f;
-            blocks.Add(new Vector3(x + width / 2f, height / 2f, z), new Vector3(width, height, 12f));
-            AddWindows(rng, rng.NextDouble() < 0.6 ? warmWindows : coolWindows, x, z - 6.05f, width, height, -Vector3.UnitZ);
+            blocks.Add(Shapes.Box, facade, new Vector3(x + width / 2f, height / 2f, z), new Vector3(width, height, 12f));
+            AddWindows(rng, windows, rng.NextDouble() < 0.6 ? warm : cool, x, z - 6.05f, width, height, -Vector3.UnitZ);
             x += width + 2f + (float)rng.NextDouble() * 6f;
         }
 
-        blocks.Emit(scene, "City_blocks", facade);
-        warmWindows.Emit(scene, "City_windows_warm", warm, castShadow: false);
-        coolWindows.Emit(scene, "City_windows_cool", cool, castShadow: false);
-        signs.Emit(scene, "City_neon", neon, castShadow: false);
+        Flush(blocks, scene, "City_blocks");
+        Flush(windows, scene, "City_windows", castShadow: false);
+        Flush(signs, scene, "City_neon", castShadow: false);
     }
 
     /// <summary>Lit windows on one face: a grid with some rooms dark. Only the side facing out is drawn.</summary>
-    private static void AddWindows(Random rng, BoxBatch into, float face, float start, float width, float height, Vector3 normal)
+    private static void AddWindows(Random rng, StaticBatch into, Material lit, float face, float start, float width, float height, Vector3 normal)
     {
         var alongZ = normal.X != 0f;
         const float step = 2.4f;
+        // The unit quad faces +z; its x goes along the wall, so that x × up is the wall's outward normal.
+        var across = Vector3.Cross(Vector3.UnitY, normal);
         for (var y = 2.5f; y < height - 1.5f; y += 3f)
         {
             for (var u = start + 1.2f; u < start + width - 1f; u += step)
             {
                 if (rng.NextDouble() < 0.45) continue;
-                var size = alongZ ? new Vector3(0.1f, 1.4f, 1.3f) : new Vector3(1.3f, 1.4f, 0.1f);
-                var pos = alongZ ? new Vector3(face, y, u + 0.65f) : new Vector3(u + 0.65f, y, face);
-                into.AddPanel(pos, size, normal);
+                var pos = (alongZ ? new Vector3(face, y, u + 0.65f) : new Vector3(u + 0.65f, y, face)) + normal * 0.05f;
+                into.Add(Shapes.Quad, lit, new Matrix4x4(
+                    across.X * 1.3f, across.Y * 1.3f, across.Z * 1.3f, 0f,
+                    0f, 1.4f, 0f, 0f,
+                    normal.X, normal.Y, normal.Z, 0f,
+                    pos.X, pos.Y, pos.Z, 1f));
             }
         }
     }
@@ -179,136 +183,32 @@ public static class MenuSceneBuilder
 
     // ---- The bike ----
 
+    /// <summary>Bike models are built in strip units of about 2.4 m; the menu is in metres.</summary>
+    private const float StripUnit = 2.4f;
+
     private static void BuildBike(Scene scene, MaterialLibrary materials)
     {
-        var paint = materials.Get("menu_bike_main", Color.FromBytes(225, 30, 45));
-        var stripe = materials.Get("menu_bike_second", Color.FromBytes(245, 245, 250));
-        var black = materials.Get("menu_bike_black", Color.FromBytes(22, 22, 26));
-        var metal = materials.Get("menu_bike_metal", Color.FromBytes(170, 175, 185));
-        var chrome = materials.Get("menu_bike_chrome", Color.FromBytes(215, 220, 230));
-        var tyre = materials.Get("menu_bike_tyre", Color.FromBytes(14, 14, 16));
-        var glass = materials.Get("menu_bike_glass", Color.FromBytes(60, 90, 120));
-        var headlight = Glowing(materials, "menu_bike_headlight", Color.FromBytes(255, 250, 230), 1f);
-        var taillight = Glowing(materials, "menu_bike_taillight", Color.FromBytes(255, 30, 30), 1f);
+        var paint = new BikePaint(materials.Get("menu_bike_main", Color.FromBytes(225, 30, 45)),
+            materials.Get("menu_bike_second", Color.FromBytes(245, 245, 250)));
 
         var turn = scene.CreateObject("Menu_bike_turntable");
         turn.Transform.LocalPosition = new Vector3(0f, 0.34f, 0f);
         turn.AddComponent(new AnimationPlayer { InitialState = "turn", UnscaledTime = true })
             .AddState("turn", TurnSeconds, true, (o, t) => o.Transform.LocalEulerAngles = new Vector3(0f, 330f + t / TurnSeconds * 360f, 0f));
 
-        // The bike's nose points along -x, its drive direction on a strip.
-        var bike = turn.AddChild("Menu_bike");
-        Wheel(bike, "Wheel_front", new Vector3(-0.74f, 0.34f, 0f), tyre, metal, chrome);
-        Wheel(bike, "Wheel_rear", new Vector3(0.72f, 0.34f, 0f), tyre, metal, chrome, wide: true);
-
-        Part(bike, "Swingarm", MeshShape.Box, metal, new Vector3(0.38f, 0.38f, 0f), new Vector3(0.7f, 0.07f, 0.2f), new Vector3(0f, 0f, 8f));
-        Part(bike, "Frame_spar", MeshShape.Box, metal, new Vector3(-0.2f, 0.72f, 0f), new Vector3(0.95f, 0.09f, 0.26f), new Vector3(0f, 0f, 16f));
-        Part(bike, "Engine", MeshShape.Box, black, new Vector3(-0.05f, 0.48f, 0f), new Vector3(0.5f, 0.36f, 0.3f));
-        Part(bike, "Engine_cover", MeshShape.Cylinder, chrome, new Vector3(0f, 0.44f, 0.16f), new Vector3(0.22f, 0.04f, 0.22f), new Vector3(90f, 0f, 0f));
-        Part(bike, "Tank", MeshShape.Sphere, paint, new Vector3(-0.14f, 0.9f, 0f), new Vector3(0.62f, 0.3f, 0.4f));
-        Part(bike, "Tank_stripe", MeshShape.Box, stripe, new Vector3(-0.14f, 0.98f, 0f), new Vector3(0.5f, 0.1f, 0.07f));
-        Part(bike, "Seat", MeshShape.Box, black, new Vector3(0.3f, 0.92f, 0f), new Vector3(0.42f, 0.09f, 0.28f), new Vector3(0f, 0f, -4f));
-        Part(bike, "Tail", MeshShape.Box, paint, new Vector3(0.62f, 0.98f, 0f), new Vector3(0.42f, 0.14f, 0.22f), new Vector3(0f, 0f, -14f));
-        Part(bike, "Tail_stripe", MeshShape.Box, stripe, new Vector3(0.6f, 1.0f, 0f), new Vector3(0.36f, 0.04f, 0.23f), new Vector3(0f, 0f, -14f));
-        Part(bike, "Taillight", MeshShape.Box, taillight, new Vector3(0.84f, 1.03f, 0f), new Vector3(0.04f, 0.06f, 0.16f), new Vector3(0f, 0f, -14f));
-        Part(bike, "Cylinder_head", MeshShape.Box, metal, new Vector3(-0.2f, 0.69f, 0f), new Vector3(0.26f, 0.14f, 0.3f), new Vector3(0f, 0f, -12f));
-        Part(bike, "Side_panel", MeshShape.Box, paint, new Vector3(0.36f, 0.74f, 0f), new Vector3(0.36f, 0.22f, 0.24f), new Vector3(0f, 0f, -18f));
-        Part(bike, "Fairing_lower", MeshShape.Box, paint, new Vector3(-0.4f, 0.52f, 0f), new Vector3(0.34f, 0.32f, 0.34f), new Vector3(0f, 0f, -12f));
-        Part(bike, "Rear_hugger", MeshShape.Box, black, new Vector3(0.68f, 0.7f, 0f), new Vector3(0.3f, 0.03f, 0.2f), new Vector3(0f, 0f, -25f));
-        Part(bike, "Belly_pan", MeshShape.Box, paint, new Vector3(-0.1f, 0.3f, 0f), new Vector3(0.6f, 0.12f, 0.34f));
-        Part(bike, "Fairing", MeshShape.Box, paint, new Vector3(-0.62f, 0.82f, 0f), new Vector3(0.42f, 0.36f, 0.36f), new Vector3(0f, 0f, -22f));
-        Part(bike, "Fairing_nose", MeshShape.Cone, paint, new Vector3(-0.86f, 0.86f, 0f), new Vector3(0.3f, 0.26f, 0.3f), new Vector3(0f, 0f, 90f));
-        Part(bike, "Fairing_stripe", MeshShape.Box, stripe, new Vector3(-0.6f, 0.78f, 0f), new Vector3(0.36f, 0.08f, 0.37f), new Vector3(0f, 0f, -22f));
-        Part(bike, "Windscreen", MeshShape.Box, glass, new Vector3(-0.62f, 1.06f, 0f), new Vector3(0.26f, 0.04f, 0.3f), new Vector3(0f, 0f, -35f));
-        Part(bike, "Headlight", MeshShape.Sphere, headlight, new Vector3(-0.97f, 0.86f, 0f), new Vector3(0.08f, 0.12f, 0.2f));
-        Part(bike, "Handlebar", MeshShape.Cylinder, black, new Vector3(-0.5f, 1.02f, 0f), new Vector3(0.04f, 0.6f, 0.04f), new Vector3(90f, 0f, 0f));
-        foreach (var z in Sides)
-            Part(bike, z < 0 ? "Fork_left" : "Fork_right", MeshShape.Cylinder, chrome, new Vector3(-0.62f, 0.64f, z * 0.1f), new Vector3(0.05f, 0.66f, 0.05f), new Vector3(0f, 0f, -24f));
-        Part(bike, "Exhaust_pipe", MeshShape.Cylinder, chrome, new Vector3(0.3f, 0.36f, 0.17f), new Vector3(0.06f, 0.5f, 0.06f), new Vector3(0f, 0f, -70f));
-        Part(bike, "Exhaust_can", MeshShape.Cylinder, chrome, new Vector3(0.7f, 0.56f, 0.17f), new Vector3(0.13f, 0.42f, 0.13f), new Vector3(0f, 0f, -65f));
-        Part(bike, "Exhaust_tip", MeshShape.Cylinder, black, new Vector3(0.9f, 0.65f, 0.17f), new Vector3(0.1f, 0.03f, 0.1f), new Vector3(0f, 0f, -65f));
-    }
-
-    /// <summary>A wheel standing in the bike's plane: tyre, rim, hub and five spokes.</summary>
-    private static void Wheel(GameObject bike, string name, Vector3 at, Material tyre, Material rim, Material hub, bool wide = false)
-    {
-        var wheel = bike.AddChild(name);
-        wheel.Transform.LocalPosition = at;
-        var width = wide ? 0.2f : 0.15f;
-        // A torus lies flat in XZ; tipping it 90 degrees about x stands it up with its axle along z.
-        Part(wheel, name + "_tyre", MeshShape.Torus, tyre, Vector3.Zero, new Vector3(0.68f, width * 4f, 0.68f), new Vector3(90f, 0f, 0f));
-        Part(wheel, name + "_rim", MeshShape.Cylinder, rim, Vector3.Zero, new Vector3(0.52f, 0.05f, 0.52f), new Vector3(90f, 0f, 0f));
-        Part(wheel, name + "_hub", MeshShape.Cylinder, hub, Vector3.Zero, new Vector3(0.1f, width, 0.1f), new Vector3(90f, 0f, 0f));
-        for (var i = 0; i < 5; i++)
-            Part(wheel, name + "_spoke" + i, MeshShape.Box, hub, Vector3.Zero, new Vector3(0.5f, 0.035f, 0.07f), new Vector3(0f, 0f, i * 36f));
+        // The shared superbike, its nose along -x as on a strip, centred over the plinth.
+        var holder = turn.AddChild("Menu_bike_holder");
+        holder.Transform.LocalScale = new Vector3(StripUnit);
+        holder.Transform.LocalPosition = new Vector3(-0.35f, 0f, 0f);
+        BikeBuilder.Build(holder, "Menu_bike", BikeModel.All[6], paint, materials);
     }
 
     // ---- Sound ----
 
-    private static SoundClip? music;
-
     private static void BuildMusic(Scene scene)
     {
-        music ??= SoundClip.Synthesize("menu_theme", MenuTheme.Seconds, MenuTheme.Sample);
         var o = scene.CreateObject("Menu_music");
-        o.AddComponent(new AudioSource { Clip = music, Loop = true, PlayOnAwake = true, Volume = 0.45f, Channel = SoundChannel.Music });
-    }
-
-    /// <summary>An eight-second synth loop in A minor at 120 beats a minute: kick, bass, pad, arpeggio and hats.</summary>
-    private static class MenuTheme
-    {
-        public const float Seconds = 8f;
-        private const float Beat = 0.5f;
-        private const float Bar = 4 * Beat;
-        // Am, F, C, G: root of each bar (Hz) and the chord's three tones as ratios of that root.
-        private static readonly float[] roots = { 110f, 87.31f, 130.81f, 98f };
-        private static readonly float[][] chords =
-        {
-            new[] { 1f, 1.1892f, 1.4983f },  // minor
-            new[] { 1f, 1.2599f, 1.4983f },  // major
-            new[] { 1f, 1.2599f, 1.4983f },
-            new[] { 1f, 1.2599f, 1.4983f },
-        };
-
-        public static float Sample(float t)
-        {
-            var bar = (int)(t / Bar) % roots.Length;
-            var inBar = t - MathF.Floor(t / Bar) * Bar;
-            var eighth = (int)(inBar / (Beat / 2));
-            var inEighth = inBar - eighth * (Beat / 2);
-            var inBeat = inBar - MathF.Floor(inBar / Beat) * Beat;
-            var root = roots[bar];
-            var chord = chords[bar];
-
-            // Kick on every beat: a falling sine.
-            var kick = MathF.Sin(MathF.Tau * (45f * inBeat + 400f * (1f - MathF.Exp(-inBeat * 18f)) / 18f)) * MathF.Exp(-inBeat * 11f) * 0.55f;
-            // Bass in eighths, jumping an octave on the off-beats.
-            var bassFreq = root * (eighth % 2 == 0 ? 1f : 2f);
-            var bass = MathF.Tanh(2.2f * MathF.Sin(MathF.Tau * bassFreq * t)) * Envelope(inEighth, 0.004f, 7f) * 0.28f;
-            // A soft pad on the chord, two octaves up, faded at the bar's ends so changes do not click.
-            var padEnv = MathF.Min(1f, inBar / 0.08f) * MathF.Min(1f, (Bar - inBar) / 0.12f);
-            var pad = 0f;
-            foreach (var ratio in chord)
-                pad += MathF.Sin(MathF.Tau * root * 4f * ratio * t) + 0.5f * MathF.Sin(MathF.Tau * root * 4.012f * ratio * t);
-            pad *= padEnv * 0.035f;
-            // Arpeggio over the chord tones, three octaves up.
-            var arpFreq = root * 8f * chord[eighth % 3];
-            var arp = MathF.Sin(MathF.Tau * arpFreq * t) * Envelope(inEighth, 0.003f, 14f) * 0.07f;
-            // Closed hats on the off-beats.
-            var hat = eighth % 2 == 1 ? Noise(t) * MathF.Exp(-inEighth * 60f) * 0.06f : 0f;
-
-            return MathF.Tanh(kick + bass + pad + arp + hat);
-        }
-
-        private static float Envelope(float t, float attack, float decay) => MathF.Min(1f, t / attack) * MathF.Exp(-t * decay);
-
-        /// <summary>Deterministic white noise from the time, so the loop is the same every run.</summary>
-        private static float Noise(float t)
-        {
-            var n = (uint)(t * 22050f) * 747796405u + 2891336453u;
-            n = ((n >> (int)((n >> 28) + 4u)) ^ n) * 277803737u;
-            return ((n >> 22) ^ n) / (float)uint.MaxValue * 2f - 1f;
-        }
+        o.AddComponent(new AudioSource { Clip = SoundBank.MenuMusic, Loop = true, PlayOnAwake = true, Volume = 0.45f, Channel = SoundChannel.Music });
     }
 
     // ---- Screen ----
@@ -455,83 +355,6 @@ public static class MenuSceneBuilder
         return o;
     }
 
-    private static void Part(GameObject parent, string name, MeshShape shape, Material material, Vector3 at, Vector3 size, Vector3 euler = default)
-    {
-        var o = parent.AddChild(name);
-        o.Transform.LocalPosition = at;
-        o.Transform.LocalScale = size;
-        o.Transform.LocalEulerAngles = euler;
-        o.AddComponent(new MeshRenderer { Shape = shape, Material = material });
-    }
-
-    /// <summary>
-    /// Axis-aligned boxes (or single faces of them) merged into as few meshes as the 16-bit indices allow,
-    /// so the static city costs a handful of draws instead of thousands.
-    /// </summary>
-    private sealed class BoxBatch
-    {
-        private const int FacesPerMesh = 65535 / 4;
-        private readonly List<(Vector3 Center, Vector3 U, Vector3 W, Vector3 Normal)> quads = new();
-
-        // Every face's two edge axes, ordered so that u × w is the outward normal (counter-clockwise seen from outside).
-        private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
-        {
-            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
-            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
-            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-            (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
-        };
-
-        public void Add(Vector3 center, Vector3 size)
-        {
-            foreach (var face in faces) AddFace(center, size / 2f, face);
-        }
-
-        /// <summary>Only the face of the box that looks along <paramref name="normal"/> (windows, signs).</summary>
-        public void AddPanel(Vector3 center, Vector3 size, Vector3 normal)
-        {
-            foreach (var face in faces)
-                if (face.Normal == normal) AddFace(center, size / 2f, face);
-        }
-
-        private void AddFace(Vector3 center, Vector3 half, (Vector3 Normal, Vector3 U, Vector3 V) face) =>
-            quads.Add((center + face.Normal * half, face.U * half, face.V * half, face.Normal));
-
-        public void Emit(Scene scene, string name, Material material, bool castShadow = true)
-        {
-            for (var first = 0; first < quads.Count; first += FacesPerMesh)
-            {
-                var count = Math.Min(FacesPerMesh, quads.Count - first);
-                var o = scene.CreateObject(first == 0 ? name : name + "_" + first / FacesPerMesh);
-                o.AddComponent(new MeshRenderer
-                {
-                    Shape = MeshShape.Custom,
-                    Mesh = Build(quads.GetRange(first, count)),
-                    Material = material,
-                    CastShadow = castShadow,
-                });
-            }
-        }
-
-        private static MeshData Build(List<(Vector3 Center, Vector3 U, Vector3 W, Vector3 Normal)> list)
-        {
-            var positions = new Vector3[list.Count * 4];
-            var normals = new Vector3[positions.Length];
-            var indices = new ushort[list.Count * 6];
-            int v = 0, i = 0;
-            foreach (var (c, du, dw, n) in list)
-            {
-                var b = (ushort)v;
-                positions[v] = c - du - dw; normals[v++] = n;
-                positions[v] = c + du - dw; normals[v++] = n;
-                positions[v] = c + du + dw; normals[v++] = n;
-                positions[v] = c - du + dw; normals[v++] = n;
-                indices[i++] = b; indices[i++] = (ushort)(b + 1); indices[i++] = (ushort)(b + 2);
-                indices[i++] = b; indices[i++] = (ushort)(b + 2); indices[i++] = (ushort)(b + 3);
-            }
-            return new MeshData(positions, normals, indices);
-        }
-    }
+    private static void Flush(StaticBatch batch, Scene scene, string name, bool castShadow = true) =>
+        batch.Flush(scene.CreateObject(name), name, castShadow);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -10,23 +11,23 @@ public static class BikeEffects
     /// <summary>Tyre smoke and marks at the rear wheel, the nitro flame at the exhaust, speed streaks ahead, contact sparks.</summary>
     public static void AddPlayer(GameObject root, GameObject frame)
     {
-        Particles(root, "smoke_llanta", new(RaceBikes.RearContactX, 0.06f, 0), Smoke());
-        Particles(root, "marcas_llanta", new(RaceBikes.RearContactX, 0.012f, 0), new ParticleEffect
+        Particles(root, RaceObjects.Particles.TyreSmoke, new(RaceBikes.RearContactX, 0.06f, 0), Smoke());
+        Particles(root, RaceObjects.Particles.TyreMarks, new(RaceBikes.RearContactX, 0.012f, 0), new ParticleEffect
         {
             StartColor = Color.FromBytes(12, 12, 12, 200), EndColor = Color.FromBytes(12, 12, 12, 0), Rate = 90, Lifetime = 3.5f,
             StartSize = 0.07f, EndSize = 0.06f, BaseVelocity = Vector3.Zero, Spread = new(0.02f, 0f, 0.02f), MaxParticles = 320,
         });
-        Particles(frame, "nitro_flame", new(0.44f, 0.25f, -0.09f), new ParticleEffect
+        Particles(frame, RaceObjects.Particles.NitroFlame, new(0.44f, 0.25f, -0.09f), new ParticleEffect
         {
             StartColor = Color.FromBytes(170, 220, 255, 255), EndColor = Color.FromBytes(255, 110, 30, 0), Rate = 110, Lifetime = 0.16f,
             StartSize = 0.08f, EndSize = 0.025f, BaseVelocity = new(2.6f, 0.1f, 0), Spread = new(0.5f, 0.15f, 0.15f), MaxParticles = 48,
         });
-        Particles(root, "particle_speed_effect", new(-2.2f, 0.55f, 0), new ParticleEffect
+        Particles(root, RaceObjects.Particles.SpeedEffect, new(-2.2f, 0.55f, 0), new ParticleEffect
         {
             StartColor = Color.FromBytes(230, 240, 255, 200), EndColor = Color.FromBytes(150, 200, 255, 0), Rate = 80, Lifetime = 0.45f,
             StartSize = 0.035f, EndSize = 0.015f, BaseVelocity = Vector3.Zero, Spread = new(1.5f, 3f, 6f), MaxParticles = 64,
         });
-        Particles(root, "particle_speed_normal", new(-1.8f, 0.4f, 0), new ParticleEffect
+        Particles(root, RaceObjects.Particles.SpeedNormal, new(-1.8f, 0.4f, 0), new ParticleEffect
         {
             StartColor = Color.FromBytes(255, 255, 255, 90), EndColor = Color.FromBytes(255, 255, 255, 0), Rate = 30, Lifetime = 0.5f,
             StartSize = 0.025f, EndSize = 0.01f, BaseVelocity = Vector3.Zero, Spread = new(1f, 2f, 4.5f), MaxParticles = 32,

@@ -3,6 +3,7 @@ using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -44,12 +45,12 @@ public static class FinishArea
         meta.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.6f, 2f, 3f), Center = new Vector3(0, 0.5f, camSide) });
         var swoop = meta.AddChild("cam_animation_meta");
         var pivot = swoop.AddChild("cam_meta_pivot");
-        RaceCameras.Place(pivot, "camara_meta_v2", new RaceCameras.Shot(new(0f, 0.05f, 0f), new(0.35f, 0.05f, camSide), 44f));
+        RaceCameras.Place(pivot, RaceObjects.Cameras.FinishCamera, new RaceCameras.Shot(new(0f, 0.05f, 0f), new(0.35f, 0.05f, camSide), 44f));
         var swoopPlayer = swoop.AddComponent(new AnimationPlayer { UnscaledTime = true });
-        swoopPlayer.AddState("cam_meta", 2.6f, false, (_, s) => Swoop(pivot.Transform, s));
-        if (track.Highway) swoopPlayer.AddState("cam_meta_infinity_track", 2.6f, false, (_, s) => Swoop(pivot.Transform, s));
+        swoopPlayer.AddState(RaceObjects.States.FinishSwoop, 2.6f, false, (_, s) => Swoop(pivot.Transform, s));
+        if (track.Highway) swoopPlayer.AddState(RaceObjects.HighwayOnly.FinishSwoop, 2.6f, false, (_, s) => Swoop(pivot.Transform, s));
         swoop.SetActive(false);
-        var stop = scene.CreateObject("collider_cam_stop");
+        var stop = scene.CreateObject(RaceObjects.Cameras.FinishCameraStop);
         stop.Transform.LocalPosition = new Vector3(finishX - 16f, 1f, camZ + camSide);
         stop.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 2f, 3f) });
 

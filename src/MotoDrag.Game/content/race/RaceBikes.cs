@@ -30,12 +30,12 @@ public static class RaceBikes
     /// </summary>
     public static PlayerBike Player(Scene scene, MaterialLibrary lib, RaceTrack track)
     {
-        var root = scene.CreateObject("player1");
+        var root = scene.CreateObject(RaceObjects.Bikes.Player);
         root.Transform.LocalPosition = new Vector3(0, 0, track.PlayerLaneZ);
         var body = Body(root, track);
-        var cube = root.AddChild("cube");
-        var front = AxleAnimations(cube, "eje_delantero_animacion_burn", out var lean);
-        var wheelie = WheelieAnimations(lean, "eje_trasero_animacion_caballito_objeto", out var pivot);
+        var cube = root.AddChild(RaceObjects.Bikes.LaneOffset);
+        var front = AxleAnimations(cube, RaceObjects.Animated.FrontAxle, out var lean);
+        var wheelie = WheelieAnimations(lean, RaceObjects.Animated.RearAxle, out var pivot);
         var models = new GameObject[9];
         var frame = pivot.AddChild("player1_body_crash");
         frame.Transform.LocalPosition = new Vector3(-RearContactX, 0, 0);
@@ -48,7 +48,7 @@ public static class RaceBikes
         var dummyPaint = new BikePaint(lib.Get("moto_dummy_paint", Color.FromBytes(120, 124, 132)), lib.Get("moto_dummy_trim", Color.FromBytes(60, 62, 68)));
         var dummy = BikeBuilder.Build(frame, "moto_dummy_fix", BikeModel.All[0], dummyPaint, lib);
         dummy.SetActive(false);
-        var rider = RiderBuilder.Build(frame, "piloto2", Seat, lib, RiderBuilder.PlayerLook, "piloto1");
+        var rider = RiderBuilder.Build(frame, RaceObjects.Animated.Rider, Seat, lib, RiderBuilder.PlayerLook, "piloto1");
 
         BikeEffects.AddPlayer(root, frame);
         return new PlayerBike(root, cube, models, dummy, rider, wheelie, front);
@@ -63,7 +63,7 @@ public static class RaceBikes
     /// </summary>
     public static RivalBike Rival(Scene scene, MaterialLibrary lib, RaceTrack track)
     {
-        var root = scene.CreateObject("player2");
+        var root = scene.CreateObject(RaceObjects.Bikes.Rival);
         root.Tag = "moto_player2";
         root.Transform.LocalPosition = new Vector3(0, 0, track.RivalLaneZ);
         var body = Body(root, track);
@@ -143,7 +143,7 @@ public static class RaceBikes
         inner = shake;
         var t = shake.Transform;
         var player = axle.AddComponent(new AnimationPlayer());
-        player.AddState("eje_delantero_burn_v1", 2.4f, false, (_, s) =>
+        player.AddState(RaceObjects.States.Burnout, 2.4f, false, (_, s) =>
         {
             // The front brake holds while the rear spins: the fork dips and the bike shudders, calming at the end.
             var strength = s < 2f ? 1f : MathF.Max(0f, 1f - (s - 2f) / 0.4f);
@@ -177,13 +177,13 @@ public static class RaceBikes
         var t = pivot.Transform;
         var player = axle.AddComponent(new AnimationPlayer { UnscaledTime = true });
         // Negative degrees about z lift the front (-x) end.
-        player.AddState("eje_trasero_caballito_v1", 1.4f, false, (_, s) =>
+        player.AddState(RaceObjects.States.Wheelie, 1.4f, false, (_, s) =>
         {
             var lift = s < 0.3f ? Smooth(s / 0.3f) : s < 0.7f ? 1f : MathF.Max(0f, 1f - Smooth((s - 0.7f) / 0.6f));
             var bounce = s > 1.3f ? MathF.Sin((s - 1.3f) * 60f) * 0.4f * (1.4f - s) * 10f : 0f;
             t.LocalEulerAngles = new Vector3(0, 0, -13f * lift - MathF.Max(0f, bounce));
         });
-        player.AddState("eje_trasero_wheely2", 3.6f, false, (_, s) =>
+        player.AddState(RaceObjects.States.LongWheelie, 3.6f, false, (_, s) =>
         {
             var lift = s < 0.8f ? Smooth(s / 0.8f) : s < 2.8f ? 1f + 0.06f * MathF.Sin((s - 0.8f) * 4f) : MathF.Max(0f, 1f - Smooth((s - 2.8f) / 0.8f));
             t.LocalEulerAngles = new Vector3(0, 0, -27f * lift);

@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -42,8 +43,8 @@ public static class RaceCameras
 
     public static RaceCameraRig Build(GameObject player)
     {
-        var cubeCam = player.AddChild("cube_cam");
-        var all = cubeCam.AddChild("all_camaras");
+        var cubeCam = player.AddChild(RaceObjects.Bikes.CameraOffset);
+        var all = cubeCam.AddChild(RaceObjects.Cameras.All);
         var cams = new Camera[Shots.Length];
         var holders = new GameObject[Shots.Length];
         for (var i = 0; i < Shots.Length; i++)
@@ -53,17 +54,17 @@ public static class RaceCameras
             cams[i].Enabled = i == 0;
         }
 
-        var classic = all.AddChild("cam_XY_classic");
+        var classic = all.AddChild(RaceObjects.Cameras.ClassicShots);
         var rig = classic.AddChild("cam_classic_rig");
         var classicCam = Place(rig, "cam_classic", Classic);
         classicCam.Enabled = false;
         var basePos = rig.Transform.LocalPosition;
-        var anim = classic.AddComponent(new AnimationPlayer { InitialState = "initial_blanco" });
-        anim.AddState("initial_blanco", 1f, false, (_, _) => rig.Transform.LocalPosition = basePos);
+        var anim = classic.AddComponent(new AnimationPlayer { InitialState = RaceObjects.States.ClassicOpening });
+        anim.AddState(RaceObjects.States.ClassicOpening, 1f, false, (_, _) => rig.Transform.LocalPosition = basePos);
         // Losing: slide ahead to keep the leading rival in the picture; winning: drop back to show the rival behind.
-        anim.AddState("cam_classic_losing", 1.6f, false, (_, t) =>
+        anim.AddState(RaceObjects.States.ClassicLosing, 1.6f, false, (_, t) =>
             rig.Transform.LocalPosition = basePos + new Vector3(-1.6f * Ease(t / 1.6f), 0.1f * Ease(t / 1.6f), -0.6f * Ease(t / 1.6f)));
-        anim.AddState("cam_classic_wining", 1.6f, false, (_, t) =>
+        anim.AddState(RaceObjects.States.ClassicWinning, 1.6f, false, (_, t) =>
             rig.Transform.LocalPosition = basePos + new Vector3(1.2f * Ease(t / 1.6f), 0f, -0.3f * Ease(t / 1.6f)));
 
         return new RaceCameraRig { cube_cam = cubeCam, all_camaras = all, Cameras = cams, Holders = holders, cam_XY_classic = classic, cam_classic = classicCam };

@@ -113,7 +113,7 @@ public sealed class RaceRig
     /// <summary>The HUD is built for a drag strip; a highway track shows its read-outs and the brake.</summary>
     private static void ShowHighwayParts(RaceHud hud)
     {
-        hud.Canvas.FindInChildren("highway_hud")?.SetActive(true);
+        hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts)?.SetActive(true);
         hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.SetActive(true);
     }
 

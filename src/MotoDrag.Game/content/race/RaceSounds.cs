@@ -24,21 +24,21 @@ public static class RaceSounds
         var root = scene.CreateObject("Sounds");
         AudioSource S(string name, SoundClip clip, float volume = 1f, bool loop = false, bool awake = false, SoundChannel channel = SoundChannel.Effects) =>
             root.AddChild(name).AddComponent(new AudioSource { Clip = clip, Volume = volume, Loop = loop, PlayOnAwake = awake, Channel = channel });
-        var engine = S("Engine_sound", SoundBank.EngineLoop, EngineVolume, loop: true, awake: true);
+        var engine = S(RaceObjects.Sounds.Engine, SoundBank.EngineLoop, EngineVolume, loop: true, awake: true);
         var rasp = S(LimiterSound, SoundBank.LimiterLoop, loop: true);
-        var rivalEngine = S("Engine_sound2", SoundBank.RivalEngineLoop, RivalVolume, loop: true);
-        S("gear_hit_sound", SoundBank.GearHit);
-        S("gear_miss_sound", SoundBank.GearMiss);
+        var rivalEngine = S(RaceObjects.Sounds.RivalEngine, SoundBank.RivalEngineLoop, RivalVolume, loop: true);
+        S(RaceObjects.Sounds.GearHit, SoundBank.GearHit);
+        S(RaceObjects.Sounds.GearMiss, SoundBank.GearMiss);
         S("gear_up_sound", SoundBank.BlowOffValve, 0.6f);
-        S("burn_wheel_sound", SoundBank.BurnoutScreech, 0.8f);
-        S("321_Go", SoundBank.CountdownBeep, 0.8f);
+        S(RaceObjects.Sounds.BurnWheel, SoundBank.BurnoutScreech, 0.8f);
+        S(RaceObjects.Sounds.Countdown, SoundBank.CountdownBeep, 0.8f);
         var beep = S("countdown_beep", SoundBank.CountdownBeep, 0.8f);
         var go = S("countdown_go", SoundBank.CountdownGo, 0.9f);
-        S("nitrol_sound", SoundBank.NitroBlast, 0.5f);
-        S("win_music", SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
-        S("lose_music", SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        S(RaceObjects.Sounds.Nitro, SoundBank.NitroBlast, 0.5f);
+        S(RaceObjects.Sounds.WinMusic, SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        S(RaceObjects.Sounds.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
         // The strip's stage sound is its crowd: an ambience, so it follows the effects volume.
-        var crowd = S("stage_music", SoundBank.CrowdLoop, CrowdVolume, loop: true, awake: true);
+        var crowd = S(RaceObjects.Sounds.StageMusic, SoundBank.CrowdLoop, CrowdVolume, loop: true, awake: true);
         S("crash_sound", SoundBank.CrashBang);
         S("arrow_sound", SoundBank.WarningBeep, 0.7f, loop: true);
         root.AddComponent(new EngineSoundShaper { Race = race, Tone = engine, Rasp = rasp, BaseVolume = EngineVolume });

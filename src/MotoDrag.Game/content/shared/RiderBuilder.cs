@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Game.race;
 
 namespace MotoDrag.Game.content;
 
@@ -16,12 +17,12 @@ public sealed record RiderLook(string Prefix, Color Suit, Color Trim, Color Helm
 public static class RiderBuilder
 {
     public const string StandIdle = "stand_idle";
-    public const string StandToSit = "stand_to_sitv1";
+    public const string StandToSit = RaceObjects.States.StandToSit;
     public const string Tucked = "tucked";
-    public const string SwingLeft = "swing_left";
-    public const string SwingRight = "swing_right";
+    public const string SwingLeft = RaceObjects.States.SwingLeft;
+    public const string SwingRight = RaceObjects.States.SwingRight;
     /// <summary>The win poses the pre-finish volume picks from.</summary>
-    public static readonly string[] WinPoses = { "win_pose1", "win_pose4", "win_pose6", "win_pose7", "win_pose8" };
+    public static readonly string[] WinPoses = { RaceObjects.States.WinPose1, RaceObjects.States.WinPose4, RaceObjects.States.WinPose6, RaceObjects.States.WinPose7, RaceObjects.States.WinPose8 };
 
     public static readonly RiderLook PlayerLook = new("rider",
         Color.FromBytes(30, 34, 44), Color.FromBytes(255, 140, 0), Color.FromBytes(245, 245, 250), Color.FromBytes(255, 120, 0));
@@ -160,7 +161,7 @@ public static class RiderBuilder
         var fist = tuck.Copy().Set(J.Torso, 0, 0, 20).Set(J.Head, 0, 0, -10)
             .Set(J.UpperArmL, -20, 0, 155).Set(J.ForearmL, 0, 0, 15);
         var fistHigh = fist.Copy().Set(J.UpperArmL, -12, 0, 165).Set(J.ForearmL, 0, 0, 0);
-        player.AddState("win_pose1", 2.4f, false, Keys(joints, (0f, tuck), (0.5f, fist), (0.9f, fistHigh), (1.3f, fist), (1.7f, fistHigh), (2.4f, fist)));
+        player.AddState(RaceObjects.States.WinPose1, 2.4f, false, Keys(joints, (0f, tuck), (0.5f, fist), (0.9f, fistHigh), (1.3f, fist), (1.7f, fistHigh), (2.4f, fist)));
 
         // win_pose4: stands on the pegs with both arms up (played with the high wheelie).
         var standUp = tuck.Copy();
@@ -169,24 +170,24 @@ public static class RiderBuilder
             .Set(J.UpperArmL, -35, 0, 170).Set(J.ForearmL, 0, 0, 10)
             .Set(J.UpperArmR, 35, 0, 170).Set(J.ForearmR, 0, 0, 10)
             .Set(J.ThighL, -8, 0, -25).Set(J.ShinL, 0, 0, 45).Set(J.ThighR, 8, 0, -25).Set(J.ShinR, 0, 0, 45);
-        player.AddState("win_pose4", 2.2f, false, Keys(joints, (0f, tuck), (0.6f, standUp), (2.2f, standUp)));
+        player.AddState(RaceObjects.States.WinPose4, 2.2f, false, Keys(joints, (0f, tuck), (0.6f, standUp), (2.2f, standUp)));
 
         // win_pose6: leans back on the wheelie and waves the right arm.
         var leanBack = tuck.Copy().Set(J.Torso, 0, 0, -8).Set(J.Head, 0, 0, 8)
             .Set(J.UpperArmR, 40, 0, 150).Set(J.ForearmR, 0, 0, -20);
         var wave = leanBack.Copy().Set(J.UpperArmR, 60, 0, 160).Set(J.ForearmR, 0, 0, 10);
-        player.AddState("win_pose6", 2.6f, false, Keys(joints, (0f, tuck), (0.5f, leanBack), (0.9f, wave), (1.3f, leanBack), (1.7f, wave), (2.6f, leanBack)));
+        player.AddState(RaceObjects.States.WinPose6, 2.6f, false, Keys(joints, (0f, tuck), (0.5f, leanBack), (0.9f, wave), (1.3f, leanBack), (1.7f, wave), (2.6f, leanBack)));
 
         // win_pose7: points ahead with the right hand, head turned toward the side cameras.
         var point = tuck.Copy().Set(J.Torso, 0, 0, 30).Set(J.Head, 0, 25, -25)
             .Set(J.UpperArmR, 10, 0, -120).Set(J.ForearmR, 0, 0, 0);
-        player.AddState("win_pose7", 2.0f, false, Keys(joints, (0f, tuck), (0.5f, point), (2.0f, point)));
+        player.AddState(RaceObjects.States.WinPose7, 2.0f, false, Keys(joints, (0f, tuck), (0.5f, point), (2.0f, point)));
 
         // win_pose8: sits up tall with both arms spread wide.
         var spread = tuck.Copy().Set(J.Torso, 0, 0, 10).Set(J.Head, 0, 0, 5)
             .Set(J.UpperArmL, -95, 0, 0).Set(J.ForearmL, 0, 0, -15)
             .Set(J.UpperArmR, 95, 0, 0).Set(J.ForearmR, 0, 0, -15);
-        player.AddState("win_pose8", 2.0f, false, Keys(joints, (0f, tuck), (0.6f, spread), (2.0f, spread)));
+        player.AddState(RaceObjects.States.WinPose8, 2.0f, false, Keys(joints, (0f, tuck), (0.6f, spread), (2.0f, spread)));
     }
 
     /// <summary>A clip that eases from key to key; no allocation while it plays.</summary>

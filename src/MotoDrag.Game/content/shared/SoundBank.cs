@@ -42,6 +42,7 @@ public static class SoundBank
     private static readonly Lazy<SoundClip> winMusic = new(() => Music("win_music", WinNotes, 0.25f));
     private static readonly Lazy<SoundClip> loseMusic = new(() => Music("lose_music", LoseNotes, 0.5f));
     private static readonly Lazy<SoundClip> mapMusic = new(() => Music("map_music", MapNotes, 0.3f));
+    private static readonly Lazy<SoundClip> menuMusic = new(() => SoundClip.Synthesize("menu_theme", MenuTheme.Seconds, MenuTheme.Sample));
     private static readonly Lazy<SoundClip> crowd = new(() => SoundClip.Synthesize("crowd", 3f, Crowd));
     private static readonly Lazy<SoundClip> crash = new(() => SoundClip.Synthesize("crash", 1.4f, Crash));
     private static readonly Lazy<SoundClip> warning = new(() => SoundClip.Synthesize("warning", 0.5f, t => t < 0.18f ? Beep(t, 880f, 0.18f) : 0f));
@@ -67,6 +68,8 @@ public static class SoundBank
     public static SoundClip LoseMusic => loseMusic.Value;
     /// <summary>The map's music loop.</summary>
     public static SoundClip MapMusic => mapMusic.Value;
+    /// <summary>The title screen's loop.</summary>
+    public static SoundClip MenuMusic => menuMusic.Value;
     public static SoundClip CrowdLoop => crowd.Value;
     public static SoundClip CrashBang => crash.Value;
     public static SoundClip WarningBeep => warning.Value;
@@ -118,7 +121,7 @@ public static class SoundBank
             var fire = 0.6f * MathF.Sin(MathF.Tau * 2f * halfRate * t) + MathF.Sin(MathF.Tau * halfRate * t);
             var buzz = Math.Clamp(fire * 2.5f, -1f, 1f);
             var crackle = Noise(t) * MathF.Exp(-phase * 10f);
-            return 0.35f * buzz + 0.25f * crackle;
+            return 0.3f * buzz + 0.5f * crackle;
         });
     }
 

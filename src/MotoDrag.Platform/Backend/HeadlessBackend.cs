@@ -1,0 +1,29 @@
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+
+namespace MotoDrag.Platform.Backend;
+
+/// <summary>No window, no sound, no waiting: every frame advances a fixed 20 ms of real time (tests may set another step).</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    public const float FrameSeconds = 0.02f;
+
+    /// <summary>The real seconds the next frame reports.</summary>
+    public float Seconds { get; set; } = FrameSeconds;
+    public bool ShouldClose => false;
+    public IAudioOutput Audio { get; } = new SilentAudioOutput();
+    public int MeshesDrawn => 0;
+    public int TrianglesDrawn => 0;
+
+    public float BeginFrame(InputSnapshot input)
+    {
+        input.TypedCount = 0;
+        return Seconds;
+    }
+
+    public void Draw(Engine engine) { }
+    public void Pace(int targetFrameRate) { }
+    public bool SaveScreenshot(string path) => false;
+    public void Dispose() { }
+}

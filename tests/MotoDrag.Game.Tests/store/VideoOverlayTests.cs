@@ -1,0 +1,70 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.race;
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.state;
+using MotoDrag.Game.Tests.race;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+
+namespace MotoDrag.Game.Tests.store;
+
+/// <summary>The desktop sandbox's full-screen video over a race's doubled-reward offer.</summary>
+public class VideoOverlayTests
+{
+    private const int RaceCash = 480;
+
+    private static (RaceFixture, SandboxAdService) Offered()
+    {
+        var ads = new SandboxAdService(new EngineLog { ToStdout = false }, loadDelay: TimeSpan.Zero, videoSeconds: 1f, seed: 1);
+        var fx = new RaceFixture(new RaceSceneOptions { ExtremeFlag = true }, s =>
+        {
+            GlobalKeys.Tutorial_drag_race_counter.Set(s, 55);
+            GlobalKeys.Dinero_fake_total.Set(s, RaceCash);
+        }, ads: ads);
+        ads.Bind(fx.Engine);
+        map_control.Actual_level = 3;
+        Enter_meta.Player1_win = 1;
+        Enter_meta.total = RaceCash;
+        fx.Step(60);
+        ads.DrainEvents();
+        fx.Object("Money_Panel").SetActive(true);
+        fx.Tap(control_listen.ButtonContinue);
+        // A finger on the map button the moment the video opens: a press begun before the overlay does not act under it.
+        fx.Runner.Hold(control_listen.ButtonWatchVideo);
+        fx.Step();
+        fx.Runner.Release(control_listen.ButtonWatchVideo);
+        fx.Runner.Hold(control_listen.ButtonMap);
+        fx.Step();
+        fx.Runner.Release(control_listen.ButtonMap);
+        fx.Step();
+        Assert.True(ads.IsShowing);
+        return (fx, ads);
+    }
+
+    [Fact]
+    public void While_the_video_plays_no_button_of_the_scene_acts()
+    {
+        var (fx, ads) = Offered();
+
+        fx.Tap(control_listen.ButtonMap);
+        fx.Tap(control_listen.ButtonGarage);
+        fx.Step(10);
+
+        Assert.Equal(RaceFixture.SceneNumber, fx.SceneNow);
+        Assert.True(ads.IsShowing);
+    }
+
+    [Fact]
+    public void A_reward_watched_to_the_end_is_paid_even_when_the_race_scene_is_gone()
+    {
+        var (fx, ads) = Offered();
+        // The scene leaves while the video plays (nothing the player pressed: a timer, a load already asked for).
+        fx.Engine.LoadSceneNow(SceneTable.Map1);
+        fx.Step(80);
+        ads.DrainEvents();
+        fx.Step(3);
+
+
+        Assert.Equal(2 * RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
+    }
+}

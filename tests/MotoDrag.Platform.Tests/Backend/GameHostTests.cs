@@ -1,0 +1,72 @@
+using System.Text.Json;
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.Platform.Tests.Backend;
+
+public class GameHostTests
+{
+    /// <summary>Writes the frame number to the store each frame and throws on the frames it is told to.</summary>
+    private sealed class Faulty(params long[] failOn) : Component
+    {
+        public override void Update()
+        {
+            var frame = Engine.Time.FrameCount;
+            Engine.Store.SetInt("frame", (int)frame);
+            if (failOn.Contains(frame)) throw new InvalidOperationException($"broken in frame {frame}");
+        }
+    }
+
+    private static (GameHost Host, Engine Engine, EngineLog Log, MemoryProfileStore Store) Host(params long[] failOn)
+    {
+        var store = new MemoryProfileStore();
+        var log = new EngineLog { ToStdout = false };
+        var engine = new Engine(store, log, new GameRandom(1), ScriptedServices.Create());
+        engine.RegisterScene(1, "test", s => s.CreateObject("o").AddComponent(new Faulty(failOn)));
+        engine.LoadSceneNow(1);
+        return (new GameHost(engine, new HeadlessBackend()), engine, log, store);
+    }
+
+    [Fact]
+    public void A_frame_that_throws_is_logged_and_counted_and_the_next_frame_runs()
+    {
+        var (host, engine, log, store) = Host(2);
+        var seen = new List<long>();
+        host.BeforeFrame = (frame, _) => seen.Add(frame);
+        host.MaxFrames = 4;
+        host.Run();
+
+        Assert.Equal(new long[] { 0, 1, 2, 3 }, seen);
+        Assert.Equal(1, host.Faults);
+        Assert.Contains(log.Recent, l => l == "Frame 1 failed: InvalidOperationException: broken in frame 2");
+        Assert.Equal(4, engine.Time.FrameCount);
+        Assert.Equal(4, store.GetInt("frame", 0));
+    }
+
+    [Fact]
+    public void A_quit_ends_the_run_after_that_frame()
+    {
+        var (host, engine, _, _) = Host();
+        host.BeforeFrame = (frame, e) => { if (frame == 2) e.Quit(); };
+        host.Run();
+        Assert.Equal(3, host.FramesRun);
+        Assert.True(engine.QuitRequested);
+    }
+
+    [Fact]
+    public void The_bench_line_leaves_out_the_first_second_and_gives_work_and_triangles()
+    {
+        var (host, _, _, _) = Host();
+        host.MaxFrames = 120;
+        host.Measure();
+        host.Run();
+        using var doc = JsonDocument.Parse(host.BenchJson("test"));
+        var root = doc.RootElement;
+        Assert.Equal(70, root.GetProperty("frames").GetInt32());
+        foreach (var field in new[] { "meshes", "triangles", "mean_ms", "median_ms", "p99_ms", "work_median_ms", "work_p99_ms", "fps", "alloc_bytes_per_frame" })
+            Assert.True(root.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number, field);
+        Assert.True(root.GetProperty("work_median_ms").GetDouble() <= root.GetProperty("median_ms").GetDouble());
+    }
+}
