@@ -21,7 +21,7 @@ public sealed class HighwayRun
 
     public HighwayRun(int scene = 11, int seed = 1, Action<IProfileStore>? store = null, bool autoplay = true)
     {
-        RaceFixture.ResetProcessFlags();
+        ProcessFlags.ResetAll();
         var s = new MemoryProfileStore();
         // As after the first run: the ordinary countdown, the map initialised, the traffic period at 145 %.
         GlobalKeys.Tutorial_drag_race_counter.Set(s, 55);
