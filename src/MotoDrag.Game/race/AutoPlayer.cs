@@ -63,7 +63,8 @@ public sealed class AutoPlayer
             return Tap(engine, control_listen.ButtonTutorialTilt) || Tap(engine, control_listen.ButtonTutorialTiltAgain) || true;
         if (Shown(r.Tutorial_panel_Brake)) return Tap(engine, control_listen.ButtonTutorialBrake) || true;
 
-        if (engine.Find(SandboxAdOverlay.CloseButton) != null)
+        // The sandbox video is up while it holds the input (looked for there, not by a search of every object each frame).
+        if (engine.Input.ModalRoot is { IsDestroyed: false } modal && modal.FindInChildren(SandboxAdOverlay.CloseButton) != null)
         {
             // Watch to the reward, then close the video.
             videoSeenAt ??= engine.UnscaledClock.Now;

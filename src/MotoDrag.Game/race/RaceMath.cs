@@ -41,6 +41,16 @@ public static class RaceMath
     /// <summary>Engine speed shown before the launch.</summary>
     public static float EngineRpm(float n) => UpperDial(n) ? n * -66.852f + 30039f : n * -68.711f + 6140.8f;
 
+    /// <summary>The needle angle (rotationz) at which <see cref="EngineRpm"/> reads <paramref name="rpm"/>: where the dial's numbers go.</summary>
+    public static float NeedleAtRpm(float rpm) => rpm <= 6140.8f ? -(6140.8f - rpm) / 68.711f : 360f - (30039f - rpm) / 66.852f;
+
+    /// <summary>The needle's angle at the scene start, in degrees (drawn at its negative).</summary>
+    public const float NeedleAtRest = -73f;
+    /// <summary>The green zone's angle until the start sequence draws it.</summary>
+    public const float GreenAtRest = 151.472f;
+    /// <summary>Nitro seconds of a bike whose nitro was never upgraded.</summary>
+    public const int StockNitroSeconds = 5;
+
     /// <summary>Drag speed read-out after the launch, from the body's speed.</summary>
     public static float DragSpeedReadout(float speed) => speed * 3.6f * 2.25f * 0.86f + 36.6f;
 

@@ -89,7 +89,7 @@ public sealed partial class control_listen
         habilita_swap_moto = false;
 
         // Nitro time of this bike and its bar.
-        nivel_nitro = BikeKeys.nivel_nitro.Get(store, moto_selected, 5);
+        nivel_nitro = BikeKeys.nivel_nitro.Get(store, moto_selected, RaceMath.StockNitroSeconds);
         tiempo4 = nivel_nitro;
         nitro_barra();
 
@@ -205,10 +205,10 @@ public sealed partial class control_listen
         DestFov = 60f;
         speedFOV = 15f;
         activate_FOV = desactivate_FOV = false;
-        rotationz = -73f;
+        rotationz = RaceMath.NeedleAtRest;
         rotationSpeed = RaceMath.NeedleSpeed(factor);
         rotationSpeed_base_aguja = RaceMath.NeedleBaseSpeed(factor);
-        rotation_green = 151.472f;
+        rotation_green = RaceMath.GreenAtRest;
         rotation_speed_enable = true;
         cont_change_cam = 0;
         rotationSpeed_ramdon = 0f;

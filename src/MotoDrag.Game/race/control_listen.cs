@@ -78,11 +78,11 @@ public sealed partial class control_listen : Component
     public float DestFov = 60f, speedFOV = 15f;
     public bool activate_FOV, desactivate_FOV;
     /// <summary>Needle angle in degrees; the needle is drawn at its negative.</summary>
-    public float rotationz = -73f;
+    public float rotationz = RaceMath.NeedleAtRest;
     /// <summary>Needle speed in degrees per second.</summary>
     public float rotationSpeed;
     public float rotationSpeed_base_aguja;
-    public float rotation_green = 151.472f;
+    public float rotation_green = RaceMath.GreenAtRest;
     public bool rotation_speed_enable = true;
     public int cont_change_cam;
     public float rotationSpeed_ramdon;

@@ -60,21 +60,44 @@ internal sealed class PhysicsWorld
         }
     }
 
+    // Per collider of the scene: its world box and whether it takes part, worked out once per step and again
+    // only after a trigger handler ran (a handler may move, show or hide anything).
+    private Vector3[] boxMin = new Vector3[64], boxMax = new Vector3[64];
+    private bool[] boxActive = new bool[64];
+    private int[] boxStamp = new int[64];
+    private int stamp;
+
     private void Triggers(Scene scene)
     {
         var cols = scene.Colliders;
         touchingNext.Clear();
+        if (boxStamp.Length < cols.Count) GrowBoxes(cols.Count);
+        stamp++;
         for (var i = 0; i < cols.Count; i++)
         {
             var a = cols[i];
-            if (!a.IsActiveAndEnabled) continue;
-            a.WorldBounds(out var amin, out var amax);
+            if (boxStamp[i] != stamp)
+            {
+                boxStamp[i] = stamp;
+                boxActive[i] = a.IsActiveAndEnabled;
+                if (boxActive[i]) a.WorldBounds(out boxMin[i], out boxMax[i]);
+            }
+            if (!boxActive[i]) continue;
+            var amin = boxMin[i];
+            var amax = boxMax[i];
             for (var j = i + 1; j < cols.Count; j++)
             {
                 var b = cols[j];
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (!b.IsActiveAndEnabled) continue;
-                b.WorldBounds(out var bmin, out var bmax);
+                if (boxStamp[j] != stamp)
+                {
+                    boxStamp[j] = stamp;
+                    boxActive[j] = b.IsActiveAndEnabled;
+                    if (boxActive[j]) b.WorldBounds(out boxMin[j], out boxMax[j]);
+                }
+                if (!boxActive[j]) continue;
+                var bmin = boxMin[j];
+                var bmax = boxMax[j];
                 if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y || amax.Z < bmin.Z || bmax.Z < amin.Z)
                     continue;
                 var key = Key(a, b);
@@ -83,6 +106,7 @@ internal sealed class PhysicsWorld
                 byId[b.Id] = b;
                 if (touching.Contains(key)) Raise(a, b, TriggerPhase.Stay);
                 else Raise(a, b, TriggerPhase.Enter);
+                stamp++;
             }
         }
         exits.Clear();
@@ -95,6 +119,15 @@ internal sealed class PhysicsWorld
                 Raise(a, b, TriggerPhase.Exit);
         }
         (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    private void GrowBoxes(int count)
+    {
+        var size = Math.Max(count, boxStamp.Length * 2);
+        Array.Resize(ref boxMin, size);
+        Array.Resize(ref boxMax, size);
+        Array.Resize(ref boxActive, size);
+        Array.Resize(ref boxStamp, size);
     }
 
     private static long Key(Collider a, Collider b)

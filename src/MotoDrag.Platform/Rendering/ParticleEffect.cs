@@ -57,8 +57,9 @@ public sealed class ParticleEffect : Component
 
     public override void Update()
     {
+        // Most effects sit idle most of the time (a nitro flame between bursts): nothing to move, nothing to emit.
+        if (!IsPlaying && AliveCount == 0) return;
         var dt = Engine.Time.DeltaTime;
-        var origin = Transform.Position;
         var alive = 0;
         for (var i = 0; i < particles.Length; i++)
         {
@@ -75,6 +76,7 @@ public sealed class ParticleEffect : Component
             if (!Loop && playTime >= Duration) IsPlaying = false;
             emitDebt += Rate * dt;
             var dir = Transform.WorldMatrix;
+            var origin = dir.Translation;
             for (var i = 0; i < particles.Length && emitDebt >= 1f; i++)
             {
                 ref var p = ref particles[i];

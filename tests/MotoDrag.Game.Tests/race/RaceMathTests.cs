@@ -51,6 +51,21 @@ public class RaceMathTests
     }
 
     [Theory]
+    [InlineData(1124f)]    // the needle at rest
+    [InlineData(2000f)]
+    [InlineData(6000f)]
+    [InlineData(6140.8f)]  // the lower branch's top
+    [InlineData(6500f)]
+    [InlineData(10000f)]
+    [InlineData(18000f)]   // the limiter end of the dial
+    public void The_dial_numbers_stand_where_the_read_out_shows_them(float rpm)
+    {
+        var needle = RaceMath.NeedleAtRpm(rpm);
+        Assert.InRange(needle, RaceMath.NeedleAtRest - 1f, 180f);
+        Assert.Equal(rpm, RaceMath.EngineRpm(RaceMath.NeedleDisplay(needle)), 0);
+    }
+
+    [Theory]
     [InlineData(0f, 350)]
     [InlineData(12.99f, 230)]
     [InlineData(35.999f, 0)]

@@ -129,7 +129,7 @@ public static class HudBuilder
         // Thousands of rpm at every 20 degrees of needle travel: the read-out's own scale (about 67 rpm per degree).
         for (var k = 2; k <= 18; k += 2)
         {
-            var needle = NeedleAtRpm(k * 1000f);
+            var needle = RaceMath.NeedleAtRpm(k * 1000f);
             var a = ScreenAngle(needle) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             UiKit.Text(gauge, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
@@ -141,8 +141,9 @@ public static class HudBuilder
         var green = UiKit.Image(gauge, RaceObjects.Gauge.GreenRotation, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
         var greenSize = UiKit.Image(green.GameObject, RaceObjects.Gauge.GreenSize, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
         var needleHolder = UiKit.Image(gauge, RaceObjects.Gauge.Needle, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
-        needleHolder.Transform.LocalEulerAngles = new(0, 0, 73);
-        green.Transform.LocalEulerAngles = new(0, 0, -151.472f);
+        // Drawn at the negatives of the race's resting angles until its start sequence sets them.
+        needleHolder.Transform.LocalEulerAngles = new(0, 0, -RaceMath.NeedleAtRest);
+        green.Transform.LocalEulerAngles = new(0, 0, -RaceMath.GreenAtRest);
 
         var dial = UiKit.Image(gauge, "gauge_live", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
         dial.Painter = DialPainter(needleHolder.GameObject, green.GameObject, greenSize.GameObject);
@@ -179,7 +180,7 @@ public static class HudBuilder
         var bar = UiKit.Image(track.GameObject, RaceObjects.Gauge.NitroBar, ImageShape.RoundedRectangle, NitroBlue, At.Left, new(2, 0), new(64, 18));
         bar.Pivot = new Vector2(0, 0.5f);
         bar.CornerRadius = 6;
-        bar.Transform.LocalScale = new Vector3(1.393f, 1, 1);
+        bar.Transform.LocalScale = new Vector3(RaceMath.NitroBar(RaceMath.StockNitroSeconds).ScaleX, 1, 1);
 
         burnWarning = gauge.AddChild("red_wheel_warning");
         burnWarning.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
@@ -189,15 +190,13 @@ public static class HudBuilder
         return gauge;
     }
 
-    private static float NeedleAtRpm(float rpm) => (rpm - 6140f) / 67f;
-
     /// <summary>Long ticks every 2000 rpm and short ones between, drawn as bars (each only as big as itself).</summary>
     private static Action<IUIPainter, UIRect> TickPainter()
     {
         var ends = new List<(Vector2 Inner, Vector2 Outer, float Width)>();
         for (var k = 2; k <= 18; k++)
         {
-            var a = ScreenAngle(NeedleAtRpm(k * 1000f)) * MathF.PI / 180f;
+            var a = ScreenAngle(RaceMath.NeedleAtRpm(k * 1000f)) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var major = k % 2 == 0;
             var outer = GaugeSize * 0.5f - 14f;
