@@ -67,8 +67,8 @@ public static class App
             engine.LoadSceneNow(scene);
         }
         else engine.LoadSceneNow(SceneTable.MenuName);
-
-        host.Run();
+        if (options.UntilScene is int until) UntilScene.Run(host, engine, until);
+        else host.Run();
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");

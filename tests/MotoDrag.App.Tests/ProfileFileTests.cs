@@ -99,6 +99,25 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
     }
 
+    [DisplayFact]
+    public void In_a_window_the_player_sees_that_progress_will_not_be_saved()
+    {
+        if (!AsPlayer(out var wrapper, out var wrapperArgs)) return;
+        MakeProfile(6);
+        File.SetUnixFileMode(Profile, (UnixFileMode)0b100_100_100);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        using var screen = VirtualScreen.Start(1280, 720);
+        var shot = Path.Combine(folder, "shot.png");
+
+        var (code, _, err) = ProcessRunner.Run(new[] { "--frames", "30", "--profile", Profile, "--screenshot", shot },
+            wrapper: wrapper, wrapperArgs: wrapperArgs, environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+
+        Assert.True(code == 0, err);
+        // The notice is a dark red strip across the top of the screen.
+        var (r, g, b) = PngImage.Read(shot).Pixel(200, 30);
+        Assert.True(r > 80 && g < 60 && b < 60, $"no notice at the top: {r},{g},{b}");
+    }
+
     /// <summary>
     /// Permissions bind only a player who is not root: under root the game runs as nobody (setpriv), elsewhere
     /// as the user running the tests. False (the test is moot) when root cannot change user.

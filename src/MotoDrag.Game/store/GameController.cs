@@ -211,8 +211,7 @@ public sealed partial class GameController : Component
         if (pullHandle != null) pullHandle.Interactable = on;
     }
 
-    private static void SetNumber(UIText? text, int value)
-    {
-        if (text != null) text.Text = RaceText.Whole(value);
-    }
+    private static readonly Func<int, string> Whole = RaceText.Whole;
+
+    private static void SetNumber(UIText? text, int value) => DigitCounter.Set(text, value, Whole);
 }

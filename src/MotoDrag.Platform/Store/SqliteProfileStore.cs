@@ -1,10 +1,7 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using MotoDrag.Platform.Core;
 using SQLitePCL;
-
-[assembly: InternalsVisibleTo("MotoDrag.Platform.Tests")]
 
 namespace MotoDrag.Platform.Store;
 
@@ -29,6 +26,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
     private bool commitFailing;
     private long retryAfterMs;
     private bool closed;
+    private bool exitWaited;
 
     private SqliteProfileStore(string path, EngineLog log)
     {
@@ -78,7 +76,9 @@ public sealed class SqliteProfileStore : MemoryProfileStore
     /// <summary>The last save of the run, which may wait a few seconds for a lock; false when changes are left unsaved.</summary>
     public bool SaveAtExit()
     {
-        Commit(ExitWaitMs);
+        // Waited once already: the player is not kept waiting a second time.
+        Commit(exitWaited ? 0 : ExitWaitMs);
+        exitWaited = true;
         return pending.Count == 0;
     }
 

@@ -16,7 +16,7 @@ public sealed class ListenedRace
 {
     public const int FrameSamples = 441;
 
-    public readonly record struct FrameState(int Gear, float Needle, float Pitch, float Countdown, bool CountingDown, bool Launched, int Grade);
+    public readonly record struct FrameState(int Gear, float Needle, float Pitch, float Countdown, bool CountingDown, bool Launched, int Grade, bool Racing);
 
     public HeadlessRunner Runner { get; }
     public PcmCapture Capture { get; } = new();
@@ -54,7 +54,8 @@ public sealed class ListenedRace
         {
             Runner.Step();
             Frames.Add(new FrameState(Race.marcha_actual, RaceMath.NeedleDisplay(Race.rotationz), control_listen.Engine_sound?.Pitch ?? 0f,
-                Race.tiempo, Race.inicia_cuentaregresiva, Race.inicia_oscilacion_aguja || control_listen.inicia_aceleracion_aguja, Race.gauge_hit_level));
+                Race.tiempo, Race.inicia_cuentaregresiva, Race.inicia_oscilacion_aguja || control_listen.inicia_aceleracion_aguja, Race.gauge_hit_level,
+                control_listen.inicia_aceleracion_aguja));
         }
     }
 

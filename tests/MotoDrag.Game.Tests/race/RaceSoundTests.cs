@@ -197,6 +197,29 @@ public class RaceSoundTests(RaceSoundRuns runs, ITestOutputHelper output) : ICla
     }
 
     [Fact]
+    public void The_rival_is_heard_from_its_side_of_the_road_alongside_and_fades_as_the_player_pulls_away()
+    {
+        // Every other sound sits in the middle, so the difference of the two channels is the rival alone.
+        var race = runs.Clean;
+        double Side(int frame, out double left, out double right)
+        {
+            var l = race.Capture.Signal(frame * ListenedRace.FrameSamples, Window * ListenedRace.FrameSamples, channel: 0);
+            var r = race.Capture.Signal(frame * ListenedRace.FrameSamples, Window * ListenedRace.FrameSamples, channel: 1);
+            left = Listening.Rms(l);
+            right = Listening.Rms(r);
+            return Listening.Rms(l.Zip(r, (a, b) => a - b).ToArray());
+        }
+        var racing = race.Frames.FindIndex(f => f.Racing);
+        var finish = race.Frames.FindLastIndex(f => f.Pitch > 0.31f);
+        var alongside = Side(racing + 5, out var left, out var right);
+        var pulledAway = Side(finish - Window - 5, out _, out _);
+        output.WriteLine($"rival alongside: left {left:0.000}, right {right:0.000}, difference {alongside:0.0000}; near the line {pulledAway:0.0000}");
+        // The rival's lane is on the player's left; its share is small beside the player's own engine, but one-sided.
+        Assert.True(left > right, "the rival, in the left-hand lane, is not heard from the left");
+        Assert.True(alongside > 5 * pulledAway);
+    }
+
+    [Fact]
     public void With_the_music_volume_at_zero_the_win_music_is_absent()
     {
         double Music(ListenedRace race)

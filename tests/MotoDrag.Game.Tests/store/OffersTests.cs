@@ -5,6 +5,7 @@ using MotoDrag.Platform.Services;
 
 namespace MotoDrag.Game.Tests.store;
 
+[Collection(PurchaseFlagsCollection.Name)]
 public class OffersTests
 {
     [Theory]

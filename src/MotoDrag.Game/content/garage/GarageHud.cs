@@ -132,14 +132,14 @@ public static class GarageHud
         UiKit.Text(buy, "price_coin_symbol", "G", At.TopLeft, new(22, 48), new(34, 34), 22, Color.FromBytes(20, 20, 28));
         g.Text_Moto_precio = UiKit.Text(buy, G.PriceText, "0", At.TopLeft, new(64, 44), new(220, 42), 34, Palette.TextLight, TextAlign.Left);
         PanelStyle.Button(buy, G.ButtonBuyBike, "BUY", At.BottomRight, new(-18, -16), new(150, 58), Palette.Good, 30);
-        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, "Buy your first bike!", new(-200, -96));
+        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, "Buy your first bike!", new(0, -92), At.TopRight, arrowX: 57f);
 
         var owned = Card(canvas, G.LowerPanel, Palette.Good);
         g.lower_Panel = owned;
         UiKit.Text(owned, "owned_caption", "IN YOUR GARAGE", At.TopLeft, new(22, 14), new(260, 26), 20, Palette.Good, TextAlign.Left);
         UiKit.Text(owned, "owned_hint", "You ride this bike", At.TopLeft, new(22, 44), new(260, 26), 20, Palette.TextDim, TextAlign.Left);
         g.Button_Engine = PanelStyle.Button(owned, G.ButtonUpgrades, "UPGRADES", At.BottomRight, new(-18, -16), new(200, 58), Palette.Accent, 28).GameObject;
-        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, "Upgrade your bike!", new(-200, -96));
+        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, "Upgrade your bike!", new(0, -92), At.TopRight, arrowX: 32f);
         owned.SetActive(false);
 
         g.Button_paint = PanelStyle.Button(canvas, G.ButtonPaint, "PAINT", At.Bottom, new(90, -24), new(170, 58), Color.FromBytes(170, 60, 220), 28).GameObject;
@@ -183,7 +183,7 @@ public static class GarageHud
         UiKit.Text(buy.GameObject, "part_price_symbol", "$", At.Left, new(110, 0), new(30, 50), 30, Color.White, TextAlign.Left);
         g.Text_upgrade_precio = UiKit.Text(buy.GameObject, G.UpgradePriceText, "0", At.Left, new(136, 0), new(150, 50), 30, Color.White, TextAlign.Left);
         g.boton_buy_extra_part = buy.GameObject;
-        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, "Buy an upgrade!", new(0, -150));
+        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, "Buy an upgrade!", new(0, -96), At.Top);
         buy.GameObject.SetActive(false);
     }
 }

@@ -27,7 +27,7 @@ public static class GaragePopups
         g.InApp_Text_Box = successText;
         g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, "PURCHASE FAILED",
             "The purchase did not go through.\nNothing was charged.", G.ButtonStoreErrorClose, "OK", Palette.Danger, time, out _);
-        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(200, 80), At.TopLeft);
+        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
         Loading(canvas, g);
         return new[] { g.buy_money_panel, g.gold_money_panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
     }
@@ -67,17 +67,21 @@ public static class GaragePopups
         return panel;
     }
 
-    /// <summary>A tutorial pointer: a bobbing hand-drawn arrow and its caption, hidden until its step.</summary>
-    public static GameObject Pointer(GameObject parent, int n, string caption, Vector2 at, Vector2? anchor = null)
+    /// <summary>
+    /// A tutorial pointer: a bobbing bubble with its caption and an arrow toward what to press, hidden until its
+    /// step. <paramref name="arrowX"/> moves the arrow from the bubble's middle; <paramref name="up"/> points it up.
+    /// </summary>
+    public static GameObject Pointer(GameObject parent, int n, string caption, Vector2 at, Vector2 anchor, float arrowX = 0f, bool up = false)
     {
         var o = parent.AddChild(G.PointerPanelPrefix + n);
-        var bubble = UiKit.Panel(o, o.Name + "_bubble", anchor ?? At.TopLeft, at, new(300, 54), Palette.Accent, border: false);
+        var bubble = UiKit.Panel(o, o.Name + "_bubble", anchor, at, new(300, 54), Palette.Accent, border: false);
         bubble.CornerRadius = 27;
         bubble.BorderColor = Color.White;
         bubble.BorderWidth = 3;
         UiKit.Text(bubble.GameObject, o.Name + "_caption", caption, At.Center, Vector2.Zero, new(290, 46), 24, Color.White);
-        var arrow = UiKit.Image(bubble.GameObject, o.Name + "_arrow", ImageShape.Triangle, Palette.Accent, At.Bottom, new(0, 26), new(40, 26));
-        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        var arrow = UiKit.Image(bubble.GameObject, o.Name + "_arrow", ImageShape.Triangle, Palette.Accent,
+            up ? At.Top : At.Bottom, new(arrowX, up ? -24 : 24), new(40, 26));
+        if (!up) arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         var baseY = bubble.Offset.Y;
         o.AddComponent(new AnimationPlayer { InitialState = "bob", UnscaledTime = true })
             .AddState("bob", 1f, true, (_, t) => bubble.Offset = new Vector2(bubble.Offset.X, baseY + 6f * MathF.Sin(t * MathF.Tau)));

@@ -63,13 +63,11 @@ public static class GarageRoom
             b.Add(Shapes.Box, steel, PartStand + new Vector3(dx, -0.6f, 0.2f), new(0.1f, 1f, 1.2f));
         b.Add(Shapes.Box, board, new(7.2f, 2.6f, 6.85f), new(3.6f, 2f, 0.06f));
 
-        // Strip lights and the neon sign.
+        // Strip lights and a neon line round the walls.
         foreach (var x in new[] { -3f, 2f, 7f })
             b.Add(Shapes.Box, lamp, new(x, 5.6f, 1.5f), new(0.25f, 0.08f, 6f));
-        b.Add(Shapes.Box, neon, new(0f, 4.6f, 6.85f), new(4.2f, 0.12f, 0.05f));
-        b.Add(Shapes.Box, neon, new(0f, 3.7f, 6.85f), new(4.2f, 0.12f, 0.05f));
-        b.Add(Shapes.Box, neon, new(-2.05f, 4.15f, 6.85f), new(0.12f, 0.9f, 0.05f));
-        b.Add(Shapes.Box, neon, new(2.05f, 4.15f, 6.85f), new(0.12f, 0.9f, 0.05f));
+        b.Add(Shapes.Box, neon, new(2f, 3.9f, 6.85f), new(21.6f, 0.08f, 0.05f));
+        b.Add(Shapes.Box, neon, new(-6.85f, 3.9f, 2f), new(0.05f, 0.08f, 9.6f));
 
         // The turntable: a plinth and a glowing ring; the deck that turns is built with the bikes.
         b.Add(Shapes.Cylinder, trim, new(0, 0.04f, 0), new(4.6f, 0.08f, 4.6f));

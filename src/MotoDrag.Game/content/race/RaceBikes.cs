@@ -49,6 +49,7 @@ public static class RaceBikes
         var dummy = BikeBuilder.Build(frame, "moto_dummy_fix", BikeModel.All[0], dummyPaint, lib);
         dummy.SetActive(false);
         var rider = RiderBuilder.Build(frame, RaceObjects.Animated.Rider, Seat, lib, RiderBuilder.PlayerLook, "piloto1");
+        rider.GameObject.FindInChildren(RiderBuilder.RightWrist)?.AddComponent(new garage.Gyro_muneca_player());
 
         BikeEffects.AddPlayer(root, frame);
         return new PlayerBike(root, cube, models, dummy, rider, wheelie, front);

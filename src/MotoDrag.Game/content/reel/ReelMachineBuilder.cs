@@ -76,8 +76,8 @@ public static class ReelMachineBuilder
         rays.Painter = (p, r) =>
         {
             var centre = new Vector2(r.X + r.W * 0.55f, r.Y + r.H * 0.42f);
-            PanelStyle.Rays(p, centre, r.W * 0.75f, 14, time.RealTimeSinceStart * 6f, Color.FromBytes(255, 120, 200, 22));
-            PanelStyle.Glow(p, centre, r.H * 0.55f, Color.FromBytes(255, 90, 160, 60));
+            // Rays only: a soft glow this size would fill the screen several times over under a software renderer.
+            PanelStyle.Rays(p, centre, r.W * 0.7f, 10, time.RealTimeSinceStart * 6f, Color.FromBytes(255, 120, 200, 26));
         };
     }
 
@@ -88,8 +88,8 @@ public static class ReelMachineBuilder
         cash.BorderColor = Palette.Gold;
         var icon = UiKit.Image(cash.GameObject, "Cash_icon", ImageShape.Rectangle, Color.Clear, At.Left, new(14, 0), new(46, 46));
         ReelSymbols.CoinIcon.ShowOn(icon);
-        c.currentCoinsText = UiKit.Text(cash.GameObject, StoreObjects.currentCoinsText, "0", At.Left, new(72, 0), new(214, 56), 38, Palette.Gold, TextAlign.Left);
-        c.currentCoinsText.Wrap = false;
+        c.currentCoinsText = UiKit.Text(cash.GameObject, StoreObjects.currentCoinsText, "", At.Left, new(72, 0), new(214, 56), 34, Palette.Gold, TextAlign.Left);
+        Odometer(c.currentCoinsText, 10, 21f);
 
         // The diamond counter shows only on a machine whose slots pay diamonds.
         var gems = UiKit.Panel(canvas, "Diamond_counter", At.TopLeft, new(340, 20), new(220, 64), Color.FromBytes(12, 10, 22, 230));
@@ -106,6 +106,18 @@ public static class ReelMachineBuilder
         };
 
         PanelStyle.Button(canvas, StoreObjects.exit_casino, "BACK TO MAP", At.TopRight, new(-24, 20), new(250, 64), PanelStyle.Muted, 26);
+    }
+
+    /// <summary>A counter of <paramref name="cells"/> digit cells across the text's box, so rolling it makes no garbage.</summary>
+    private static void Odometer(UIText text, int cells, float cellWidth)
+    {
+        var counter = text.GameObject.AddComponent(new DigitCounter { cells = new UIText[cells] });
+        for (var i = 0; i < cells; i++)
+        {
+            var cell = UiKit.Text(text.GameObject, text.GameObject.Name + "_digit" + i, "", At.Right, new((i - cells + 1) * cellWidth, 0), new(cellWidth, text.Size.Y), text.FontSize, text.Color);
+            cell.Wrap = false;
+            counter.cells[i] = cell;
+        }
     }
 
     private static void Cabinet(GameObject canvas, GameController c, GameTime time)

@@ -21,6 +21,8 @@ public static class RiderBuilder
     public const string Tucked = "tucked";
     public const string SwingLeft = RaceObjects.States.SwingLeft;
     public const string SwingRight = RaceObjects.States.SwingRight;
+    /// <summary>The right hand's wrist, inside the right forearm.</summary>
+    public const string RightWrist = "muneca_derecha";
     /// <summary>The win poses the pre-finish volume picks from.</summary>
     public static readonly string[] WinPoses = { RaceObjects.States.WinPose1, RaceObjects.States.WinPose4, RaceObjects.States.WinPose6, RaceObjects.States.WinPose7, RaceObjects.States.WinPose8 };
 
@@ -102,7 +104,14 @@ public static class RiderBuilder
             Part(u, Shapes.Capsule, suit, new(0, -0.065f, 0), new(0.05f, 0.14f, 0.05f));
             var f = Joint(fore, u, new(0, -0.13f, 0));
             Part(f, Shapes.Capsule, suit, new(0, -0.06f, 0), new(0.045f, 0.13f, 0.045f));
-            Part(f, Shapes.Box, black, new(0, -0.135f, 0), new(0.045f, 0.04f, 0.04f));
+            // The throttle hand sits on its own wrist, which a race twists while the gas is held.
+            var glove = f;
+            if (fore == J.ForearmR)
+            {
+                glove = f.AddChild(RightWrist);
+                glove.Transform.LocalPosition = new(0, -0.135f, 0);
+            }
+            Part(glove, Shapes.Box, black, fore == J.ForearmR ? Vector3.Zero : new(0, -0.135f, 0), new(0.045f, 0.04f, 0.04f));
         }
         foreach (var (thigh, shin, z) in new[] { (J.ThighL, J.ShinL, 0.055f), (J.ThighR, J.ShinR, -0.055f) })
         {

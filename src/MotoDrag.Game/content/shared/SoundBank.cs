@@ -26,7 +26,7 @@ public static class SoundBank
     private static readonly (int Note, float Beats)[] MapNotes =
     {
         (0, 1), (7, 0.5f), (12, 0.5f), (10, 1), (7, 1), (5, 1), (7, 0.5f), (3, 0.5f), (0, 2),
-        (-5 + 12, 1), (3, 0.5f), (5, 0.5f), (7, 1), (10, 1), (12, 1), (10, 0.5f), (7, 0.5f), (5, 2),
+        (7, 1), (3, 0.5f), (5, 0.5f), (7, 1), (10, 1), (12, 1), (10, 0.5f), (7, 0.5f), (5, 2),
     };
 
     private static readonly Lazy<SoundClip> engine = new(() => Engine("engine_player", EngineHz, 0.4f, 0.85f));
@@ -47,12 +47,12 @@ public static class SoundBank
     private static readonly Lazy<SoundClip> crash = new(() => SoundClip.Synthesize("crash", 1.4f, Crash));
     private static readonly Lazy<SoundClip> warning = new(() => SoundClip.Synthesize("warning", 0.5f, t => t < 0.18f ? Beep(t, 880f, 0.18f) : 0f));
 
-    /// <summary>The player's engine: pitch 1 is high revs, the needle's pitch range runs from about 0.37 to 1.1.</summary>
     /// <summary>The countdown's "3, 2, 1" and its higher, longer "GO", in Hz.</summary>
     public const float BeepHz = 880f, GoHz = 1760f;
     /// <summary>Half the firing rate of both engine loops at pitch 1: the tone's fundamental, in Hz.</summary>
     public const float EngineHz = 75f;
 
+    /// <summary>The player's engine: pitch 1 is high revs, the needle's pitch range runs from about 0.37 to 1.1.</summary>
     public static SoundClip EngineLoop => engine.Value;
     /// <summary>The rasp laid over the engine at the rev limiter; same firing rate, so it follows the same pitch.</summary>
     public static SoundClip LimiterLoop => limiter.Value;

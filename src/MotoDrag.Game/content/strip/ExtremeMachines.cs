@@ -55,29 +55,34 @@ public static class ExtremeMachines
         return o;
     }
 
-    /// <summary>Four wheels at the corners of a wheelbase, for the cars.</summary>
-    private static void Wheels(GameObject car, Palette m, float front, float rear, float track, float diameter, float width = 0.3f)
-    {
-        Wheel(car, "wheel_fl", new Vector3(front, diameter / 2, -track), diameter, m.Tyre, m.Hub, width);
-        Wheel(car, "wheel_fr", new Vector3(front, diameter / 2, track), diameter, m.Tyre, m.Hub, width);
-        Wheel(car, "wheel_rl", new Vector3(rear, diameter / 2, -track), diameter, m.Tyre, m.Hub, width);
-        Wheel(car, "wheel_rr", new Vector3(rear, diameter / 2, track), diameter, m.Tyre, m.Hub, width);
-    }
+    /// <summary>One primitive of a machine, in its frame.</summary>
+    private readonly record struct Part(string Name, MeshShape Shape, Material Material, Vector3 At, Vector3 Size, Vector3 Euler = default);
 
-    private static GameObject FormulaCar(GameObject parent, Palette m)
+    /// <summary>Where a car's four wheels sit: front and rear axle along x, half the track across, and the tyre size.</summary>
+    private readonly record struct Axles(float Front, float Rear, float Track, float Diameter, float Width);
+
+    /// <summary>A car: its parts in order, then four wheels at the corners of its wheelbase.</summary>
+    private static GameObject Car(GameObject parent, Palette m, string name, Axles a, params Part[] parts)
     {
-        var car = Root(parent, "formula1");
-        Add(car, "nose", MeshShape.Box, m.Red, new Vector3(-1.4f, 0.35f, 0), new Vector3(1.8f, 0.25f, 0.45f));
-        Add(car, "tub", MeshShape.Box, m.Red, new Vector3(0.2f, 0.45f, 0), new Vector3(2.2f, 0.45f, 0.8f));
-        Add(car, "sidepods", MeshShape.Box, m.Red, new Vector3(0.5f, 0.38f, 0), new Vector3(1.4f, 0.3f, 1.5f));
-        Add(car, "cockpit", MeshShape.Sphere, m.Dark, new Vector3(-0.1f, 0.7f, 0), new Vector3(0.6f, 0.3f, 0.45f));
-        Add(car, "helmet", MeshShape.Sphere, m.Yellow, new Vector3(0f, 0.85f, 0), new Vector3(0.28f, 0.28f, 0.28f));
-        Add(car, "front_wing", MeshShape.Box, m.White, new Vector3(-2.3f, 0.15f, 0), new Vector3(0.4f, 0.06f, 1.8f));
-        Add(car, "rear_wing", MeshShape.Box, m.White, new Vector3(1.6f, 0.95f, 0), new Vector3(0.35f, 0.06f, 1.4f));
-        Add(car, "rear_wing_post", MeshShape.Box, m.Dark, new Vector3(1.55f, 0.7f, 0), new Vector3(0.12f, 0.5f, 0.12f));
-        Wheels(car, m, -1.5f, 1.2f, 0.85f, 0.66f, 0.4f);
+        var car = Root(parent, name);
+        foreach (var p in parts) Add(car, p.Name, p.Shape, p.Material, p.At, p.Size, p.Euler);
+        var y = a.Diameter / 2;
+        Wheel(car, "wheel_fl", new Vector3(a.Front, y, -a.Track), a.Diameter, m.Tyre, m.Hub, a.Width);
+        Wheel(car, "wheel_fr", new Vector3(a.Front, y, a.Track), a.Diameter, m.Tyre, m.Hub, a.Width);
+        Wheel(car, "wheel_rl", new Vector3(a.Rear, y, -a.Track), a.Diameter, m.Tyre, m.Hub, a.Width);
+        Wheel(car, "wheel_rr", new Vector3(a.Rear, y, a.Track), a.Diameter, m.Tyre, m.Hub, a.Width);
         return car;
     }
+
+    private static GameObject FormulaCar(GameObject parent, Palette m) => Car(parent, m, "formula1", new(-1.5f, 1.2f, 0.85f, 0.66f, 0.4f),
+        new("nose", MeshShape.Box, m.Red, new(-1.4f, 0.35f, 0), new(1.8f, 0.25f, 0.45f)),
+        new("tub", MeshShape.Box, m.Red, new(0.2f, 0.45f, 0), new(2.2f, 0.45f, 0.8f)),
+        new("sidepods", MeshShape.Box, m.Red, new(0.5f, 0.38f, 0), new(1.4f, 0.3f, 1.5f)),
+        new("cockpit", MeshShape.Sphere, m.Dark, new(-0.1f, 0.7f, 0), new(0.6f, 0.3f, 0.45f)),
+        new("helmet", MeshShape.Sphere, m.Yellow, new(0f, 0.85f, 0), new(0.28f, 0.28f, 0.28f)),
+        new("front_wing", MeshShape.Box, m.White, new(-2.3f, 0.15f, 0), new(0.4f, 0.06f, 1.8f)),
+        new("rear_wing", MeshShape.Box, m.White, new(1.6f, 0.95f, 0), new(0.35f, 0.06f, 1.4f)),
+        new("rear_wing_post", MeshShape.Box, m.Dark, new(1.55f, 0.7f, 0), new(0.12f, 0.5f, 0.12f)));
 
     private static GameObject Biplane(GameObject parent, Palette m)
     {
@@ -96,22 +101,16 @@ public static class ExtremeMachines
         return plane;
     }
 
-    private static GameObject OldCar(GameObject parent, Palette m)
-    {
-        var car = Root(parent, "old_car");
-        Add(car, "body", MeshShape.Box, m.Green, new Vector3(0, 0.75f, 0), new Vector3(4.0f, 0.6f, 1.6f));
-        Add(car, "cabin", MeshShape.Box, m.Green, new Vector3(0.5f, 1.35f, 0), new Vector3(1.9f, 0.7f, 1.45f));
-        Add(car, "windows", MeshShape.Box, m.Glass, new Vector3(0.5f, 1.38f, 0), new Vector3(1.7f, 0.5f, 1.5f));
-        Add(car, "grille", MeshShape.Box, m.Silver, new Vector3(-2.02f, 0.8f, 0), new Vector3(0.08f, 0.45f, 0.9f));
-        foreach (var z in new[] { -0.85f, 0.85f })
-        {
-            Add(car, "fender", MeshShape.Sphere, m.Dark, new Vector3(-1.3f, 0.6f, z), new Vector3(1.0f, 0.55f, 0.45f));
-            Add(car, "headlamp", MeshShape.Sphere, m.Cream, new Vector3(-1.95f, 0.95f, z * 0.7f), new Vector3(0.25f, 0.25f, 0.25f));
-        }
-        Add(car, "bumper", MeshShape.Cylinder, m.Silver, new Vector3(-2.1f, 0.45f, 0), new Vector3(0.12f, 1.8f, 0.12f), new Vector3(90, 0, 0));
-        Wheels(car, m, -1.3f, 1.3f, 0.85f, 0.8f, 0.28f);
-        return car;
-    }
+    private static GameObject OldCar(GameObject parent, Palette m) => Car(parent, m, "old_car", new(-1.3f, 1.3f, 0.85f, 0.8f, 0.28f),
+        new("body", MeshShape.Box, m.Green, new(0, 0.75f, 0), new(4.0f, 0.6f, 1.6f)),
+        new("cabin", MeshShape.Box, m.Green, new(0.5f, 1.35f, 0), new(1.9f, 0.7f, 1.45f)),
+        new("windows", MeshShape.Box, m.Glass, new(0.5f, 1.38f, 0), new(1.7f, 0.5f, 1.5f)),
+        new("grille", MeshShape.Box, m.Silver, new(-2.02f, 0.8f, 0), new(0.08f, 0.45f, 0.9f)),
+        new("fender", MeshShape.Sphere, m.Dark, new(-1.3f, 0.6f, -0.85f), new(1.0f, 0.55f, 0.45f)),
+        new("headlamp", MeshShape.Sphere, m.Cream, new(-1.95f, 0.95f, -0.85f * 0.7f), new(0.25f, 0.25f, 0.25f)),
+        new("fender", MeshShape.Sphere, m.Dark, new(-1.3f, 0.6f, 0.85f), new(1.0f, 0.55f, 0.45f)),
+        new("headlamp", MeshShape.Sphere, m.Cream, new(-1.95f, 0.95f, 0.85f * 0.7f), new(0.25f, 0.25f, 0.25f)),
+        new("bumper", MeshShape.Cylinder, m.Silver, new(-2.1f, 0.45f, 0), new(0.12f, 1.8f, 0.12f), new(90, 0, 0)));
 
     private static GameObject Helicopter(GameObject parent, Palette m, string name, Material body, Material trim)
     {
@@ -139,58 +138,38 @@ public static class ExtremeMachines
         return heli;
     }
 
-    private static GameObject RallyCar(GameObject parent, Palette m)
-    {
-        var car = Root(parent, "racing");
-        Add(car, "body", MeshShape.Box, m.Blue, new Vector3(0, 0.8f, 0), new Vector3(3.9f, 0.7f, 1.75f));
-        Add(car, "cabin", MeshShape.Box, m.Blue, new Vector3(0.35f, 1.4f, 0), new Vector3(2.0f, 0.6f, 1.55f));
-        Add(car, "windscreen", MeshShape.Box, m.Glass, new Vector3(-0.55f, 1.38f, 0), new Vector3(0.3f, 0.5f, 1.5f));
-        Add(car, "stripe", MeshShape.Box, m.Yellow, new Vector3(0, 1.16f, 0), new Vector3(3.92f, 0.04f, 0.45f));
-        Add(car, "spoiler", MeshShape.Box, m.White, new Vector3(1.9f, 1.6f, 0), new Vector3(0.35f, 0.06f, 1.7f));
-        Add(car, "roof_light", MeshShape.Box, m.Dark, new Vector3(-0.3f, 1.75f, 0), new Vector3(0.2f, 0.15f, 1.2f));
-        Add(car, "mudflaps", MeshShape.Box, m.Orange, new Vector3(1.75f, 0.4f, 0), new Vector3(0.05f, 0.4f, 1.8f));
-        Wheels(car, m, -1.25f, 1.25f, 0.85f, 0.72f, 0.32f);
-        return car;
-    }
+    private static GameObject RallyCar(GameObject parent, Palette m) => Car(parent, m, "racing", new(-1.25f, 1.25f, 0.85f, 0.72f, 0.32f),
+        new("body", MeshShape.Box, m.Blue, new(0, 0.8f, 0), new(3.9f, 0.7f, 1.75f)),
+        new("cabin", MeshShape.Box, m.Blue, new(0.35f, 1.4f, 0), new(2.0f, 0.6f, 1.55f)),
+        new("windscreen", MeshShape.Box, m.Glass, new(-0.55f, 1.38f, 0), new(0.3f, 0.5f, 1.5f)),
+        new("stripe", MeshShape.Box, m.Yellow, new(0, 1.16f, 0), new(3.92f, 0.04f, 0.45f)),
+        new("spoiler", MeshShape.Box, m.White, new(1.9f, 1.6f, 0), new(0.35f, 0.06f, 1.7f)),
+        new("roof_light", MeshShape.Box, m.Dark, new(-0.3f, 1.75f, 0), new(0.2f, 0.15f, 1.2f)),
+        new("mudflaps", MeshShape.Box, m.Orange, new(1.75f, 0.4f, 0), new(0.05f, 0.4f, 1.8f)));
 
-    private static GameObject Prototype(GameObject parent, Palette m)
-    {
-        var car = Root(parent, "LM_Race");
-        Add(car, "body", MeshShape.Box, m.Silver, new Vector3(0, 0.55f, 0), new Vector3(4.6f, 0.5f, 1.95f));
-        Add(car, "nose", MeshShape.Sphere, m.Silver, new Vector3(-2.2f, 0.5f, 0), new Vector3(1.2f, 0.4f, 1.9f));
-        Add(car, "canopy", MeshShape.Sphere, m.Glass, new Vector3(-0.3f, 0.95f, 0), new Vector3(1.8f, 0.6f, 1.1f));
-        Add(car, "fin", MeshShape.Box, m.Red, new Vector3(1.4f, 1.05f, 0), new Vector3(1.6f, 0.55f, 0.06f));
-        Add(car, "rear_wing", MeshShape.Box, m.Dark, new Vector3(2.2f, 1.15f, 0), new Vector3(0.4f, 0.06f, 2.0f));
-        Add(car, "number_disc", MeshShape.Cylinder, m.White, new Vector3(0.5f, 0.6f, 0.99f), new Vector3(0.6f, 0.02f, 0.6f), new Vector3(90, 0, 0));
-        Wheels(car, m, -1.5f, 1.5f, 0.9f, 0.7f, 0.35f);
-        return car;
-    }
+    private static GameObject Prototype(GameObject parent, Palette m) => Car(parent, m, "LM_Race", new(-1.5f, 1.5f, 0.9f, 0.7f, 0.35f),
+        new("body", MeshShape.Box, m.Silver, new(0, 0.55f, 0), new(4.6f, 0.5f, 1.95f)),
+        new("nose", MeshShape.Sphere, m.Silver, new(-2.2f, 0.5f, 0), new(1.2f, 0.4f, 1.9f)),
+        new("canopy", MeshShape.Sphere, m.Glass, new(-0.3f, 0.95f, 0), new(1.8f, 0.6f, 1.1f)),
+        new("fin", MeshShape.Box, m.Red, new(1.4f, 1.05f, 0), new(1.6f, 0.55f, 0.06f)),
+        new("rear_wing", MeshShape.Box, m.Dark, new(2.2f, 1.15f, 0), new(0.4f, 0.06f, 2.0f)),
+        new("number_disc", MeshShape.Cylinder, m.White, new(0.5f, 0.6f, 0.99f), new(0.6f, 0.02f, 0.6f), new(90, 0, 0)));
 
-    private static GameObject StockCar(GameObject parent, Palette m)
-    {
-        var car = Root(parent, "Nascar");
-        Add(car, "body", MeshShape.Box, m.Yellow, new Vector3(0, 0.7f, 0), new Vector3(4.8f, 0.6f, 1.9f));
-        Add(car, "cabin", MeshShape.Box, m.Yellow, new Vector3(0.3f, 1.25f, 0), new Vector3(2.1f, 0.55f, 1.7f));
-        Add(car, "windows", MeshShape.Box, m.Glass, new Vector3(0.3f, 1.27f, 0), new Vector3(1.9f, 0.4f, 1.75f));
-        Add(car, "hood_stripe", MeshShape.Box, m.Blue, new Vector3(-1.5f, 1.01f, 0), new Vector3(1.6f, 0.02f, 0.6f));
-        Add(car, "spoiler", MeshShape.Box, m.Dark, new Vector3(2.35f, 1.1f, 0), new Vector3(0.1f, 0.25f, 1.85f));
-        Add(car, "number_disc", MeshShape.Cylinder, m.White, new Vector3(0.3f, 0.75f, 0.96f), new Vector3(0.7f, 0.02f, 0.7f), new Vector3(90, 0, 0));
-        Wheels(car, m, -1.5f, 1.5f, 0.9f, 0.7f, 0.32f);
-        return car;
-    }
+    private static GameObject StockCar(GameObject parent, Palette m) => Car(parent, m, "Nascar", new(-1.5f, 1.5f, 0.9f, 0.7f, 0.32f),
+        new("body", MeshShape.Box, m.Yellow, new(0, 0.7f, 0), new(4.8f, 0.6f, 1.9f)),
+        new("cabin", MeshShape.Box, m.Yellow, new(0.3f, 1.25f, 0), new(2.1f, 0.55f, 1.7f)),
+        new("windows", MeshShape.Box, m.Glass, new(0.3f, 1.27f, 0), new(1.9f, 0.4f, 1.75f)),
+        new("hood_stripe", MeshShape.Box, m.Blue, new(-1.5f, 1.01f, 0), new(1.6f, 0.02f, 0.6f)),
+        new("spoiler", MeshShape.Box, m.Dark, new(2.35f, 1.1f, 0), new(0.1f, 0.25f, 1.85f)),
+        new("number_disc", MeshShape.Cylinder, m.White, new(0.3f, 0.75f, 0.96f), new(0.7f, 0.02f, 0.7f), new(90, 0, 0)));
 
-    private static GameObject SportsCar(GameObject parent, Palette m)
-    {
-        var car = Root(parent, "f222");
-        Add(car, "body", MeshShape.Box, m.Red, new Vector3(0, 0.55f, 0), new Vector3(4.4f, 0.45f, 1.9f));
-        Add(car, "hood", MeshShape.Sphere, m.Red, new Vector3(-1.6f, 0.62f, 0), new Vector3(1.6f, 0.35f, 1.85f));
-        Add(car, "cabin", MeshShape.Sphere, m.Glass, new Vector3(0.3f, 0.95f, 0), new Vector3(2.0f, 0.6f, 1.5f));
-        Add(car, "rear", MeshShape.Sphere, m.Red, new Vector3(1.5f, 0.7f, 0), new Vector3(1.6f, 0.45f, 1.9f));
-        foreach (var z in new[] { -0.6f, 0.6f })
-            Add(car, "tail_lamp", MeshShape.Cylinder, m.Orange, new Vector3(2.22f, 0.65f, z), new Vector3(0.2f, 0.04f, 0.2f), new Vector3(0, 0, 90));
-        Wheels(car, m, -1.4f, 1.35f, 0.9f, 0.68f, 0.34f);
-        return car;
-    }
+    private static GameObject SportsCar(GameObject parent, Palette m) => Car(parent, m, "f222", new(-1.4f, 1.35f, 0.9f, 0.68f, 0.34f),
+        new("body", MeshShape.Box, m.Red, new(0, 0.55f, 0), new(4.4f, 0.45f, 1.9f)),
+        new("hood", MeshShape.Sphere, m.Red, new(-1.6f, 0.62f, 0), new(1.6f, 0.35f, 1.85f)),
+        new("cabin", MeshShape.Sphere, m.Glass, new(0.3f, 0.95f, 0), new(2.0f, 0.6f, 1.5f)),
+        new("rear", MeshShape.Sphere, m.Red, new(1.5f, 0.7f, 0), new(1.6f, 0.45f, 1.9f)),
+        new("tail_lamp", MeshShape.Cylinder, m.Orange, new(2.22f, 0.65f, -0.6f), new(0.2f, 0.04f, 0.2f), new(0, 0, 90)),
+        new("tail_lamp", MeshShape.Cylinder, m.Orange, new(2.22f, 0.65f, 0.6f), new(0.2f, 0.04f, 0.2f), new(0, 0, 90)));
 
     private static GameObject Fighter(GameObject parent, Palette m)
     {

@@ -1,0 +1,126 @@
+#!/usr/bin/env bash
+# Soak run: N headless autoplay races on career profiles, then a random-input storm over every scene for a
+# while. Every run is a real game process; after each one the profile is dumped and checked. Prints the races
+# run, the faults logged (a frame that threw, an unhandled exception, an exit code other than 0) and the store
+# invariants checked (cash, gold, fuel, level and skill points never negative; level within its map's range).
+#
+# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS]      (defaults: 1000 races, 1800 s, all cores)
+# Exits 1 when any fault or broken invariant was seen.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+races="${1:-1000}"
+storm_seconds="${2:-1800}"
+jobs="${3:-$(nproc)}"
+dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
+# Every virtual-button name the game declares, plus the sandbox overlays' own.
+grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs \
+    | grep -iE 'button|boton|buton|botton|_ad"|exit|close|claim|pull|tap|pack' \
+    | sed -E 's/.*= "(.*)"/\1/' | sort -u > "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
+printf '%s\n' sandbox_ad_close sandbox_purchase_confirm sandbox_purchase_cancel >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
+
+exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" <<'PY'
+import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
+from concurrent.futures import ThreadPoolExecutor
+
+races, storm_seconds, jobs = int(sys.argv[1]), float(sys.argv[2]), max(1, int(sys.argv[3]))
+buttons = [b for b in open(sys.argv[4]).read().split() if b]
+dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
+work = tempfile.mkdtemp(prefix="motodrag-soak-")
+env = dict(os.environ, XDG_DATA_HOME=f"{work}/data", XDG_CONFIG_HOME=f"{work}/config", XDG_STATE_HOME=f"{work}/state")
+race_scenes = [3, 4, 5, 6, 7, 8, 10, 11, 12, 13]
+# A frame that threw (the loop logs it and goes on), a service handler that threw, or a crash.
+fault = re.compile(r"^Frame \d+ failed: |handler failed: |Unhandled exception|^\s+at MotoDrag\.")
+lock = threading.Lock()
+stats = dict(races=0, finished=0, storm_runs=0, storm_frames=0, presses=0, faults=0, checks=0, broken=0)
+faults = []
+
+def count(**kw):
+    with lock:
+        for k, v in kw.items(): stats[k] += v
+
+def run(args, what):
+    p = subprocess.run(["dotnet", dll, "--headless", *args], env=env, capture_output=True, text=True, timeout=600)
+    bad = [l for l in (p.stdout + p.stderr).splitlines() if fault.search(l)]
+    if p.returncode != 0: bad.append(f"exit code {p.returncode}: {p.stderr.strip()[:200]}")
+    if bad:
+        count(faults=len(bad))
+        with lock: faults.append(f"{what}: {bad[0]}")
+    dumps = [l for l in p.stdout.splitlines() if l.startswith("{") and not l.startswith('{"scene"')]
+    return json.loads(dumps[-1]) if dumps else None
+
+def check(store, what):
+    """The store invariants; returns the list of broken ones."""
+    broken = []
+    for key in ("Dinero_fake_total", "Gold_fake_total", "gasolina_actual", "Level", "Skill_Points"):
+        if store.get(key, 0) < 0: broken.append(f"{key} = {store[key]}")
+    top = 11 if store.get("actual_mapa", 1) == 1 else 26
+    if not 0 <= store.get("Level", 0) <= top: broken.append(f"Level {store['Level']} on map {store.get('actual_mapa', 1)}")
+    count(checks=1, broken=len(broken))
+    if broken:
+        with lock: faults.append(f"{what}: " + ", ".join(broken))
+
+def lane(n, count_races):
+    profile = f"{work}/lane{n}.db"
+    for i in range(count_races):
+        scene = race_scenes[(n + i) % len(race_scenes)]
+        before = run(["--profile", profile, "--frames", "1", "--dump-store"], "dump") or {}
+        store = run(["--profile", profile, "--scene", str(scene), "--autoplay", "--frames", "1500" if scene < 11 else "4000",
+                     "--seed", str(n * 100003 + i), "--dump-store"], f"race {n}.{i} scene {scene}")
+        count(races=1)
+        if store is None: continue
+        # A race that reached its result changed the balances, the fuel or the level.
+        if any(store.get(k) != before.get(k) for k in ("Skill_Points", "gasolina_actual", "Level", "Dinero_fake_total")):
+            count(finished=1)
+        check(store, f"race {n}.{i} scene {scene}")
+
+extremes = ["Dinero_fake_total=2147483600", "Gold_fake_total=2147483647", "Skill_Points=2147483600", "Level=2147483647",
+            "gasolina_actual=0", "gasolina_actual=1", "actual_mapa=2147483647", "Level=0", "Remain_Spins=0",
+            "best_drag_time=0", "Ajuste_Player2=-1e30", "Dinero_fake_total=-5"]
+
+def storm(seed):
+    rnd = random.Random(seed)
+    frames = rnd.randint(2000, 12000)
+    scene = rnd.choice([None, *range(1, 15)])
+    args = ["--profile", f"{work}/storm{seed}.db", "--frames", str(frames), "--seed", str(seed), "--dump-store"]
+    if scene is not None: args += ["--scene", str(scene)]
+    if rnd.random() < 0.3: args += ["--autoplay"]
+    sets = rnd.sample(extremes, rnd.randint(0, 3))
+    for s in sets: args += ["--set", s]
+    presses = rnd.randint(200, 2500)
+    for _ in range(presses):
+        args += ["--press", f"{rnd.choice(buttons)}@{rnd.randrange(frames)}+{rnd.randint(1, 40)}"]
+    for _ in range(rnd.randint(0, 50)):
+        args += ["--tilt", f"{rnd.uniform(-1, 1):.3f}@{rnd.randrange(frames)}+{rnd.randint(1, 200)}"]
+    what = f"storm {seed} scene {scene if scene is not None else 'menu'}"
+    store = run(args, what)
+    count(storm_runs=1, storm_frames=frames, presses=presses)
+    # A value the storm set outside the game's range is the storm's doing; only the game's own results are checked.
+    if store is not None and not sets: check(store, what)
+    for suffix in ("", "-wal", "-shm", ".lock"):
+        if os.path.exists(f"{work}/storm{seed}.db{suffix}"): os.remove(f"{work}/storm{seed}.db{suffix}")
+
+start = time.time()
+with ThreadPoolExecutor(jobs) as pool:
+    per = [races // jobs + (1 if n < races % jobs else 0) for n in range(jobs)]
+    list(pool.map(lambda n: lane(n, per[n]), range(jobs)))
+race_time = time.time() - start
+
+storm_start = time.time()
+seeds = iter(range(1, 10**9))
+def worker():
+    while time.time() - storm_start < storm_seconds:
+        with lock: seed = next(seeds)
+        storm(seed)
+with ThreadPoolExecutor(jobs) as pool:
+    for f in [pool.submit(worker) for _ in range(jobs)]: f.result()
+storm_time = time.time() - storm_start
+
+print(json.dumps(dict(races_run=stats["races"], races_finished=stats["finished"], race_seconds=round(race_time),
+                      storm_runs=stats["storm_runs"], storm_frames=stats["storm_frames"], storm_presses=stats["presses"],
+                      storm_seconds=round(storm_time), faults_logged=stats["faults"],
+                      invariants_checked=stats["checks"], invariants_broken=stats["broken"], jobs=jobs)))
+for f in faults[:20]: print(f)
+if faults: print(f"profiles and logs kept in {work}")
+else: shutil.rmtree(work, ignore_errors=True)
+sys.exit(1 if stats["faults"] or stats["broken"] else 0)
+PY
