@@ -100,9 +100,8 @@ public sealed partial class control_listen
         }
 
         if (Texto_RPM == null) return;
-        Texto_RPM.Text = mostrar_speed
-            ? RaceText.Whole(RaceMath.DragSpeedReadout(PlayerSpeed))
-            : RaceText.Whole(RaceMath.EngineRpm(NeedleDisplay));
+        // Digits into the text's own buffer: a value never shown before makes no string.
+        Texto_RPM.SetNumber(RaceText.Rounded(mostrar_speed ? RaceMath.DragSpeedReadout(PlayerSpeed) : RaceMath.EngineRpm(NeedleDisplay)));
     }
 
     /// <summary>Grades the needle against the green zone every step; coaching grades are announced at once.</summary>
@@ -185,7 +184,8 @@ public sealed partial class control_listen
                 inicia_cuentaregresiva6 = true;
             }
         }
-        SetText(Texto_Gear, marcha_actual == 0 ? "N" : RaceText.Whole(marcha_actual));
+        if (marcha_actual == 0) SetText(Texto_Gear, "N");
+        else Texto_Gear?.SetNumber(marcha_actual);
     }
 
     /// <summary>The first-gear cut-off; a bike that has shifted since keeps its shift's force.</summary>
@@ -203,7 +203,7 @@ public sealed partial class control_listen
     {
         if (!inicia_drag_cronometro || player_crash.player1_crash || Enter_meta.Player_en_meta) return;
         drag_cronometro += StepSeconds;
-        SetText(drag_cronometro_Text, RaceText.Stopwatch(drag_cronometro));
+        drag_cronometro_Text?.SetFixed(drag_cronometro, 3);
     }
 
     /// <summary>Highway distance and time limit, while the race proper runs.</summary>
@@ -214,8 +214,8 @@ public sealed partial class control_listen
         reloj_tiempo += t;
         cronometro_regresivo -= t;
         distancia_recorrida = RaceMath.HighwayMiles(reloj_tiempo, PlayerSpeed);
-        SetText(distancia_Text, RaceText.Fixed(distancia_recorrida, 2) + "mi");
-        SetText(cronometro_Text, RaceText.Fixed(cronometro_regresivo, 2) + " s");
+        distancia_Text?.SetFixed(distancia_recorrida, 2, "mi");
+        cronometro_Text?.SetFixed(cronometro_regresivo, 2, " s");
         if (distancia_recorrida > 2f) SceneRefs.SetActive(infity_track_meta_final, true);
         if (cronometro_regresivo < 0f) time_out_lose();
     }
