@@ -136,4 +136,22 @@ public class OffersTests
         Assert.Equal(300500, game.Store.GetInt("Gold_fake_total"));
         Assert.Equal(1, game.Store.GetInt("Flag_Dinero_Real_usado_level"));
     }
+
+    [Fact]
+    public void The_restore_button_of_an_offer_gives_back_a_bundle_bought_before()
+    {
+        var store = Sandbox();
+        var game = Map(level: 8, map: 2, store);
+        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(ProductCatalogue.racer_pack1);
+        game.Press(SandboxPurchaseOverlay.ConfirmButton);
+        game.Step(10);
+        game.Store.SetString("moto6_purchased", "no");   // as after a progress reset
+        game.Press("Button_InApp_Close");
+        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(StoreObjects.RestoreButton);
+        game.Step(60);
+        Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
+        Assert.Contains("RestorePurchases started ...", game.Runner.Log.Recent);
+    }
 }
