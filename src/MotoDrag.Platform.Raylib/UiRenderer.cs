@@ -160,10 +160,12 @@ internal sealed class UiRenderer : IDisposable
     private void DrawText(UIText t)
     {
         var face = t.Bold ? bold : regular;
-        if (face == null || string.IsNullOrEmpty(t.Text)) return;
+        // The characters, not the string: a read-out that shows numbers keeps them in a reused buffer.
+        var chars = t.Chars;
+        if (face == null || chars.IsEmpty) return;
         var r = t.Rect;
-        var layout = Layout(t, t.Text, face, t.FontSize, r.W, r.H, t.Wrap);
-        DrawLayout(layout, t.Text, face, r, t.Align, t.Color, t.Shadow);
+        var layout = Layout(t, chars, t, t.Version, face, t.FontSize, r.W, r.H, t.Wrap);
+        DrawLayout(layout, chars, face, r, t.Align, t.Color, t.Shadow);
     }
 
     private void DrawImage(UIImage img)
@@ -358,7 +360,11 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    internal TextLayout Layout(Component owner, string text, FontFace face, float size, float width, float height, bool wrap)
+    internal TextLayout Layout(Component owner, string text, FontFace face, float size, float width, float height, bool wrap) =>
+        Layout(owner, text, text, 0, face, size, width, height, wrap);
+
+    internal TextLayout Layout(Component owner, ReadOnlySpan<char> text, object changeKey, int changeVersion, FontFace face, float size,
+        float width, float height, bool wrap)
     {
         if (!layouts.TryGetValue(owner, out var layout))
         {
@@ -366,11 +372,11 @@ internal sealed class UiRenderer : IDisposable
             layouts[owner] = layout;
         }
         layout.LastUsedFrame = frame;
-        layout.Update(text, face, size, width, height, wrap, true);
+        layout.Update(text, changeKey, changeVersion, face, size, width, height, wrap, true);
         return layout;
     }
 
-    internal void DrawLayout(TextLayout layout, string text, FontFace face, UIRect box, TextAlign align, Color color, bool shadow)
+    internal void DrawLayout(TextLayout layout, ReadOnlySpan<char> text, FontFace face, UIRect box, TextAlign align, Color color, bool shadow)
     {
         var size = layout.FittedSize;
         var pitch = size * TextLayout.LineSpacing;
