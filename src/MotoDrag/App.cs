@@ -67,15 +67,15 @@ public static class App
             engine.LoadSceneNow(scene);
         }
         else engine.LoadSceneNow(SceneTable.MenuName);
-
-        host.Run();
+        if (options.UntilScene is int until) UntilScene.Run(host, engine, until);
+        else host.Run();
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
         ProfileSession.AtExit(engine, host, store, !options.Headless);
-        if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
-        if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
-        return 0;
+        var printed = (!options.DumpStore || ProfileSession.Print("the store dump", StoreDump.ToJson(store)))
+            & (!options.Bench || ProfileSession.Print("the bench line", host.BenchJson(engine.ActiveScene?.Name ?? "")));
+        return printed ? 0 : 1;
     }
 
     private static void Write(IProfileStore store, StoreWrite set)

@@ -36,6 +36,7 @@ public sealed class Options
     public bool Fullscreen { get; set; }
     /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
     public string? AudioOut { get; set; }
+    public int? UntilScene { get; set; }
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -46,7 +47,7 @@ public static class CommandLine
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
         "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] [--uncapped] " +
-        "[--windowed WxH] [--fullscreen] [--audio-out PATH]";
+        "[--windowed WxH] [--fullscreen] [--audio-out PATH] [--until-scene N]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
@@ -77,6 +78,7 @@ public static class CommandLine
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;
+                case "--until-scene": o.UntilScene = ParseInt(a, Value(), 0, SceneTable.Count); break;
                 default: throw new UsageException($"unknown option '{a}'");
             }
         }

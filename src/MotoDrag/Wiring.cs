@@ -84,8 +84,13 @@ internal static class Wiring
 
     public static Action<Engine> AutoPlayer()
     {
-        var player = new Game.race.AutoPlayer();
-        return player.Drive;
+        var race = new Game.race.AutoPlayer();
+        var map = new Game.map.MapAutoPlayer();
+        return e =>
+        {
+            race.Drive(e);
+            map.Drive(e);
+        };
     }
 
     /// <summary>A race scene started from the command line reads the level as if entered from the map.</summary>

@@ -4,6 +4,13 @@ namespace MotoDrag.App.Tests;
 
 public class CommandLineTests
 {
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("14", 14)]
+    public void Until_scene_takes_a_scene_number_from_the_menu_to_the_last(string value, int scene) =>
+        Assert.Equal(scene, CommandLine.Parse(new[] { "--until-scene", value }).UntilScene);
+
     [Fact]
     public void Every_option_is_read()
     {
@@ -56,6 +63,8 @@ public class CommandLineTests
     [InlineData("--type", "feedback_text@x=hello")]
     [InlineData("--type", "@3=hello")]
     [InlineData("--windowed", "big")]
+    [InlineData("--until-scene", "15")]
+    [InlineData("--until-scene", "-1")]
     [InlineData("--windowed", "10x10")]
     public void A_bad_command_line_is_a_usage_error(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));

@@ -40,4 +40,21 @@ public class ProcessTests
         foreach (var field in new[] { "scene", "frames", "meshes", "triangles", "mean_ms", "median_ms", "p99_ms", "work_median_ms", "work_p99_ms", "fps", "alloc_bytes_per_frame" })
             Assert.True(doc.RootElement.TryGetProperty(field, out _), field);
     }
+
+    [Fact]
+    public void Until_scene_ends_the_run_when_the_race_hands_back_to_the_map()
+    {
+        var profile = Path.Combine(Path.GetTempPath(), $"motodrag-{Guid.NewGuid():N}.db");
+        var (code, stdout, _) = ProcessRunner.Run(new[]
+        {
+            "--headless", "--scene", "3", "--autoplay", "--until-scene", "1", "--frames", "20000", "--profile", profile, "--dump-store",
+        });
+        Assert.Equal(0, code);
+        var loads = stdout.Split('\n').Count(l => l.StartsWith("Loaded scene", StringComparison.Ordinal));
+        Assert.Equal(2, loads);
+        Assert.Contains("Loaded scene 1 map_1", stdout);
+        var json = stdout.Split('\n').Last(l => l.StartsWith('{'));
+        using var doc = JsonDocument.Parse(json);
+        Assert.True(doc.RootElement.TryGetProperty("Level", out _));
+    }
 }

@@ -72,11 +72,18 @@ public sealed partial class map_control
         mapView.Offset = new Vector2(p.X, p.Y) - ViewCentre;
     }
 
+    private bool ShopShown() =>
+        Shown(Free_Gas_Panel) || Shown(Buy_Gas_Panel) || Shown(buy_Gold_panel) || Shown(buy_money_panel) ||
+        Shown(InApp_Purchase_Success_Panel) || Shown(InApp_Purchase_Error_Panel);
+
+    private static bool Shown(Platform.Core.GameObject? o) => o is { ActiveInHierarchy: true };
+
     /// <summary>The back key (or the map's exit control) asks whether to quit.</summary>
     public void mobile_back_button_exit()
     {
         var input = Engine.Input;
-        if (input.BackPressed || input.GetButtonUp(ButtonMapExit)) Show(exit_panel, true);
+        // The back key closes an open shop first (its close button answers the same key), then asks to quit.
+        if ((input.BackPressed && !ShopShown()) || input.GetButtonUp(ButtonMapExit)) Show(exit_panel, true);
         if (input.GetButtonUp(ButtonYesExit))
         {
             Show(exit_panel, false);

@@ -3,6 +3,7 @@ using MotoDrag.Platform.Services;
 
 namespace MotoDrag.Game.Tests.store;
 
+[Collection(PurchaseFlagsCollection.Name)]
 public class IAPManagerTests
 {
     public static TheoryData<string> Consumables() => Ids(ProductKind.Consumable);

@@ -13,7 +13,8 @@ public static class CrewPanels
 {
     private static readonly Vector2 CardSize = new(980, 440);
 
-    public static void Build(GameObject canvas, GameObject controller, GameTime time, Engine engine)
+    /// <summary>The crew panels and their shared layer, which the returned component shows while any panel is up.</summary>
+    public static ShowWhileAnyShown Build(GameObject canvas, GameTime time, Engine engine)
     {
         var panels = new GameObject[CrewTable.Count];
         for (var i = 0; i < panels.Length; i++)
@@ -38,7 +39,7 @@ public static class CrewPanels
         var label = UiKit.Text(next.GameObject, CrewBotonText, "Next", At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
         label.Pivot = At.Center;
         layer.SetActive(false);
-        controller.AddComponent(new ShowWhileAnyShown { Panels = panels, Layer = layer });
+        return new ShowWhileAnyShown { Panels = panels, Layer = layer };
     }
 
 

@@ -40,7 +40,7 @@ public static class MapSceneBuilder
         var controller = scene.CreateObject("map_controller");
         var panels = UiKit.Canvas(scene, "Canvas_map_panels", sortOrder: 5);
         MapPanels.Rewards(panels, time);
-        CrewPanels.Build(panels, controller, time, engine);
+        var crewLayer = CrewPanels.Build(panels, time, engine);
         CrewPanels.Extreme(panels, time);
         MapPanels.Host(panels, time);
         MapPanels.Fuel(panels, time);
@@ -56,6 +56,8 @@ public static class MapSceneBuilder
         scene.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
         engine.Materials.Get(PathLine).Color = Color.FromBytes(255, 150, 30);
         controller.AddComponent<map_control>();
+        // After the controller, so the shared crew layer follows the panel in the same frame.
+        controller.AddComponent(crewLayer);
     }
 
     private static GameObject Map(GameObject canvas, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot, GameTime time, Engine engine)

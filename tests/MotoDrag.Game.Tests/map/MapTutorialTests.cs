@@ -1,0 +1,154 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.state;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.Tests.map;
+
+public class MapTutorialTests
+{
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 0, 2)]
+    [InlineData(2, 2, 3)]
+    [InlineData(4, 1, 5)]
+    [InlineData(4, 2, 3)]
+    [InlineData(4, 0, 3)]
+    [InlineData(7, 1, 8)]
+    [InlineData(7, 2, 6)]
+    [InlineData(9, 2, 10)]
+    [InlineData(12, 1, 13)]
+    [InlineData(12, 0, 11)]
+    [InlineData(13, 1, 14)]
+    [InlineData(15, 2, 77)]
+    [InlineData(3, 1, 3)]
+    [InlineData(14, 1, 14)]
+    [InlineData(77, 1, 77)]
+    [InlineData(-4, 1, -4)]
+    public void The_next_button_moves_the_state_by_its_table(int state, int lastResult, int next) =>
+        Assert.Equal(next, TutorialNextTable.Next(state, lastResult));
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(6, 7)]
+    [InlineData(8, 9)]
+    [InlineData(11, 12)]
+    [InlineData(4, 4)]
+    [InlineData(77, 77)]
+    public void A_race_start_moves_the_tutorial_races_on(int state, int next) => Assert.Equal(next, TutorialNextTable.OnRaceStart(state));
+
+    public static TheoryData<int, int, HostPanel, string?, string?> Displays() => new()
+    {
+        { 0, 0, HostPanel.Show, "Hello new player", "I'm April, Nice to meet you.\n\nWelcome to the World of Extreme Motorcycle Drag Racing!" },
+        { 4, 0, HostPanel.Show, null, null },
+        { 4, 2, HostPanel.Show, "Almost there", "You need more practice, that's all...\n\nTake a good look at the bike gauge, and change gears at the right time..." },
+        { 7, 0, HostPanel.Show, "Keep pushing", "It's not easy to become a Pro.\n\nBe careful with vehicles on the road..." },
+        { 9, 1, HostPanel.Show, "   Rivals are getting better", "Don't worry, I got you!\n\nGo to Garage and add some upgrades to your bike." },
+        { 12, 1, HostPanel.Show, "You Rock", "Awesome Race!\n\nContinue and defeat all rivals in the streets..." },
+        { 13, 2, HostPanel.Show, "Crew Battle unblocked", "Race against the best team in the city and defeat the leader.\n\nSome Boss will ask for rematch. You know the Ego speaking..." },
+        { 15, 1, HostPanel.Keep, null, null },
+        { 16, 1, HostPanel.Hide, null, null },
+        { -1, 1, HostPanel.Hide, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void Each_state_shows_its_host_texts(int state, int lastResult, HostPanel host, string? heading, string? message)
+    {
+        var d = TutorialDisplayTable.For(state);
+        Assert.Equal(host, d.Host);
+        var text = d.TextFor(lastResult);
+        Assert.Equal(heading, text?.Heading);
+        Assert.Equal(message, text?.Message);
+    }
+
+    [Fact]
+    public void A_new_player_meets_april_and_three_next_presses_lead_to_the_first_race_with_the_lent_bike()
+    {
+        var f = new MapFixture(fresh: true).Open(1);
+        Enter_meta.Player1_win = 0;
+        Assert.True(f.Shown(MapObjects.GirlHostPanel));
+        Assert.Equal("Hello new player", f.Text(MapObjects.TextHeaderHost));
+        for (var i = 0; i < 3; i++) f.Press(MapObjects.TutorialBotonNext);
+        f.Game.Step();
+        Assert.Equal(3, f.Int(GlobalKeys.Tutorial_Boton_Next));
+        Assert.False(f.Shown(MapObjects.GirlHostPanel));
+        Assert.True(f.Shown(MapObjects.Pointers[0]));
+        Assert.False(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
+        Assert.Equal("moto6", GlobalKeys.moto_selected.Get(f.Game.Store));
+        Assert.Equal(1, f.Int(GlobalKeys.Disable_traffic));
+
+        f.Press(MapObjects.ButtonRace);
+        Assert.Equal(4, f.Int(GlobalKeys.Tutorial_Boton_Next));
+        Assert.Equal(SceneTable.FirstDragStrip, f.SceneLoadedWithin(20));
+    }
+
+    [Fact]
+    public void A_race_button_without_fuel_leaves_the_tutorial_state()
+    {
+        var f = new MapFixture(1, 1, tutorial: 3).Set(s => GlobalKeys.gasolina_actual.Set(s, 0)).Open();
+        f.Press(MapObjects.ButtonRace);
+        Assert.Equal(3, f.Int(GlobalKeys.Tutorial_Boton_Next));
+    }
+
+    [Theory]
+    [InlineData(100, 3000)]
+    [InlineData(5000, 5000)]
+    public void The_upgrade_money_is_granted_once_on_entering_state_10_and_keeps_more_cash(int cash, int after)
+    {
+        var f = new MapFixture(1, 4, tutorial: 9).Set(s => GlobalKeys.Dinero_fake_total.Set(s, cash)).Open();
+        f.Press(MapObjects.TutorialBotonNext);
+        Assert.Equal(10, f.Int(GlobalKeys.Tutorial_Boton_Next));
+        Assert.Equal(after, f.Int(GlobalKeys.Dinero_fake_total));
+        f.Game.Step();
+        Assert.True(f.Shown(MapObjects.Pointers[1]));
+        Assert.True(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
+
+        // Cash changed meanwhile (a daily reward, a purchase) is not wiped on later frames.
+        f.Game.Store.SetInt(GlobalKeys.Dinero_fake_total.Name, 42);
+        f.Game.Step(5);
+        Assert.Equal(42, f.Int(GlobalKeys.Dinero_fake_total));
+    }
+
+    [Fact]
+    public void State_8_prepares_the_fast_rival_and_state_11_returns_it_to_its_floor()
+    {
+        var f = new MapFixture(1, 3, tutorial: 8).Open();
+        Assert.Equal(150f, GlobalKeys.Ajuste_Player2.Get(f.Game.Store));
+        f.Set(s =>
+        {
+            GlobalKeys.Tutorial_Boton_Next.Set(s, 11);
+            GlobalKeys.DDA_Min_Ajuste_Player2.Set(s, 57f);
+        }).Open();
+        Assert.Equal(57f, GlobalKeys.Ajuste_Player2.Get(f.Game.Store));
+        Assert.Equal(55, f.Int(GlobalKeys.Tutorial_Garage_Next));
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void State_15_announces_the_highway_on_level_5_of_the_first_map_only(int level, bool announced)
+    {
+        var f = new MapFixture(1, level, tutorial: 15).Open();
+        Assert.Equal(announced, f.Shown(MapObjects.GirlHostPanel));
+        if (!announced) return;
+        Assert.Equal("          Max Speed Survival Unblocked", f.Text(MapObjects.TextHeaderHost));
+        f.Press(MapObjects.TutorialBotonNext);
+        Assert.Equal(77, f.Int(GlobalKeys.Tutorial_Boton_Next));
+    }
+
+    [Fact]
+    public void A_new_best_time_is_announced_once()
+    {
+        var f = new MapFixture(2, 3).Set(s =>
+        {
+            GlobalKeys.new_drag_time_record.Set(s, 1);
+            GlobalKeys.best_drag_time.Set(s, 9.87654f);
+        }).Open();
+        Assert.True(f.Shown(MapObjects.HostPanelNewRecord));
+        Assert.Equal("9.877", f.Text(MapObjects.TextBoxRecord));
+        Assert.Equal(0, f.Int(GlobalKeys.new_drag_time_record, -1));
+        f.Press(MapObjects.ButtonCloseHost);
+        Assert.False(f.Shown(MapObjects.HostPanelNewRecord));
+    }
+}
