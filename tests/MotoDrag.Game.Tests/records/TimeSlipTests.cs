@@ -81,9 +81,10 @@ public class TimeSlipTests
 
         var slip = recorder.Slip;
         Assert.Equal(1, slip.Result);
-        // The stopwatch stops in the step whose end is past the line; the slip reads the line inside that step,
-        // which is short in the slow motion before the line.
-        Assert.InRange(slip.Player.ElapsedTime, control_listen.drag_cronometro - 0.005f, control_listen.drag_cronometro);
+        // The race's stopwatch stops when any volume of the bike meets the line's; the slip reads the bike's own
+        // front, inside the step that passed it, so the two agree to the few hundredths a bike's nose takes.
+        Assert.True(MathF.Abs(slip.Player.ElapsedTime - control_listen.drag_cronometro) < 0.05f,
+            $"slip {slip.Player.ElapsedTime}, stopwatch {control_listen.drag_cronometro}");
         for (var m = 1; m < SlipMath.MarkFeet.Length; m++)
         {
             Assert.True(slip.Player.Times[m] > slip.Player.Times[m - 1]);
