@@ -66,7 +66,7 @@ public static class MapSceneBuilder
         map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
-            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7);
+            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
             var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Paint });
             image.GameObject.SetActive(i == 0);
         }
