@@ -11,3 +11,4 @@ run() {
 }
 run                         # menu
 for scene in 3 4 5 6 7 8 10; do run --scene "$scene" --autoplay; done
+run --scene 9               # garage, the bike turning on its own

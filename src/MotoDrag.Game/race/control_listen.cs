@@ -16,6 +16,9 @@ namespace MotoDrag.Game.race;
 /// <summary>The race controller: runs one race from the countdown to the result panel.</summary>
 public sealed partial class control_listen : Component
 {
+    /// <summary>The scene object that carries the race controller.</summary>
+    public const string ObjectName = "control_listen";
+
     // Scene-set references.
     public GameObject? moto1, moto2, moto3, moto4, moto5, moto6, moto7, moto8, moto9;
     public GameObject? moto_dummy_fix;

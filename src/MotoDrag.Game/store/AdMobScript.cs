@@ -29,6 +29,7 @@ public sealed class AdMobScript : Component, IAdListener
     // Guards the hand-over between a reward coming in (any thread) and the scene going away (main thread).
     private readonly object rewardGate = new();
     private bool sceneGone;
+    private bool videoShowing;
     private Action<IProfileStore>? payIfSceneGone;
 
     /// <summary>A video was watched to its reward; the consumer grants it and clears the flag.</summary>
@@ -94,6 +95,7 @@ public sealed class AdMobScript : Component, IAdListener
         {
             if (video != null && video.IsRewardedLoaded)
             {
+                lock (rewardGate) videoShowing = true;
                 video.ShowRewarded();
                 return;
             }
@@ -145,12 +147,35 @@ public sealed class AdMobScript : Component, IAdListener
             }
         }
         if (pay != null && engine != null) pay(engine.Store);
+        // Handlers do not pile up over scenes: a gone wrapper stops listening, unless its video is still showing,
+        // whose reward is still to be paid; it lets go when that video closes.
+        if (!VideoShowing) engine?.Services.Ads?.Release(this);
     }
 
+    private bool VideoShowing
+    {
+        get { lock (rewardGate) return videoShowing; }
+    }
+
+    /// <summary>The next video is asked for on the engine's thread, whichever thread the service closed this one on.</summary>
     public void HandleRewardBasedVideoClosed()
     {
         Print("HandleRewardBasedVideoClosed event received");
-        if (!GameObject.IsDestroyed) RequestRewardBasedVideo();
+        bool gone;
+        lock (rewardGate)
+        {
+            videoShowing = false;
+            gone = sceneGone;
+        }
+        var target = engine;
+        if (target == null) return;
+        if (gone) target.Services.Ads?.Release(this);
+        else target.UnscaledClock.After(0, ReloadIfStillHere);
+    }
+
+    private void ReloadIfStillHere()
+    {
+        if (!sceneGone && !GameObject.IsDestroyed) RequestRewardBasedVideo();
     }
 
     public void HandleRewardBasedVideoLeftApplication() => Print("HandleRewardBasedVideoLeftApplication event received");

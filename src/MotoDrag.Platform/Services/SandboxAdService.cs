@@ -93,6 +93,12 @@ public sealed class SandboxAdService : IAdService, IDisposable
             });
     }
 
+    public void Release(IAdListener adListener)
+    {
+        lock (gate)
+            if (listener == adListener) listener = null;
+    }
+
     public void ShowBanner(string unitId)
     {
         if (engine == null || banner != null) return;

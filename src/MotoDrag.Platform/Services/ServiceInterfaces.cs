@@ -137,6 +137,8 @@ public interface IAdService
     void ShowBanner(string unitId);
     void HideBanner();
     void ShowInterstitial(string unitId);
+    /// <summary>Stops reporting to <paramref name="listener"/> (its scene has gone); a newer listener is kept.</summary>
+    void Release(IAdListener listener) { }
 }
 
 /// <summary>The services a run uses; the host fills it with desktop ones, tests with scripted ones.</summary>

@@ -1,6 +1,7 @@
 using MotoDrag.Game.garage;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
+using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;
 
@@ -9,11 +10,11 @@ namespace MotoDrag.Game.Tests.garage;
 /// <summary>The garage scene, headless, over a store the test fills first; the maps it leads to are empty stand-ins.</summary>
 public sealed class GarageFixture
 {
-    public GarageFixture(Action<IProfileStore>? store = null)
+    public GarageFixture(Action<IProfileStore>? store = null, ServiceSet? services = null)
     {
         IAPManager.ResetStatics();
         garage_control.moto_selected = "";
-        Game = new GameFixture();
+        Game = new GameFixture(services: services);
         store?.Invoke(Game.Store);
         foreach (var n in new[] { SceneTable.Map1, SceneTable.MapLater })
             Game.Engine.RegisterScene(n, SceneTable.Name(n), _ => { });

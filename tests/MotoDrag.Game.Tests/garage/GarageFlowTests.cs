@@ -283,3 +283,28 @@ public class GarageFlowTests
             Assert.Equal(id, g.Game.Find(id).GetComponent<Purchase_Button>() is { } b ? ProductCatalogue.ByType(b.purchaseType)!.Id : null);
     }
 }
+
+public class GarageStoreTests
+{
+    [Fact]
+    public void A_cash_pack_bought_in_the_garage_shop_shows_the_thank_you_panel_and_the_new_balance()
+    {
+        var services = MotoDrag.Platform.Services.ScriptedServices.Create();
+        var sandbox = new MotoDrag.Platform.Services.SandboxPurchaseService(new MotoDrag.Platform.Core.EngineLog { ToStdout = false },
+            StoreListing.Sandbox, true, initSeconds: 0.2f, deliverSeconds: 0.1f, restoreSeconds: 0.1f);
+        services.Purchases = sandbox;
+        var g = new GarageFixture(services: services);
+        sandbox.Bind(g.Game.Engine);
+        g.Game.Step(15);
+        g.Press(G.ButtonOpenCashShop);
+        g.Press(ProductCatalogue.money_20K);
+        g.Game.Step();
+        g.Press(MotoDrag.Platform.Services.SandboxPurchaseOverlay.ConfirmButton);
+        g.Game.Step(10);
+        Assert.Equal(20000, g.Cash);
+        Assert.Equal("20000", g.Text(G.CashText));
+        Assert.False(g.Shown(G.CashShopPanel));
+        Assert.True(g.Shown(G.StoreSuccessPanel));
+        Assert.StartsWith("Good Choice!", g.Text(G.StoreSuccessText));
+    }
+}

@@ -75,6 +75,7 @@ public static class HudBuilder
         var (winLose, winLoseText) = ResultCaption(canvas);
         Announcements(canvas, countdown, countdownBeep, countdownGo);
         var (tutGas, tutGas2, tutGear, tutNitro, tutTilt, tutBrake) = TutorialPanels.Build(canvas, scene.Engine.Time);
+        HudCoaching.Build(canvas, timePanel.GameObject, hit, tutGear, tutNitro);
         var (glass, arrowL, arrowR, swapBack) = CrashAndWarnings(canvas);
 
         var panels = UiKit.Canvas(scene, "Panels_canvas", sortOrder: 10);

@@ -30,20 +30,19 @@ public static class TutorialPanels
         // Button rectangles on the 1280×720 frame, from the HUD: gas 36..246 × 474..684 (bottom left),
         // nitro 270..420 × 518..668 (bottom left), shift 700..890 × 494..684 (bottom right), gauge 916..1256 × 364..704.
         var gas = Callout(canvas, RaceObjects.Panels.TutorialGas, "HOLD GAS",
-            "Hold GAS (Space) to rev up. Keep the needle in the green zone while the lights count down.",
+            "Hold GAS (Space) to rev up. Keep the needle in the green zone while the digits count down.",
             At.BottomLeft, new(30, -280), new(400, 150), tail: new(111, 177), time);
         var gas2 = Callout(canvas, RaceObjects.Panels.TutorialGas2, "STAY IN THE GREEN",
-            "Let go of GAS to drop the needle, hold it to climb. Green at GO! makes a perfect start.",
-            At.BottomRight, new(-24, -420), new(420, 150), tail: new(270, 212), time);
-        var gear = Callout(canvas, RaceObjects.Panels.TutorialGearUp, "SHIFT NOW!",
-            "Tap SHIFT UP (Up key) while the needle is in the green zone.",
+            "Keep the needle in the green through the countdown: the longer it stays green, the better your launch. Let go of GAS to drop it.",
+            At.BottomRight, new(-24, -372), new(420, 150), tail: new(270, 164), time);
+        var gear = Callout(canvas, RaceObjects.Panels.TutorialGearUp, GearUpHintText.LateTitle, GearUpHintText.LateBody,
             At.BottomRight, new(-380, -262), new(380, 132), tail: new(275, 174), time);
         var nitro = Callout(canvas, RaceObjects.Panels.TutorialNitro, "FIRE NITRO!",
             "Tap NITRO (N) for a burst of speed until your next shift.",
             At.BottomLeft, new(262, -230), new(380, 132), tail: new(83, 160), time);
         var tilt = Callout(canvas, RaceObjects.Panels.TutorialTilt, "MOVE AWAY!",
             "Lean to weave away: the LEFT and RIGHT keys (or A and D), the left stick, or drag with the right mouse button.",
-            At.Top, new(0, 104), new(640, 240), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
+            At.Top, new(0, 200), new(640, 240), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         LeanPicture(Card(tilt));
         // The race shows the one of the two that belongs to the current step.
         PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTilt, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);

@@ -61,7 +61,7 @@ public sealed class RaceRig
     /// <summary>The race controller on its own object, then the rival's choosers.</summary>
     public void AddController()
     {
-        SceneOf(Player.Root).CreateObject("control_listen").AddComponent(Race);
+        SceneOf(Player.Root).CreateObject(control_listen.ObjectName).AddComponent(Race);
         RaceBikes.AddOpponentChoosers(Rival);
     }
 
