@@ -19,7 +19,7 @@ grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs
 printf '%s\n' sandbox_ad_close sandbox_purchase_confirm sandbox_purchase_cancel >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 
 exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" <<'PY'
-import json, os, random, re, subprocess, sys, tempfile, threading, time
+import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
 from concurrent.futures import ThreadPoolExecutor
 
 races, storm_seconds, jobs = int(sys.argv[1]), float(sys.argv[2]), max(1, int(sys.argv[3]))
@@ -96,7 +96,8 @@ def storm(seed):
     count(storm_runs=1, storm_frames=frames, presses=presses)
     # A value the storm set outside the game's range is the storm's doing; only the game's own results are checked.
     if store is not None and not sets: check(store, what)
-    os.remove(f"{work}/storm{seed}.db") if os.path.exists(f"{work}/storm{seed}.db") else None
+    for suffix in ("", "-wal", "-shm", ".lock"):
+        if os.path.exists(f"{work}/storm{seed}.db{suffix}"): os.remove(f"{work}/storm{seed}.db{suffix}")
 
 start = time.time()
 with ThreadPoolExecutor(jobs) as pool:
@@ -119,5 +120,7 @@ print(json.dumps(dict(races_run=stats["races"], races_finished=stats["finished"]
                       storm_seconds=round(storm_time), faults_logged=stats["faults"],
                       invariants_checked=stats["checks"], invariants_broken=stats["broken"], jobs=jobs)))
 for f in faults[:20]: print(f)
+if faults: print(f"profiles and logs kept in {work}")
+else: shutil.rmtree(work, ignore_errors=True)
 sys.exit(1 if stats["faults"] or stats["broken"] else 0)
 PY

@@ -149,6 +149,7 @@ public static class Controls
         ("Offer3_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
         ("Offer4_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
         ("close_boton_Offer", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("Button_restore_purchases", new[] { Key.R }, new[] { PadButton.North }),
         ("tq_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("tq_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
         ("tq_skull_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),

@@ -24,9 +24,9 @@ public static class GameScenes
         Add(engine, 8, s => DragStripBuilder.BuildStrip(s, 8));   // drag strip: neon downtown
         Add(engine, 9, GarageSceneBuilder.Build);   // garage
         Add(engine, 10, DragStripBuilder.BuildExtreme);  // extreme race
-        Add(engine, 11, PlaceholderSceneBuilder.Build);  // highway, summer
-        Add(engine, 12, PlaceholderSceneBuilder.Build);  // highway, winter
-        Add(engine, 13, PlaceholderSceneBuilder.Build);  // highway, under the bridge
+        Add(engine, 11, s => HighwaySceneBuilder.BuildTrack(s, 11));  // highway, summer
+        Add(engine, 12, s => HighwaySceneBuilder.BuildTrack(s, 12));  // highway, winter
+        Add(engine, 13, s => HighwaySceneBuilder.BuildTrack(s, 13));  // highway, under the bridge
         Add(engine, 14, ReelMachineBuilder.Build);       // reel machine
     }
 

@@ -19,6 +19,7 @@ public sealed class AutoPlayer
     private const double VideoLoadPatience = 6, VideoRewardPatience = 20;
 
     private Scene? scene;
+    private readonly HighwayPilot highway = new();
     private control_listen? race;
     /// <summary>The button held down last frame; a tap lasts one frame.</summary>
     private string? tapped;
@@ -42,6 +43,7 @@ public sealed class AutoPlayer
         if (Panels(r, engine)) return;
 
         Gas(r, input);
+        if (r.run_gyro) highway.Drive(r, engine);
         if (!control_listen.inicia_aceleracion_aguja && !r.inicia_oscilacion_aguja) return;
         if (r.marcha_actual > 5) return;
 

@@ -140,7 +140,6 @@ public sealed partial class control_listen
         player1_perfect_start = false;
         drag_cronometro = 0f;
         inicia_drag_cronometro = false;
-        RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
         // Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))

@@ -63,6 +63,8 @@ public sealed class GameObject
 
     public void SetParent(GameObject? parent)
     {
+        // A scene root moved under a parent is no longer one of the scene's roots.
+        if (parent != null && Parent == null) Scene?.RemoveRoot(this);
         Parent?.children.Remove(this);
         Parent = parent;
         if (parent != null)

@@ -41,23 +41,30 @@ public class MenuSceneTests
     public static TheoryData<int> SceneNumbers()
     {
         var data = new TheoryData<int>();
-        // The maps, the drag strips, the extreme race, the garage and the reel machine have their own builders (tested with the content).
-        for (var n = 1; n <= SceneTable.Count; n++)
-            if (!SceneTable.IsDragStrip(n) && n is not (SceneTable.Map1 or SceneTable.MapLater or SceneTable.Garage or SceneTable.ReelMachine)) data.Add(n);
+        for (var n = 1; n <= SceneTable.Count; n++) data.Add(n);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(SceneNumbers))]
-    public void Every_scene_loads_and_its_placeholder_leads_back_to_the_menu(int number)
+    public void Every_scene_number_loads_its_own_scene_from_the_menu(int number)
     {
         var game = new GameFixture().LoadScene(SceneTable.MenuName);
         game.Engine.LoadScene(number);
         game.Step();
         Assert.Equal(number, game.SceneNumber);
         Assert.Equal(SceneTable.Name(number), game.SceneName);
-        Assert.Equal(SceneTable.Name(number), game.Get<UIText>("Text_scene_name").Text);
-        Assert.Contains(number.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Get<UIText>("Text_scene_number").Text);
+        // Every scene has its own builder now: none is the placeholder.
+        Assert.Null(game.Engine.Find("Text_scene_name"));
+    }
+
+    [Fact]
+    public void The_placeholder_names_its_scene_and_leads_back_to_the_menu()
+    {
+        var game = new GameFixture().LoadScene(SceneTable.MenuName);
+        game.Custom(PlaceholderSceneBuilder.Build, "unbuilt_place");
+        Assert.Equal("unbuilt_place", game.Get<UIText>("Text_scene_name").Text);
+        Assert.Contains(GameFixture.CustomSceneNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Get<UIText>("Text_scene_number").Text);
 
         game.Press(BackToMenuButton.ButtonName);
 

@@ -67,4 +67,19 @@ public class VideoOverlayTests
 
         Assert.Equal(2 * RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
     }
+
+    [Fact]
+    public void A_reward_the_controller_had_not_yet_seen_is_paid_once_as_the_scene_goes()
+    {
+        var (fx, ads) = Offered();
+        // The service reports the reward, and the scene goes before the race's next physics step polls it.
+        fx.Race.AdMobScript_clone!.HandleRewardBasedVideoRewarded("reward", 1);
+        fx.Engine.LoadSceneNow(SceneTable.Map1);
+        // The sandbox then reports the same video at its end: that pays nothing more.
+        fx.Step(80);
+        ads.DrainEvents();
+        fx.Step(3);
+
+        Assert.Equal(2 * RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
+    }
 }

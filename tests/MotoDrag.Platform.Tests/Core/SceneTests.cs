@@ -162,3 +162,25 @@ public class ShowingTests
         Assert.Equal(new[] { "label.Awake", "label.Start", "label.Fixed", "label.Update" }, journal);
     }
 }
+
+public class ReparentTests
+{
+    [Fact]
+    public void A_root_moved_under_a_parent_leaves_the_roots_and_updates_once()
+    {
+        var journal = new List<string>();
+        GameObject moved = null!, holder = null!;
+        var f = new EngineFixture(s =>
+        {
+            holder = s.CreateObject("holder");
+            moved = s.CreateObject("moved");
+            moved.AddComponent(new Probe("moved", journal));
+            moved.SetParent(holder);
+        });
+        f.Step();
+        Assert.Equal(new[] { "holder" }, f.Engine.ActiveScene!.Roots.ToArray().Select(r => r.Name));
+        Assert.Single(journal, "moved.Update");
+        holder.SetActive(false);
+        Assert.False(moved.ActiveInHierarchy);
+    }
+}

@@ -33,12 +33,14 @@ public static class DragStripBuilder
     {
         Environment(scene, look);
         var track = new RaceTrack { ExtremeMachines = look.Extreme, ExtremeChallenge = look.Extreme };
-        RaceRig.Build(scene, track, s =>
+        var rig = RaceRig.Build(scene, track, s =>
         {
             var world = s.CreateObject("world");
             DragStripScenery.Build(world, s.Engine.Materials, look);
             StripSigns.Build(world, s.Engine.Materials, look);
         });
+        RaceContacts.Add(rig, scene.Engine.Materials);
+        StripObstacles.Build(scene, scene.Engine.Materials);
     }
 
     private static void Environment(Scene scene, DragStripLook look)
