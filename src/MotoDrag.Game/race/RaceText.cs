@@ -55,6 +55,36 @@ public static class RaceText
 
     [ProcessCache] private static bool stopwatchPrepared;
 
+    private const int HundredthsCacheSize = 100 * 1000;
+    private static readonly string?[] milesCache = new string?[HundredthsCacheSize];
+    private static readonly string?[] secondsLeftCache = new string?[HundredthsCacheSize];
+
+    /// <summary>The highway distance: two decimals and "mi" ("1.25mi"), from a cache.</summary>
+    public static string Miles(float miles) => Hundredths(milesCache, miles, "mi");
+
+    /// <summary>The highway's remaining time: two decimals and " s" ("80.66 s"), from a cache.</summary>
+    public static string SecondsLeft(float seconds) => Hundredths(secondsLeftCache, seconds, " s");
+
+    /// <summary>Formats the highway read-outs of a race ahead of time (once per process), so the race itself makes no garbage.</summary>
+    public static void PrepareHighway(float seconds)
+    {
+        if (highwayPrepared) return;
+        highwayPrepared = true;
+        for (var k = 0; k <= 300; k++) Miles(k / 100f);
+        for (var k = 0; k <= (int)(seconds * 100f) + 1 && k < HundredthsCacheSize; k++) SecondsLeft(k / 100f);
+    }
+
+    [ProcessCache] private static bool highwayPrepared;
+
+    private static string Hundredths(string?[] cache, float value, string suffix)
+    {
+        // F2 rounds the float's exact value half away from zero; in double the hundredths come out the same.
+        var key = Math.Round((double)value * 100.0, MidpointRounding.AwayFromZero);
+        if (value < 0f || key >= HundredthsCacheSize) return Fixed(value, 2) + suffix;
+        var k = (int)key;
+        return cache[k] ??= (k / 100).ToString(CultureInfo.InvariantCulture) + "." + (k % 100).ToString("00", CultureInfo.InvariantCulture) + suffix;
+    }
+
     public static string Fixed(float value, int decimals) =>
         value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
 }

@@ -402,8 +402,8 @@ public sealed partial class control_listen
         reloj_tiempo += t;
         cronometro_regresivo -= t;
         distancia_recorrida = RaceMath.HighwayMiles(reloj_tiempo, PlayerSpeed);
-        SetText(distancia_Text, RaceText.Fixed(distancia_recorrida, 2) + "mi");
-        SetText(cronometro_Text, RaceText.Fixed(cronometro_regresivo, 2) + " s");
+        SetText(distancia_Text, RaceText.Miles(distancia_recorrida));
+        SetText(cronometro_Text, RaceText.SecondsLeft(cronometro_regresivo));
         if (distancia_recorrida > 2f) SceneRefs.SetActive(infity_track_meta_final, true);
         if (cronometro_regresivo < 0f) time_out_lose();
     }

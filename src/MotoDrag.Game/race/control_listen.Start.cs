@@ -147,7 +147,8 @@ public sealed partial class control_listen
         {
             brake_pressed = false;
             run_gyro = true;
-            SetText(cronometro_Text, RaceText.Fixed(cronometro_regresivo, 2) + " s");
+            RaceText.PrepareHighway(cronometro_regresivo);
+            SetText(cronometro_Text, RaceText.SecondsLeft(cronometro_regresivo));
         }
         else
         {
