@@ -89,7 +89,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     /// <summary>Advance of a character at <paramref name="size"/> pixels.</summary>
     public float Advance(char c, float size) => c < ' ' ? 0f : advance[Glyph(c)] * (size / BaseSize);
 
-    public float Measure(string text, int start, int length, float size)
+    public float Measure(ReadOnlySpan<char> text, int start, int length, float size)
     {
         var w = 0f;
         for (var i = start; i < start + length; i++)
@@ -98,7 +98,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     }
 
     /// <summary>Draws a run of characters with its top-left at (x, y); returns the pen position after it.</summary>
-    public float Draw(string text, int start, int length, float x, float y, float size, RlColor tint)
+    public float Draw(ReadOnlySpan<char> text, int start, int length, float x, float y, float size, RlColor tint)
     {
         var scale = size / BaseSize;
         for (var i = start; i < start + length; i++)

@@ -21,7 +21,8 @@ internal sealed class TextLayout
     private int[] lengths = new int[4];
     private float[] widths = new float[4];
 
-    private string? text;
+    private object? key;
+    private int version;
     private float size;
     private float boxWidth;
     private float boxHeight;
@@ -39,11 +40,21 @@ internal sealed class TextLayout
     public long LastUsedFrame;
 
     /// <summary>Lays the text out again only when something it depends on changed.</summary>
-    public void Update(string value, IGlyphMetrics f, float fontSize, float width, float height, bool wordWrap, bool fit)
+    public void Update(string value, IGlyphMetrics f, float fontSize, float width, float height, bool wordWrap, bool fit) =>
+        Update(value, value, 0, f, fontSize, width, height, wordWrap, fit);
+
+    /// <summary>
+    /// The same for characters that may live in a reused buffer: <paramref name="changeKey"/> and
+    /// <paramref name="changeVersion"/> say whether they are still the ones laid out last time.
+    /// </summary>
+    public void Update(ReadOnlySpan<char> value, object changeKey, int changeVersion, IGlyphMetrics f, float fontSize, float width,
+        float height, bool wordWrap, bool fit)
     {
-        if (ReferenceEquals(value, text) && f == face && fontSize == size && width == boxWidth && height == boxHeight && wordWrap == wrap)
+        if (ReferenceEquals(changeKey, key) && changeVersion == version && f == face && fontSize == size && width == boxWidth
+            && height == boxHeight && wordWrap == wrap)
             return;
-        text = value;
+        key = changeKey;
+        version = changeVersion;
         face = f;
         size = fontSize;
         boxWidth = width;
@@ -62,7 +73,7 @@ internal sealed class TextLayout
         }
     }
 
-    private void Lay(string value, IGlyphMetrics f, float fontSize, float width, bool wordWrap)
+    private void Lay(ReadOnlySpan<char> value, IGlyphMetrics f, float fontSize, float width, bool wordWrap)
     {
         LineCount = 0;
         Widest = 0;
@@ -76,7 +87,7 @@ internal sealed class TextLayout
             var c = value[i];
             if (c == '\n')
             {
-                Emit(lineStart, i - lineStart, lineWidth, space);
+                Emit(value, lineStart, i - lineStart, lineWidth, space);
                 lineStart = i + 1;
                 lineWidth = 0;
                 lastSpace = -1;
@@ -91,20 +102,20 @@ internal sealed class TextLayout
             else if (wordWrap && lineWidth + adv > width && lastSpace > lineStart)
             {
                 // Break at the last space; the words after it start the next line.
-                Emit(lineStart, lastSpace - lineStart, widthAtSpace, space);
+                Emit(value, lineStart, lastSpace - lineStart, widthAtSpace, space);
                 lineWidth -= widthAtSpace + space;
                 lineStart = lastSpace + 1;
                 lastSpace = -1;
             }
             lineWidth += adv;
         }
-        Emit(lineStart, value.Length - lineStart, lineWidth, space);
+        Emit(value, lineStart, value.Length - lineStart, lineWidth, space);
     }
 
-    private void Emit(int start, int length, float width, float space)
+    private void Emit(ReadOnlySpan<char> text, int start, int length, float width, float space)
     {
         // Trailing spaces take no room at the end of a line.
-        while (length > 0 && text![start + length - 1] <= ' ')
+        while (length > 0 && text[start + length - 1] <= ' ')
         {
             if (text[start + length - 1] == ' ') width -= space;
             length--;

@@ -7,7 +7,7 @@ using MotoDrag.Platform.Rendering;
 
 namespace MotoDrag.Game.race;
 
-// The rev gauge, the launch and the gear shifts.
+// The rev gauge: needle motion, grading against the green zone, and the read-outs.
 public sealed partial class control_listen
 {
     private float F => aceleracion_player1;
@@ -100,9 +100,8 @@ public sealed partial class control_listen
         }
 
         if (Texto_RPM == null) return;
-        Texto_RPM.Text = mostrar_speed
-            ? RaceText.Whole(RaceMath.DragSpeedReadout(PlayerSpeed))
-            : RaceText.Whole(RaceMath.EngineRpm(NeedleDisplay));
+        // Digits into the text's own buffer: a value never shown before makes no string.
+        Texto_RPM.SetNumber(RaceText.Rounded(mostrar_speed ? RaceMath.DragSpeedReadout(PlayerSpeed) : RaceMath.EngineRpm(NeedleDisplay)));
     }
 
     /// <summary>Grades the needle against the green zone every step; coaching grades are announced at once.</summary>
@@ -171,194 +170,6 @@ public sealed partial class control_listen
         SetText(Texto_hit, "");
     }
 
-    /// <summary>The countdown; below 0 the bikes launch and the burnout begins.</summary>
-    private void timer1()
-    {
-        if (!inicia_cuentaregresiva) return;
-        marcha_actual = 1;
-        tiempo -= StepSeconds;
-        if (tiempo >= 0f) return;
-
-        EnableOnlyCamera(camera1);
-        moto_player1_collider_detection.auto_esquivar = true;
-
-        eje_trasero = Refs.Find(RaceObjects.Animated.RearAxle);
-        eje_trasero_animacion_caballito = Refs.On<AnimationPlayer>(eje_trasero);
-        eje_trasero_animacion_caballito?.Play(RaceObjects.States.Wheelie);
-        wheel_sping.start_rear_wheel = true;
-        piloto_p1_animacion?.Play(RaceObjects.States.StandToSit);
-        eje_delantero = Refs.Find(RaceObjects.Animated.FrontAxle);
-        eje_delantero_animacion_burn = Refs.On<AnimationPlayer>(eje_delantero);
-        eje_delantero_animacion_burn?.Play(RaceObjects.States.Burnout);
-        Refs.PlaySound(RaceObjects.Sounds.BurnWheel);
-
-        rotation_green = 145f;
-        ShowGreenZone();
-
-        arranque_moto();
-
-        wheel_sping_delantera.start_front_wheel = true;
-        inicia_cuentaregresiva = false;
-        inicia_cuentaregresiva3 = true;
-        inicia_oscilacion_aguja = true;
-        tiempo3 = RaceMath.BurnoutSeconds(contador_burn_hit);
-        SceneRefs.SetActive(red_wheel_warning, true);
-        smoke_llanta?.Play();
-        marcas_llanta?.Play();
-
-        inicia_drag_cronometro = true;
-        enable_marcha_up_botton();
-        enable_nitro_botton();
-        hide_gas_botton();
-
-        mostrar_speed = true;
-        SetText(Text2, "mph");
-        if (Texto_RPM != null) Texto_RPM.FontSize = 80f;
-        particle_speed_normal?.Play();
-        nitro_flame = Refs.Find<ParticleEffect>(RaceObjects.Particles.NitroFlame);
-        activate_FOV = true;
-        rotationz -= 70f;
-
-        var store = Engine.Store;
-        var tutorial = GlobalKeys.Tutorial_drag_race_counter.Get(store, 0);
-        if (tutorial == 1) GlobalKeys.Tutorial_drag_race_counter.Set(store, 2);
-        else if (tutorial == 9 && GlobalKeys.Crew_Race_just_happen.Get(store, 0) == 0
-                 && GlobalKeys.Level.Get(store, 0) == 5 && GlobalKeys.actual_mapa.Get(store, 1) == 1)
-            GlobalKeys.Tutorial_drag_race_counter.Set(store, 10);
-    }
-
-    /// <summary>Launch forces from the seconds in the green zone; a perfect start is marked and shown.</summary>
-    private void arranque_moto()
-    {
-        var launch = RaceMath.Launch(contador_burn_hit, F);
-        aceleracion_arranque = launch.Boost;
-        SetPlayerForceX(launch.Player);
-        if (launch.Perfect)
-        {
-            player1_perfect_start = true;
-            perfect_start_v1_anim?.Play(RaceObjects.States.PerfectShift);
-            Refs.PlaySound(RaceObjects.Sounds.GearHit);
-        }
-        SetRivalForceX(launch.Rival);
-    }
-
-    /// <summary>The burnout: the needle swings about where it stood at the launch.</summary>
-    private void oscilacion_aguja()
-    {
-        if (!inicia_oscilacion_aguja) return;
-        if (!osc_count)
-        {
-            rotationz_old = rotationz;
-            osc_count = true;
-        }
-        if (rotationz > rotationz_old + 2.5f) osc_positiva = false;
-        else if (rotationz < rotationz_old - 2.5f) osc_positiva = true;
-        rotationz += StepSeconds * rotationSpeed * (osc_positiva ? 3f : -0.6f);
-        ShowNeedle();
-    }
-
-    /// <summary>End of the burnout: the race proper begins.</summary>
-    private void timer3()
-    {
-        if (!inicia_cuentaregresiva3) return;
-        tiempo3 -= StepSeconds;
-        if (tiempo3 >= 0f) return;
-        inicia_cuentaregresiva3 = false;
-        inicia_oscilacion_aguja = false;
-        inicia_aceleracion_aguja = true;
-        gear_up_sound();
-        Refs.PlaySound(RaceObjects.Sounds.RivalEngine);
-        SceneRefs.SetActive(red_wheel_warning, false);
-        smoke_llanta?.Stop();
-    }
-
-    /// <summary>The gear-up press: drops the needle, moves the zone, grades and applies the shift.</summary>
-    public void GearUp_Botton()
-    {
-        if (marcha_actual > 5) return;
-
-        if (rotation_speed_count < 3)
-        {
-            rotationSpeed = rotationSpeed_base_aguja;
-            rotationz -= 90f;
-        }
-        else
-        {
-            rotationz -= 60f;
-            rotationSpeed -= rotationSpeed_ramdon + 13f;
-            rotationSpeed_ramdon = 0f;
-        }
-
-        rotation_green += 5.432f;
-        ShowGreenZone();
-        if (green_size != null) green_size.Transform.LocalScale.Y -= 0.1f;
-
-        rotation_speed_enable = true;
-
-        cont_change_cam++;
-        if (cont_change_cam == 2)
-        {
-            cont_change_cam = 0;
-            if (marcha_actual == 2)
-            {
-                activate_FOV = false;
-                desactivate_FOV = true;
-            }
-            if (!random_enable_parent_obstacles.habilitar_classic_cam) randon_Cam();
-        }
-
-        if (gauge_hit_level is GradeTable.Early or GradeTable.Late) good_hit_counter++;
-        if (gauge_hit_level == GradeTable.InZone)
-        {
-            eje_trasero_animacion_caballito?.Play(RaceObjects.States.Wheelie);
-            incia_acercamiento_all_camaras = true;
-            perfect_hit_counter++;
-        }
-
-        text_gauge_hit_control();
-        gear_up_sound();
-        Gui_neon_animation();
-        marcha_actual++;
-
-        var store = Engine.Store;
-        var tutorial = GlobalKeys.Tutorial_drag_race_counter.Get(store, 0);
-        if (tutorial is 2 or 4)
-        {
-            GlobalKeys.Tutorial_drag_race_counter.Set(store, tutorial == 2 ? 3 : 5);
-            slow_sound_on = false;
-            slow_motion_of();
-            Refs.PlayState(RaceObjects.Animated.TutorialGearUpRing, RaceObjects.States.TutorialRingIdle);
-            Refs.PlayState(RaceObjects.Animated.TutorialGearUpThumb, RaceObjects.States.TutorialThumbIdle);
-        }
-    }
-
-    /// <summary>Re-arms the green-zone buzz and puts out the shift light.</summary>
-    private void gear_up_sound()
-    {
-        if (!enable_vibration)
-        {
-            enable_vibration = true;
-            Engine.Services.Vibration.Cancel();
-        }
-        SceneRefs.SetActive(RPM_light_alert, false);
-    }
-
-    /// <summary>A perfect shift flashes the neon circle and one of four perfect-shift animations.</summary>
-    private void Gui_neon_animation()
-    {
-        if (gauge_hit_level != GradeTable.InZone) return;
-        gui_neon_circle_animacion?.Play(RaceObjects.States.NeonCircle);
-        var k = RaceMath.Roll(Engine.Random.Value(), 3);
-        var anim = k switch
-        {
-            0 => perfect_shift_v1_anim,
-            1 => perfect_shift_v3_anim,
-            2 => perfect_shift_v4_anim,
-            _ => perfect_shift_v2_anim,
-        };
-        anim?.Play(RaceObjects.States.PerfectShift);
-    }
-
     /// <summary>Rev limiter and gear display.</summary>
     private void speed_indicator()
     {
@@ -373,7 +184,8 @@ public sealed partial class control_listen
                 inicia_cuentaregresiva6 = true;
             }
         }
-        SetText(Texto_Gear, marcha_actual == 0 ? "N" : RaceText.Whole(marcha_actual));
+        if (marcha_actual == 0) SetText(Texto_Gear, "N");
+        else Texto_Gear?.SetNumber(marcha_actual);
     }
 
     /// <summary>The first-gear cut-off; a bike that has shifted since keeps its shift's force.</summary>
@@ -391,7 +203,7 @@ public sealed partial class control_listen
     {
         if (!inicia_drag_cronometro || player_crash.player1_crash || Enter_meta.Player_en_meta) return;
         drag_cronometro += StepSeconds;
-        SetText(drag_cronometro_Text, RaceText.Stopwatch(drag_cronometro));
+        drag_cronometro_Text?.SetFixed(drag_cronometro, 3);
     }
 
     /// <summary>Highway distance and time limit, while the race proper runs.</summary>
@@ -402,8 +214,8 @@ public sealed partial class control_listen
         reloj_tiempo += t;
         cronometro_regresivo -= t;
         distancia_recorrida = RaceMath.HighwayMiles(reloj_tiempo, PlayerSpeed);
-        SetText(distancia_Text, RaceText.Miles(distancia_recorrida));
-        SetText(cronometro_Text, RaceText.SecondsLeft(cronometro_regresivo));
+        distancia_Text?.SetFixed(distancia_recorrida, 2, "mi");
+        cronometro_Text?.SetFixed(cronometro_regresivo, 2, " s");
         if (distancia_recorrida > 2f) SceneRefs.SetActive(infity_track_meta_final, true);
         if (cronometro_regresivo < 0f) time_out_lose();
     }

@@ -140,15 +140,13 @@ public sealed partial class control_listen
         player1_perfect_start = false;
         drag_cronometro = 0f;
         inicia_drag_cronometro = false;
-        RaceText.PrepareStopwatch(Engine.Time.FixedDeltaTime, 30f);
 
         // Drag strip or highway, by the scene's name.
         if (SceneTable.IsHighwayName(GameObject.Scene?.Name ?? ""))
         {
             brake_pressed = false;
             run_gyro = true;
-            RaceText.PrepareHighway(cronometro_regresivo);
-            SetText(cronometro_Text, RaceText.SecondsLeft(cronometro_regresivo));
+            SetText(cronometro_Text, RaceText.Fixed(cronometro_regresivo, 2) + " s");
         }
         else
         {

@@ -62,7 +62,81 @@ public sealed class UIPanel : UIElement
 
 public sealed class UIText : UIElement
 {
-    public string Text = "";
+    private string text = "";
+    // A read-out rewritten every physics step keeps its digits here instead of in a new string each time.
+    private char[] buffer = Array.Empty<char>();
+    private int bufferLength;
+    private bool inBuffer;
+
+    /// <summary>The shown text. Reading it after <see cref="SetNumber"/> or <see cref="SetFixed"/> makes a string of the digits.</summary>
+    public string Text
+    {
+        get
+        {
+            if (inBuffer)
+            {
+                text = new string(buffer, 0, bufferLength);
+                inBuffer = false;
+            }
+            return text;
+        }
+        set
+        {
+            value ??= "";
+            if (!inBuffer && string.Equals(value, text, StringComparison.Ordinal)) return;
+            text = value;
+            inBuffer = false;
+            Version++;
+        }
+    }
+
+    /// <summary>The characters shown, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => inBuffer ? buffer.AsSpan(0, bufferLength) : text.AsSpan();
+
+    /// <summary>Goes up whenever the shown characters change, so the backend lays the text out again only then.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Shows a whole number in the invariant culture, with an optional fixed suffix; no garbage.</summary>
+    public void SetNumber(int value, string suffix = "")
+    {
+        Span<char> scratch = stackalloc char[24];
+        value.TryFormat(scratch, out var n, default, System.Globalization.CultureInfo.InvariantCulture);
+        Show(scratch[..n], suffix);
+    }
+
+    /// <summary>Shows a number with <paramref name="decimals"/> fixed decimals ("F2"), then the suffix; no garbage.</summary>
+    public void SetFixed(float value, int decimals, string suffix = "")
+    {
+        Span<char> scratch = stackalloc char[64];
+        var format = decimals switch { 0 => "F0", 1 => "F1", 2 => "F2", 3 => "F3", _ => "F4" };
+        if (!value.TryFormat(scratch, out var n, format, System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Text = value.ToString(format, System.Globalization.CultureInfo.InvariantCulture) + suffix;
+            return;
+        }
+        Show(scratch[..n], suffix);
+    }
+
+    private void Show(ReadOnlySpan<char> digits, string suffix)
+    {
+        var length = digits.Length + suffix.Length;
+        var current = Chars;
+        if (current.Length == length && current.StartsWith(digits) && current[digits.Length..].SequenceEqual(suffix)) return;
+        if (buffer.Length < length) buffer = new char[Math.Max(length, 16)];
+        digits.CopyTo(buffer);
+        suffix.AsSpan().CopyTo(buffer.AsSpan(digits.Length));
+        bufferLength = length;
+        inBuffer = true;
+        Version++;
+    }
+
+    protected internal override Component CloneForInstantiate()
+    {
+        var copy = (UIText)base.CloneForInstantiate();
+        copy.buffer = (char[])buffer.Clone();
+        return copy;
+    }
+
     public float FontSize = 28f;
     public Color Color = Color.White;
     public TextAlign Align = TextAlign.Center;
