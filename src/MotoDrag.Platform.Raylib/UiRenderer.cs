@@ -21,6 +21,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
     private long frame;
+    private Scene? preparedScene;
     private float alpha = 1f;
     private double time;
     private Vector2 pointer = new(-1, -1);
@@ -43,6 +44,12 @@ internal sealed class UiRenderer : IDisposable
     public void DrawCanvases(Scene? active, Scene persistent, int width, int height, Vector2 mouse, bool mouseInside, double seconds)
     {
         if (!draw.Ready) return;
+        if (active != preparedScene)
+        {
+            preparedScene = active;
+            if (active != null)
+                foreach (var root in active.Roots) PrepareLayouts(root);
+        }
         // Laid out now, after the frame's updates, so what is drawn is where this frame put it.
         if (active != null) UILayout.Layout(active, width, height);
         UILayout.Layout(persistent, width, height);
@@ -57,7 +64,7 @@ internal sealed class UiRenderer : IDisposable
         DrawScene(persistent);
         Rlgl.PopMatrix();
         draw.End();
-        if ((frame & 255) == 0) ForgetUnusedLayouts();
+        if ((frame & 255) == 0) ForgetUnusedLayouts(active, persistent);
     }
 
     private void DrawScene(Scene scene)
@@ -409,12 +416,28 @@ internal sealed class UiRenderer : IDisposable
         face.Draw(text, 0, text.Length, position.X, position.Y, size, ToRl(color, alpha));
     }
 
-    private void ForgetUnusedLayouts()
+    /// <summary>Drops the layouts of texts whose scene is gone; a hidden text keeps its own for when it shows again.</summary>
+    private void ForgetUnusedLayouts(Scene? active, Scene persistent)
     {
         staleLayouts.Clear();
-        foreach (var (owner, layout) in layouts)
-            if (frame - layout.LastUsedFrame > 600) staleLayouts.Add(owner);
+        foreach (var (owner, _) in layouts)
+        {
+            var o = owner.GameObject;
+            if (o.IsDestroyed || (o.Scene != active && o.Scene != persistent)) staleLayouts.Add(owner);
+        }
         for (var i = 0; i < staleLayouts.Count; i++) layouts.Remove(staleLayouts[i]);
+    }
+
+    // Every text and button of a new scene gets its layout at once, shown or hidden, so a panel that shows
+    // mid-race lays out into arrays it already has.
+    private void PrepareLayouts(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UIText or UIButton && !layouts.ContainsKey(components[i]))
+                layouts[components[i]] = new TextLayout { LastUsedFrame = frame };
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) PrepareLayouts(children[i]);
     }
 
     internal static RlColor ToRl(Color c, float alpha)
