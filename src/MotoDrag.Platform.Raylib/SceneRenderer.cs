@@ -14,7 +14,7 @@ namespace MotoDrag.Platform.Raylib;
 /// Draws the 3D world: sky gradient, every mesh with the lit shader, lines, then soft particles.
 /// The tree is walked once a frame, building world matrices from the parents down.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     internal struct DrawItem
     {
@@ -71,51 +71,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         particleTexture = MakeParticleTexture();
     }
 
-    // A white disc whose alpha falls off smoothly to the rim.
-    private static Texture2D MakeParticleTexture()
-    {
-        const int size = 64;
-        var image = GenImageColor(size, size, new RlColor(255, 255, 255, 0));
-        var px = (RlColor*)image.Data;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = (x + 0.5f) / size * 2 - 1;
-                var dy = (y + 0.5f) / size * 2 - 1;
-                var r = MathF.Min(1, MathF.Sqrt(dx * dx + dy * dy));
-                var a = MathF.Pow(1 - r, 1.6f);
-                px[y * size + x] = new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
-            }
-        }
-        var tex = LoadTextureFromImage(image);
-        UnloadImage(image);
-        GenTextureMipmaps(ref tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
-        return tex;
-    }
-
-    /// <summary>Uploads (or marks as still wanted) every mesh the scene holds, shown or hidden.</summary>
-    private void PrepareMeshes(Scene scene)
-    {
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) PrepareMeshes(roots[i]);
-    }
-
-    private void PrepareMeshes(GameObject o)
-    {
-        if (o.IsDestroyed) return;
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not MeshRenderer r) continue;
-            if (r.Mesh != null) meshes.TryGet(r.Mesh, out _, out _, out _, out _);
-            else meshes.Shape(r.Shape);
-        }
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) PrepareMeshes(children[i]);
-    }
-
     /// <summary>A frame without a camera draws no meshes.</summary>
     public void Skip(Scene? active)
     {
@@ -144,6 +99,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (lastPersistent != null) PrepareMeshes(lastPersistent);
             meshes.ForgetUnused(240);
         }
+    }
+
+    /// <summary>Uploads (or marks as still wanted) every mesh the scene holds, shown or hidden.</summary>
+    private void PrepareMeshes(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) PrepareMeshes(roots[i]);
+    }
+
+    private void PrepareMeshes(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer r) continue;
+            if (r.Mesh != null) meshes.TryGet(r.Mesh, out _, out _, out _, out _);
+            else meshes.Shape(r.Shape);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) PrepareMeshes(children[i]);
     }
 
     /// <summary>The camera that shows the frame: the active scene's, else the persistent one's.</summary>
@@ -383,89 +359,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             items[j + 1] = item;
         }
-    }
-
-    private void DrawParticles(Vector3 camUp)
-    {
-        if (particles.Count == 0) return;
-        var right = Vector3.Normalize(Vector3.Cross(eyeForward, camUp));
-        var up = Vector3.Cross(right, eyeForward);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(particleTexture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        for (var e = 0; e < particles.Count; e++)
-        {
-            var effect = particles[e];
-            var pool = effect.Particles;
-            for (var i = 0; i < pool.Length; i++)
-            {
-                ref readonly var p = ref pool[i];
-                if (p.Life <= 0f) continue;
-                effect.Sample(p, out var color, out var size);
-                if (color.A <= 0.003f || size <= 0f) continue;
-                if (!Visible(p.Position, size)) continue;
-                var h = size * 0.5f;
-                var rx = right * h;
-                var uy = up * h;
-                var c = UiRenderer.ToRl(color, 1);
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Vertex(p.Position - rx + uy, 0, 0);
-                Vertex(p.Position - rx - uy, 0, 1);
-                Vertex(p.Position + rx - uy, 1, 1);
-                Vertex(p.Position + rx + uy, 1, 0);
-            }
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        particles.Clear();
-    }
-
-    private static void Vertex(Vector3 p, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    // Planes of the view volume as (normal, distance), normals pointing inside.
-    private void BuildFrustum(float fovDeg, float aspect, float near, float far, Vector3 up)
-    {
-        var f = eyeForward;
-        var right = Vector3.Normalize(Vector3.Cross(f, up));
-        var u = Vector3.Cross(right, f);
-        var halfV = fovDeg * MathF.PI / 360f;
-        var halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
-        Plane(0, f, near);
-        Plane(1, -f, -far);
-        Plane(2, Vector3.Normalize(f * MathF.Sin(halfH) + right * MathF.Cos(halfH)), 0);
-        Plane(3, Vector3.Normalize(f * MathF.Sin(halfH) - right * MathF.Cos(halfH)), 0);
-        Plane(4, Vector3.Normalize(f * MathF.Sin(halfV) + u * MathF.Cos(halfV)), 0);
-        Plane(5, Vector3.Normalize(f * MathF.Sin(halfV) - u * MathF.Cos(halfV)), 0);
-    }
-
-    private void Plane(int i, Vector3 n, float offsetFromEye) =>
-        frustum[i] = new Vector4(n, -Vector3.Dot(n, eye) - offsetFromEye);
-
-    private bool Visible(Vector3 center, float radius)
-    {
-        for (var i = 0; i < 6; i++)
-        {
-            var p = frustum[i];
-            if (p.X * center.X + p.Y * center.Y + p.Z * center.Z + p.W < -radius) return false;
-        }
-        return true;
-    }
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private const int FlushEvery = 32;

@@ -8,7 +8,7 @@ using RlColor = Raylib_cs.Color;
 namespace MotoDrag.Platform.Raylib;
 
 /// <summary>Draws every canvas of a scene over the 3D view, in reference pixels scaled to the window.</summary>
-internal sealed class UiRenderer : IDisposable
+internal sealed partial class UiRenderer : IDisposable
 {
     private const float ShadowAlpha = 0.35f;
 
@@ -164,17 +164,6 @@ internal sealed class UiRenderer : IDisposable
         draw.Box(r.X, r.Y, r.W, r.H, radius, top, bottom, border, borderColor);
     }
 
-    private void DrawText(UIText t)
-    {
-        var face = t.Bold ? bold : regular;
-        // The characters, not the string: a read-out that shows numbers keeps them in a reused buffer.
-        var chars = t.Chars;
-        if (face == null || chars.IsEmpty) return;
-        var r = t.Rect;
-        var layout = Layout(t, chars, t, t.Version, face, t.FontSize, r.W, r.H, t.Wrap);
-        DrawLayout(layout, chars, face, r, t.Align, t.Color, t.Shadow);
-    }
-
     private void DrawImage(UIImage img)
     {
         var r = img.Rect;
@@ -253,191 +242,6 @@ internal sealed class UiRenderer : IDisposable
             failedPainters.Add(p);
             log.Write($"Painter of {img.GameObject.Name} failed: {ex.GetType().Name}: {ex.Message}");
         }
-    }
-
-    private void DrawButton(UIButton b)
-    {
-        var r = b.Rect;
-        var held = b.IsHeld && b.Interactable;
-        var hover = b.Interactable && !held && r.Contains(pointer);
-        var a = b.Interactable ? alpha : alpha * 0.6f;
-        var baseColor = b.Interactable ? b.Color : Greyed(b.Color);
-        // A clear button (a whole-screen tap area) draws only its label: no shadow, lip or highlight.
-        if (b.Color.A <= 0f)
-        {
-            DrawButtonLabel(b, r, 0f);
-            return;
-        }
-        var face = held ? Scale(baseColor, 0.82f) : hover ? Lighten(baseColor, 0.12f) : baseColor;
-        var lip = Scale(baseColor, 0.55f);
-        var radius = MathF.Min(b.CornerRadius, MathF.Min(r.W, r.H) * 0.5f);
-        const float lipDepth = 5f;
-        var press = held ? 3f : 0f;
-
-        var lipColor = ToRl(lip, a);
-        if (!held)
-            draw.Box(r.X, r.Y + 6, r.W, r.H, radius + 2, Shade(ShadowAlpha * a), Shade(ShadowAlpha * a), blur: 12,
-                hollow: lipColor.A == 255 ? 18 : 0);
-        draw.Box(r.X, r.Y + lipDepth, r.W, r.H, radius, lipColor, lipColor);
-        draw.Box(r.X, r.Y + press, r.W, r.H, radius, ToRl(Lighten(face, 0.14f), a), ToRl(face, a));
-        // A thin bright edge along the top catches the light.
-        draw.Box(r.X + radius * 0.6f, r.Y + press + 2, r.W - radius * 1.2f, 2.5f, 1.25f, ToRl(Color.White, a * 0.22f), ToRl(Color.White, 0));
-
-        DrawButtonLabel(b, r, press);
-        DrawKeyHint(b, r, press, a);
-    }
-
-    /// <summary>The bound key in a small dark tab at the foot of the button.</summary>
-    private void DrawKeyHint(UIButton b, UIRect r, float press, float a)
-    {
-        var font = bold;
-        if (font == null || !b.ShowKeyHint || string.IsNullOrEmpty(b.KeyHint) || r.H < 40f) return;
-        var hint = b.KeyHint;
-        var size = MathF.Min(18f, r.H * 0.3f);
-        var w = font.Measure(hint, 0, hint.Length, size) + size * 0.9f;
-        var h = size * 1.25f;
-        var x = r.X + (r.W - w) * 0.5f;
-        var y = r.Y + press + r.H - h * 0.62f;
-        draw.Box(x, y, w, h, h * 0.5f, ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a), ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a));
-        font.Draw(hint, 0, hint.Length, x + size * 0.45f, y + (h - size) * 0.5f, size, ToRl(Color.White, a * 0.92f));
-    }
-
-    private void DrawButtonLabel(UIButton b, UIRect r, float press)
-    {
-        var font = bold;
-        if (font == null || string.IsNullOrEmpty(b.Label)) return;
-        var a = b.Interactable ? alpha : alpha * 0.6f;
-        var textColor = b.Interactable ? b.TextColor : Color.Lerp(b.TextColor, new Color(0.8f, 0.8f, 0.8f), 0.5f);
-        var box = new UIRect(r.X + 8, r.Y + press, r.W - 16, r.H);
-        var layout = Layout(b, b.Label, font, b.FontSize, box.W, box.H, true);
-        var outer = alpha;
-        alpha = a;
-        DrawLayout(layout, b.Label, font, box, TextAlign.Center, textColor, true);
-        alpha = outer;
-    }
-
-    private void DrawSlider(UISlider s)
-    {
-        var r = s.Rect;
-        var a = s.Interactable ? alpha : alpha * 0.6f;
-        var trackH = MathF.Max(4, r.H * 0.36f);
-        var ty = r.Y + (r.H - trackH) * 0.5f;
-        var knobR = MathF.Min(r.H * 0.5f, 22f);
-        var x0 = r.X + knobR * 0.5f;
-        var span = MathF.Max(0, r.W - knobR);
-        var fillX = x0 + span * s.Normalized;
-        var back = s.Interactable ? s.BackColor : Greyed(s.BackColor);
-        var fill = s.Interactable ? s.FillColor : Greyed(s.FillColor);
-        draw.Box(r.X, ty, r.W, trackH, trackH * 0.5f, ToRl(Scale(back, 0.8f), a), ToRl(back, a));
-        draw.Box(r.X, ty, fillX - r.X, trackH, trackH * 0.5f, ToRl(Lighten(fill, 0.12f), a), ToRl(fill, a));
-        var cy = r.Y + r.H * 0.5f;
-        draw.Box(fillX - knobR, cy - knobR + 3, knobR * 2, knobR * 2, knobR, Shade(ShadowAlpha * a), Shade(ShadowAlpha * a), blur: 6);
-        draw.Box(fillX - knobR, cy - knobR, knobR * 2, knobR * 2, knobR, ToRl(Color.White, a), ToRl(new Color(0.86f, 0.87f, 0.9f), a),
-            2f, ToRl(Scale(fill, 0.8f), a));
-    }
-
-    private void DrawField(UIInputField f)
-    {
-        var r = f.Rect;
-        var a = f.Interactable ? alpha : alpha * 0.6f;
-        var border = f.Focused ? new Color(1f, 0.6f, 0.1f) : Scale(f.BackColor, 0.7f);
-        draw.Box(r.X, r.Y, r.W, r.H, 10, ToRl(Scale(f.BackColor, 0.94f), a), ToRl(f.BackColor, a), f.Focused ? 3 : 2, ToRl(border, a));
-        var face = regular;
-        if (face == null) return;
-        var pad = 14f;
-        var showPlaceholder = string.IsNullOrEmpty(f.Text);
-        var text = (showPlaceholder ? f.Placeholder : f.Text) ?? "";
-        var size = f.FontSize;
-        var maxW = r.W - pad * 2;
-        // Long entries show their end, where the typing happens.
-        var start = 0;
-        var width = face.Measure(text, 0, text.Length, size);
-        while (width > maxW && start < text.Length)
-        {
-            width -= face.Advance(text[start], size);
-            start++;
-        }
-        var y = r.Y + (r.H - size) * 0.5f;
-        var color = showPlaceholder ? f.TextColor.WithAlpha(f.TextColor.A * 0.45f) : f.TextColor;
-        if (text.Length > 0) face.Draw(text, start, text.Length - start, r.X + pad, y, size, ToRl(color, a));
-        if (f.Focused && (time % 1.0) < 0.55)
-        {
-            var cx = r.X + pad + (showPlaceholder ? 0 : width) + 1;
-            draw.Box(cx, y + size * 0.08f, 2.5f, size * 0.84f, 1, ToRl(f.TextColor, a), ToRl(f.TextColor, a));
-        }
-    }
-
-    internal TextLayout Layout(Component owner, string text, FontFace face, float size, float width, float height, bool wrap) =>
-        Layout(owner, text, text, 0, face, size, width, height, wrap);
-
-    internal TextLayout Layout(Component owner, ReadOnlySpan<char> text, object changeKey, int changeVersion, FontFace face, float size,
-        float width, float height, bool wrap)
-    {
-        if (!layouts.TryGetValue(owner, out var layout))
-        {
-            layout = new TextLayout();
-            layouts[owner] = layout;
-        }
-        layout.LastUsedFrame = frame;
-        layout.Update(text, changeKey, changeVersion, face, size, width, height, wrap, true);
-        return layout;
-    }
-
-    internal void DrawLayout(TextLayout layout, ReadOnlySpan<char> text, FontFace face, UIRect box, TextAlign align, Color color, bool shadow)
-    {
-        var size = layout.FittedSize;
-        var pitch = size * TextLayout.LineSpacing;
-        var y = box.Y + (box.H - layout.Height) * 0.5f;
-        var tint = ToRl(color, alpha);
-        var shadowTint = Shade(0.45f * color.A * alpha);
-        var offset = MathF.Max(1.5f, size * 0.06f);
-        for (var pass = shadow ? 0 : 1; pass < 2; pass++)
-        {
-            var d = pass == 0 ? offset : 0f;
-            for (var line = 0; line < layout.LineCount; line++)
-            {
-                var w = layout.Width(line);
-                var x = align switch
-                {
-                    TextAlign.Left => box.X,
-                    TextAlign.Right => box.X + box.W - w,
-                    _ => box.X + (box.W - w) * 0.5f,
-                };
-                face.Draw(text, layout.Start(line), layout.Length(line), x + d, y + line * pitch + d, size, pass == 0 ? shadowTint : tint);
-            }
-        }
-    }
-
-    /// <summary>Single-line text for painters, top-left at <paramref name="position"/>.</summary>
-    internal void PaintText(string text, Vector2 position, float size, Color color)
-    {
-        var face = bold;
-        if (face == null || string.IsNullOrEmpty(text)) return;
-        face.Draw(text, 0, text.Length, position.X, position.Y, size, ToRl(color, alpha));
-    }
-
-    /// <summary>Drops the layouts of texts whose scene is gone; a hidden text keeps its own for when it shows again.</summary>
-    private void ForgetUnusedLayouts(Scene? active, Scene persistent)
-    {
-        staleLayouts.Clear();
-        foreach (var (owner, _) in layouts)
-        {
-            var o = owner.GameObject;
-            if (o.IsDestroyed || (o.Scene != active && o.Scene != persistent)) staleLayouts.Add(owner);
-        }
-        for (var i = 0; i < staleLayouts.Count; i++) layouts.Remove(staleLayouts[i]);
-    }
-
-    // Every text and button of a new scene gets its layout at once, shown or hidden, so a panel that shows
-    // mid-race lays out into arrays it already has.
-    private void PrepareLayouts(GameObject o)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is UIText or UIButton && !layouts.ContainsKey(components[i]))
-                layouts[components[i]] = new TextLayout { LastUsedFrame = frame };
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) PrepareLayouts(children[i]);
     }
 
     internal static RlColor ToRl(Color c, float alpha)

@@ -73,9 +73,9 @@ public static class App
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
         ProfileSession.AtExit(engine, host, store, !options.Headless);
-        if (options.DumpStore) Console.Out.WriteLine(StoreDump.ToJson(store));
-        if (options.Bench) Console.Out.WriteLine(host.BenchJson(engine.ActiveScene?.Name ?? ""));
-        return 0;
+        var printed = (!options.DumpStore || ProfileSession.Print("the store dump", StoreDump.ToJson(store)))
+            & (!options.Bench || ProfileSession.Print("the bench line", host.BenchJson(engine.ActiveScene?.Name ?? "")));
+        return printed ? 0 : 1;
     }
 
     private static void Write(IProfileStore store, StoreWrite set)

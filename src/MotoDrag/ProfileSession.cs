@@ -33,4 +33,20 @@ internal static class ProfileSession
             shown += Math.Max(engine.Time.UnscaledDeltaTime, 0.001f);
         }
     }
+
+    /// <summary>A line the run was asked to print; a full or closed standard output is said on standard error, not thrown.</summary>
+    public static bool Print(string what, string line)
+    {
+        try
+        {
+            Console.Out.WriteLine(line);
+            Console.Out.Flush();
+            return true;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"MotoDrag: {what} could not be written to standard output ({e.Message})");
+            return false;
+        }
+    }
 }

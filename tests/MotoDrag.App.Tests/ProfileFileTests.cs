@@ -70,6 +70,18 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Equal(3, LastJson(dump).GetProperty("Level").GetInt32());
     }
 
+    [Fact]
+    public void A_full_standard_output_fails_the_asked_for_dump_with_a_line_on_standard_error_not_a_crash()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var (code, _, err) = ProcessRunner.Run(new[] { "--headless", "--frames", "5", "--profile", Profile, "--dump-store" },
+            wrapper: "/bin/sh", wrapperArgs: new[] { "-c", "exec \"$@\" > /dev/full", "sh" });
+
+        Assert.Equal(1, code);
+        Assert.DoesNotContain("Unhandled exception", err, StringComparison.Ordinal);
+        Assert.Contains(err.Split('\n'), l => l.Contains("store dump", StringComparison.Ordinal));
+    }
+
     public enum Permission { UnreadableFile, ReadOnlyFolder, ReadOnlyFile }
 
     [Theory]

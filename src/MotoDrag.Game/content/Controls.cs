@@ -86,6 +86,10 @@ public static class Controls
         ("load_map", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("clean_data", new[] { Key.F9 }, Array.Empty<PadButton>()),
 
+        // The title screen's quit question.
+        ("Button_quit_yes", new[] { Key.Enter, Key.Y }, new[] { PadButton.South }),
+        ("Button_quit_no", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+
         // Rating prompt and survey on the map: number keys pick a star or an answer, the D-pad does on a pad.
         ("boton_start_1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("boton_start_2", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
@@ -145,6 +149,7 @@ public static class Controls
         ("Offer3_Boton", new[] { Key.K }, new[] { PadButton.LeftShoulder }),
         ("Offer4_Boton", new[] { Key.L }, new[] { PadButton.RightShoulder }),
         ("close_boton_Offer", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        ("Button_restore_purchases", new[] { Key.R }, new[] { PadButton.North }),
         ("tq_racer_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("tq_racer_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
         ("tq_skull_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),

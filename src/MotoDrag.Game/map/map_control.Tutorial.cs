@@ -45,8 +45,8 @@ public sealed partial class map_control
             SetText(text_header_host, text.Heading);
             SetText(text_box_host, text.Message);
         }
-        foreach (var n in TutorialDisplayTable.Pointers(d.Hide)) Show(mapa_manita_panel[n - 1], false);
-        foreach (var n in TutorialDisplayTable.Pointers(d.Show)) Show(mapa_manita_panel[n - 1], true);
+        if (d.Hide != null) foreach (var n in d.Hide) Show(mapa_manita_panel[n - 1], false);
+        if (d.Show != null) foreach (var n in d.Show) Show(mapa_manita_panel[n - 1], true);
         if (d.Garage is bool on) SetTap(Button_garage, on);
     }
 

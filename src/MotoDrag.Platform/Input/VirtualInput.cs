@@ -170,6 +170,12 @@ public sealed class VirtualInput
         BackPressed = false;
         foreach (var (key, _) in backKeys)
             if (keysNow[(int)key] && !keysPrev[(int)key]) BackPressed = true;
+        // The back key and touches belong to the overlay while one is up, as a real full-screen ad would take them.
+        if (ModalRoot != null)
+        {
+            BackPressed = false;
+            TouchCount = 0;
+        }
 
         UpdateTilt(snap, realDt);
         UpdateTextField(snap);

@@ -38,6 +38,7 @@ public class CatalogueTests
         });
         Assert.Equal(full.ToString(), upgraded.Text(G.LevelText));
         Assert.Equal(full.ToString(), upgraded.Text(G.PlayerWallText));
+        Assert.Equal(full.ToString(), upgraded.Text(G.LevelText2));
     }
 
     [Fact]

@@ -113,4 +113,45 @@ public class OffersTests
         Assert.Equal("2 400 000", ShopPanels.Spaced(2400000));
         Assert.Equal("500", ShopPanels.Spaced(500));
     }
+
+    [Fact]
+    public void Buying_gold_in_the_garage_shop_confirms_in_the_sandbox_and_the_store_holds_the_gold()
+    {
+        ProcessFlags.ResetAll();
+        var store = Sandbox();
+        var services = ScriptedServices.Create();
+        services.Purchases = store;
+        var game = new GameFixture(services: services);
+        store.Bind(game.Engine);
+        game.Store.SetInt("Tutorial_Garage_Next", 55);
+        game.Store.SetInt("Gold_fake_total", 500);
+        game.LoadScene(SceneTable.Garage);
+        game.Step(15);
+        game.Press("Button_llama_compra_gold");
+        game.Step();
+        game.Press(ProductCatalogue.gold_300K);
+        Assert.True(store.IsShowing);
+        game.Press(SandboxPurchaseOverlay.ConfirmButton);
+        game.Step(10);
+        Assert.Equal(300500, game.Store.GetInt("Gold_fake_total"));
+        Assert.Equal(1, game.Store.GetInt("Flag_Dinero_Real_usado_level"));
+    }
+
+    [Fact]
+    public void The_restore_button_of_an_offer_gives_back_a_bundle_bought_before()
+    {
+        var store = Sandbox();
+        var game = Map(level: 8, map: 2, store);
+        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(ProductCatalogue.racer_pack1);
+        game.Press(SandboxPurchaseOverlay.ConfirmButton);
+        game.Step(10);
+        game.Store.SetString("moto6_purchased", "no");   // as after a progress reset
+        game.Press("Button_InApp_Close");
+        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(StoreObjects.RestoreButton);
+        game.Step(60);
+        Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
+        Assert.Contains("RestorePurchases started ...", game.Runner.Log.Recent);
+    }
 }

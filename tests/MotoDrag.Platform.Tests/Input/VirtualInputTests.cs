@@ -187,3 +187,51 @@ public class VirtualInputTests
         Assert.Null(gas.KeyHint);
     }
 }
+
+public class ModalOverlayInputTests
+{
+    public enum Finger { Key, Mouse, Script }
+
+    [Theory]
+    [InlineData(Finger.Key)]
+    [InlineData(Finger.Mouse)]
+    [InlineData(Finger.Script)]
+    public void A_press_begun_before_an_overlay_came_up_ends_without_a_release_under_it(Finger finger)
+    {
+        var f = new EngineFixture(s =>
+        {
+            var canvas = s.CreateObject("canvas");
+            canvas.AddComponent(new UICanvas());
+            canvas.AddChild("Button_gas").AddComponent(new UIButton { Stretch = true });
+        });
+        var input = f.Engine.Input;
+        input.BindKey(Key.Space, "Button_gas");
+        input.BindBackKey(Key.Escape);
+        void Hold(bool down)
+        {
+            switch (finger)
+            {
+                case Finger.Key: f.Runner.Input.KeysDown[(int)Key.Space] = down; break;
+                case Finger.Mouse: f.Runner.Input.Mouse = new Vector2(640, 360); f.Runner.Input.MouseDown = down; break;
+                default: input.ScriptHold("Button_gas", down); break;
+            }
+        }
+        Hold(true);
+        f.Step();
+        Assert.True(input.GetButtonDown("Button_gas"));
+
+        var overlay = f.Engine.Persistent.CreateObject("overlay");
+        overlay.AddComponent(new UICanvas { SortOrder = 1000 });
+        overlay.AddChild("overlay_close").AddComponent(new UIButton { Size = new Vector2(100, 50) });
+        input.ModalRoot = overlay;
+        f.Step();
+        Hold(false);
+        f.Runner.Input.KeysDown[(int)Key.Escape] = true;
+        f.Step();
+
+        Assert.False(input.GetButton("Button_gas"));
+        Assert.False(input.GetButtonUp("Button_gas"));
+        Assert.False(input.BackPressed);
+        Assert.Equal(0, input.TouchCount);
+    }
+}

@@ -27,7 +27,17 @@ public static class GarageHud
         BikePanels(canvas, g);
         UpgradeControls(canvas, g);
         GaragePaintPanels.Build(canvas, g, new Vector2(20, PanelTop), SideWidth);
+        foreach (var card in new[] { g.specs_Panel, g.buy_Panel, g.lower_Panel, g.part_level, g.main_color_panel, g.sencond_color_panel })
+            FlatText(card!);
         return canvas;
+    }
+
+    /// <summary>On an opaque card a text needs no drop shadow; leaving it out halves the glyphs drawn.</summary>
+    private static void FlatText(GameObject o)
+    {
+        if (o.GetComponent<UIText>() is { } t) t.Shadow = false;
+        foreach (var c in o.Children)
+            if (!c.Name.StartsWith(G.PointerPanelPrefix, StringComparison.Ordinal)) FlatText(c);
     }
 
     private static void TopBar(GameObject canvas, garage_control g)
@@ -170,7 +180,9 @@ public static class GarageHud
         UiKit.Text(o, "part_level_caption", "LEVEL", At.TopLeft, new(20, 12), new(100, 22), 18, Palette.TextDim, TextAlign.Left);
         UiKit.Text(o, G.PartLevelNumber, "1", At.TopLeft, new(20, 32), new(90, 56), 48, Palette.Accent, TextAlign.Left);
         UiKit.Text(o, G.PartLabel, "", At.TopLeft, new(110, 14), new(360, 40), 28, Palette.TextLight, TextAlign.Left);
-        UiKit.Text(o, "part_hint", "UPGRADES again: back to the bike", At.TopLeft, new(110, 58), new(360, 24), 17, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(o, "part_hint", "UPGRADES to go back", At.TopLeft, new(110, 61), new(170, 22), 16, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(o, "part_bike_level_caption", "BIKE LEVEL", At.TopRight, new(-78, 62), new(110, 22), 17, Palette.TextDim, TextAlign.Right);
+        g.level_text2 = UiKit.Text(o, G.LevelText2, "0", At.TopRight, new(-14, 56), new(62, 32), 26, Palette.TextLight, TextAlign.Right);
         var badge = UiKit.Panel(o, G.MaxUpgradeBadge, At.TopRight, new(-14, -16), new(150, 36), Palette.Gold, border: false);
         badge.CornerRadius = 18;
         UiKit.Text(badge.GameObject, "max_badge_text", "MAX LEVEL", At.Center, Vector2.Zero, new(140, 30), 20, Color.FromBytes(30, 20, 0));

@@ -66,7 +66,7 @@ public static class MapSceneBuilder
         map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
-            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7);
+            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
             var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Paint });
             image.GameObject.SetActive(i == 0);
         }
@@ -79,7 +79,7 @@ public static class MapSceneBuilder
     /// <summary>The faces of the six crews at their meeting place; only the next crew's is shown.</summary>
     private static void CrewFaces(GameObject map, Vector2 spot, Engine engine)
     {
-        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 104), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
+        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 160), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
         sign.CornerRadius = 28;
         UiKit.Text(sign.GameObject, "crew_spot_label", "CREW HANGOUT", At.Center, Vector2.Zero, new(290, 50), 26, Palette.Gold);
         for (var i = 0; i < CrewTable.Count; i++)

@@ -39,7 +39,7 @@ public static class ReelMachineBuilder
 
     public static void Build(Scene scene)
     {
-        scene.Environment.Background = Color.FromBytes(18, 6, 26);
+        scene.Environment.Background = Color.FromBytes(40, 8, 46);
         var time = scene.Engine.Time;
         var ads = scene.CreateObject(StoreObjects.Ad_manager);
         ads.AddComponent(new AdMobScript());
@@ -69,8 +69,7 @@ public static class ReelMachineBuilder
 
     private static void Backdrop(GameObject canvas, GameTime time)
     {
-        var back = UiKit.Backdrop(canvas, "Reel_backdrop", Color.FromBytes(54, 10, 60));
-        back.GradientBottom = Color.FromBytes(12, 4, 22);
+        // The window is cleared to the scene's background anyway: a full-screen panel on top would only double the fill.
         var rays = UiKit.Image(canvas, "Reel_rays", ImageShape.Rectangle, Color.Clear, At.TopLeft, Vector2.Zero, new(1280, 720));
         rays.Stretch = true;
         rays.Painter = (p, r) =>
@@ -212,7 +211,7 @@ public static class ReelMachineBuilder
     /// <summary>Marquee lights chasing round the sign, on real time.</summary>
     private static Action<IUIPainter, UIRect> Bulbs(GameTime time) => (p, r) =>
     {
-        const int perSide = 14;
+        const int perSide = 11;
         var lit = (int)(time.RealTimeSinceStart * 6f) % 3;
         for (var i = 0; i < perSide; i++)
         {
@@ -224,8 +223,8 @@ public static class ReelMachineBuilder
 
     private static void Bulb(IUIPainter p, Vector2 at, bool on)
     {
-        if (on) p.Circle(at, 9, Color.FromBytes(255, 220, 120, 90));
-        p.Circle(at, 5, on ? Color.FromBytes(255, 250, 210) : Color.FromBytes(150, 90, 40));
+        // A lit bulb is bigger and paler rather than haloed: one disc each keeps the sign cheap to draw.
+        p.Circle(at, on ? 7 : 5, on ? Color.FromBytes(255, 250, 210) : Color.FromBytes(150, 90, 40));
     }
 
     private static void Sounds(Scene scene, GameController c)

@@ -61,9 +61,18 @@ public static class ShopPanels
             Bundle(card, o.Small, new(0, 70));
             Bundle(card, o.Big, new(0, 200));
             PanelStyle.Button(card, StoreObjects.close_boton_Offer, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+            RestoreButton(card);
             panels[i] = panel;
         }
         return panels;
+    }
+
+    /// <summary>Gives back the bundles bought before, where the store can; hidden where it cannot.</summary>
+    public static UIButton RestoreButton(GameObject card)
+    {
+        var b = PanelStyle.Button(card, StoreObjects.RestoreButton, "RESTORE PURCHASES", At.BottomRight, new(-30, -26), new(250, 52), Color.FromBytes(60, 66, 92), 20);
+        b.GameObject.AddComponent<RestorePurchases>();
+        return b;
     }
 
     /// <summary>One bundle on an offer panel: what it gives and the button that buys it.</summary>

@@ -1,0 +1,85 @@
+using System.Numerics;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = MotoDrag.Platform.Rendering.Camera;
+using Color = MotoDrag.Platform.Rendering.Color;
+using Material = Raylib_cs.Material;
+using RlColor = Raylib_cs.Color;
+
+namespace MotoDrag.Platform.Raylib;
+
+// Particles: camera-facing quads drawn after the transparent meshes.
+internal sealed unsafe partial class SceneRenderer
+{
+    // A white disc whose alpha falls off smoothly to the rim.
+    private static Texture2D MakeParticleTexture()
+    {
+        const int size = 64;
+        var image = GenImageColor(size, size, new RlColor(255, 255, 255, 0));
+        var px = (RlColor*)image.Data;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = (x + 0.5f) / size * 2 - 1;
+                var dy = (y + 0.5f) / size * 2 - 1;
+                var r = MathF.Min(1, MathF.Sqrt(dx * dx + dy * dy));
+                var a = MathF.Pow(1 - r, 1.6f);
+                px[y * size + x] = new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
+            }
+        }
+        var tex = LoadTextureFromImage(image);
+        UnloadImage(image);
+        GenTextureMipmaps(ref tex);
+        SetTextureFilter(tex, TextureFilter.Trilinear);
+        return tex;
+    }
+
+    private void DrawParticles(Vector3 camUp)
+    {
+        if (particles.Count == 0) return;
+        var right = Vector3.Normalize(Vector3.Cross(eyeForward, camUp));
+        var up = Vector3.Cross(right, eyeForward);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(particleTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var e = 0; e < particles.Count; e++)
+        {
+            var effect = particles[e];
+            var pool = effect.Particles;
+            for (var i = 0; i < pool.Length; i++)
+            {
+                ref readonly var p = ref pool[i];
+                if (p.Life <= 0f) continue;
+                effect.Sample(p, out var color, out var size);
+                if (color.A <= 0.003f || size <= 0f) continue;
+                if (!Visible(p.Position, size)) continue;
+                var h = size * 0.5f;
+                var rx = right * h;
+                var uy = up * h;
+                var c = UiRenderer.ToRl(color, 1);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Vertex(p.Position - rx + uy, 0, 0);
+                Vertex(p.Position - rx - uy, 0, 1);
+                Vertex(p.Position + rx - uy, 1, 1);
+                Vertex(p.Position + rx + uy, 1, 0);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        particles.Clear();
+    }
+
+    private static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}
