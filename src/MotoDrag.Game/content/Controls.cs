@@ -40,6 +40,9 @@ public static class Controls
         (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
         (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
         (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
+        // The time slip: T opens it from the result panel and closes it again.
+        (records.SlipNames.Button, new[] { Key.T }, new[] { PadButton.West }),
+        (records.SlipNames.Close, new[] { Key.T, Key.Escape, Key.Enter, Key.Backspace }, new[] { PadButton.East, PadButton.South, PadButton.West }),
         // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
         // is on show; digits paint the main colour and the top letter row the second one while the paint panels
         // are open. Behind a pop-up the garage switches its own buttons off, so Escape there only closes the pop-up.
@@ -85,6 +88,10 @@ public static class Controls
         ("Button_InApp_Error_Close", new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
         ("load_map", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("clean_data", new[] { Key.F9 }, Array.Empty<PadButton>()),
+
+        // The title screen's quit question.
+        ("Button_quit_yes", new[] { Key.Enter, Key.Y }, new[] { PadButton.South }),
+        ("Button_quit_no", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
 
         // Rating prompt and survey on the map: number keys pick a star or an answer, the D-pad does on a pad.
         ("boton_start_1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
