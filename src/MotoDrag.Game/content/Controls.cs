@@ -40,6 +40,9 @@ public static class Controls
         (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
         (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
         (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
+        // The time slip: T opens it from the result panel and closes it again.
+        (records.SlipNames.Button, new[] { Key.T }, new[] { PadButton.West }),
+        (records.SlipNames.Close, new[] { Key.T, Key.Escape, Key.Enter, Key.Backspace }, new[] { PadButton.East, PadButton.South, PadButton.West }),
         // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
         // is on show; digits paint the main colour and the top letter row the second one while the paint panels
         // are open. Behind a pop-up the garage switches its own buttons off, so Escape there only closes the pop-up.

@@ -155,4 +155,6 @@ public sealed class ServiceSet
     public string FormEndpoint { get; set; } = "";
     public IPurchaseService? Purchases { get; set; }
     public IAdService? Ads { get; set; }
+    /// <summary>The player's settings; null (tests, tools) reads every optional feature as on.</summary>
+    public IPlayerSettings? PlayerSettings { get; set; }
 }

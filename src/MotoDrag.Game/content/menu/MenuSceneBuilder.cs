@@ -1,6 +1,5 @@
 using System.Numerics;
 using MotoDrag.Game.map;
-using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;

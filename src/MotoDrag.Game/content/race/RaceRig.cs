@@ -36,6 +36,7 @@ public sealed class RaceRig
         rig.AddController();
         rig.AddFinishLine();
         rig.AddSceneFlags();
+        RaceRecords.Attach(rig);
         return rig;
     }
 
