@@ -12,3 +12,4 @@ run() {
 run                         # menu
 for scene in 3 4 5 6 7 8 10; do run --scene "$scene" --autoplay; done
 run --scene 9               # garage, the bike turning on its own
+run --scene 14 --set Dinero_fake_total=5000 --press pullButton@80 --press pullButton@330 --press pullButton@580 --press pullButton@830   # reel machine, four spins
