@@ -36,6 +36,7 @@ public static class MapSceneBuilder
         var map = Map(canvas, levels, roadEnds, crewSpot, time, engine);
         Pointers(map, canvas, levels, time);
         MapHud.Build(canvas, time);
+        RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(20, -178));
 
         var controller = scene.CreateObject("map_controller");
         var panels = UiKit.Canvas(scene, "Canvas_map_panels", sortOrder: 5);
