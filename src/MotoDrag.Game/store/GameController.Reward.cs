@@ -36,6 +36,8 @@ public sealed partial class GameController
         row_sound_cont = 0;
         if (AllEqual())
         {
+            // Three alike that chance brought pay the symbol they show, not whatever slot an earlier pull drew.
+            if (!nextSlotSelected && Slot(rows[0].currentSlot) != null) nextSlotIndex = rows[0].currentSlot;
             rewardPending = true;
             StartCoroutine(RewardPopup(nextSlotIndex));
             if (rows[0].currentSlot == 0)

@@ -236,4 +236,17 @@ public class ReelMachineTests
         Assert.False(counter!.ActiveSelf);
         Assert.DoesNotContain(game.Runner.Log.Recent, l => l.Contains("failed"));
     }
+
+    [Fact]
+    public void Three_alike_by_chance_pay_the_symbol_they_show()
+    {
+        var f = new ReelFixture();
+        f.Machine.nextSlotIndex = 0;
+        f.Machine.nextSlotSelected = false;
+        foreach (var r in f.Machine.rows) r.currentSlot = 4;
+        f.Machine.gameStarted = true;
+        f.Game.Step(40);
+        Assert.Equal(4, f.Machine.nextSlotIndex);
+        Assert.Equal("90", f.Machine.rewardTextPopup!.Text);
+    }
 }
