@@ -158,6 +158,9 @@ public sealed partial class GameController
         storedCoin = currentCoin;
     }
 
+    /// <summary>The counter may still be rolling when the scene goes: what it had yet to store is stored now.</summary>
+    public override void OnDestroy() => StoreCash();
+
     private static int Lerp(int from, int to, float u)
     {
         u = Math.Clamp(u, 0f, 1f);

@@ -249,4 +249,23 @@ public class ReelMachineTests
         Assert.Equal(4, f.Machine.nextSlotIndex);
         Assert.Equal("90", f.Machine.rewardTextPopup!.Text);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_right_after_a_win_keeps_it_taken_or_not(bool collectFirst)
+    {
+        var f = new ReelFixture();
+        f.SteerTo(1);
+        f.PullAndWait();
+        if (collectFirst)
+        {
+            f.Game.Runner.Hold(StoreObjects.ClaimButton);
+            f.Game.Step();
+            f.Game.Runner.Release(StoreObjects.ClaimButton);
+        }
+        f.Game.Press(StoreObjects.exit_casino);   // before the counter has rolled
+        Assert.Equal(SceneTable.Map1, f.Game.SceneNumber);
+        Assert.Equal(5000 - 50 + 270, f.Cash);
+    }
 }
