@@ -131,6 +131,11 @@ public static class Controls
         ("gas_watch_ad", new[] { Key.V, Key.Enter }, new[] { PadButton.South }),
         ("button_yes_exit", new[] { Key.Enter, Key.Q }, new[] { PadButton.South }),
         ("button_no_exit", new[] { Key.Escape, Key.Backspace, Key.N }, new[] { PadButton.East }),
+        // Records panel, from the map and the menu: H opens it, arrows turn its pages, Escape or H closes it.
+        (records.RecordsNames.Open, new[] { Key.H }, new[] { PadButton.Select }),
+        (records.RecordsNames.Close, new[] { Key.Escape, Key.Backspace, Key.H }, new[] { PadButton.East, PadButton.Select }),
+        (records.RecordsNames.Previous, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
+        (records.RecordsNames.Next, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),
