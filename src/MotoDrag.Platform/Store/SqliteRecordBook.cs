@@ -12,6 +12,7 @@ namespace MotoDrag.Platform.Store;
 public sealed class SqliteRecordBook : MemoryRecordBook
 {
     public const int SchemaVersion = 1;
+    private const int Corrupt = 11, NotADatabase = 26;
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS book_meta (name TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL);" +
         "CREATE TABLE IF NOT EXISTS log_rows (id INTEGER PRIMARY KEY AUTOINCREMENT, log TEXT NOT NULL, row TEXT NOT NULL);" +
@@ -42,11 +43,17 @@ public sealed class SqliteRecordBook : MemoryRecordBook
 
     private void OpenOrRecover()
     {
-        var problem = TryOpen();
+        var problem = TryOpen(out var damaged);
         if (problem == null) return;
         Close();
         Logs.Clear();
         Items.Clear();
+        // Only a file whose content is not our records is moved; one we may not read or write is left alone.
+        if (!damaged)
+        {
+            log.Write($"Records: {FilePath} {problem}; records are kept for this run only");
+            return;
+        }
         try
         {
             var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -59,16 +66,17 @@ public sealed class SqliteRecordBook : MemoryRecordBook
             log.Write($"Records: {FilePath} {problem} and cannot be moved aside ({e.Message}); records are kept for this run only");
             return;
         }
-        if (TryOpen() is string again)
+        if (TryOpen(out _) is string again)
         {
             Close();
             log.Write($"Records: cannot create {FilePath} ({again}); records are kept for this run only");
         }
     }
 
-    /// <summary>Null when the file is open and loaded; else what is wrong with it.</summary>
-    private string? TryOpen()
+    /// <summary>Null when the file is open and loaded; else what is wrong with it, and whether its content is to blame.</summary>
+    private string? TryOpen(out bool damaged)
     {
+        damaged = false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
@@ -81,7 +89,11 @@ public sealed class SqliteRecordBook : MemoryRecordBook
                 version.CommandText = "INSERT OR IGNORE INTO book_meta (name, value) VALUES ('schema_version', $v); SELECT value FROM book_meta WHERE name = 'schema_version';";
                 version.Parameters.AddWithValue("$v", SchemaVersion);
                 var found = Convert.ToInt64(version.ExecuteScalar(), CultureInfo.InvariantCulture);
-                if (found != SchemaVersion) return $"has records of schema version {found}, not {SchemaVersion}";
+                if (found != SchemaVersion)
+                {
+                    damaged = true;
+                    return $"has records of schema version {found}, not {SchemaVersion}";
+                }
             }
             using (var rows = connection.CreateCommand())
             {
@@ -101,6 +113,7 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException or UnauthorizedAccessException or FormatException or InvalidCastException)
         {
+            damaged = e is SqliteException { SqliteErrorCode: NotADatabase or Corrupt } or FormatException or InvalidCastException;
             return $"is not usable ({e.Message.Replace('\n', ' ')})";
         }
     }
