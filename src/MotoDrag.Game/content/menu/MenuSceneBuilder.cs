@@ -33,6 +33,7 @@ public static class MenuSceneBuilder
         BuildBike(scene, materials);
         BuildMusic(scene);
         BuildUi(scene);
+        MenuRecordsButtons.Build(scene);
     }
 
     private static void SetSky(SceneEnvironment env)
