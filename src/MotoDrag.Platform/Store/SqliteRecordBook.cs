@@ -28,6 +28,8 @@ public sealed class SqliteRecordBook : MemoryRecordBook
     }
 
     public string FilePath { get; }
+
+    private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
     public bool IsPersistent => connection != null;
 
     /// <summary>The book that goes with a profile file: "profile.db" keeps its records in "profile.records.db".</summary>
@@ -47,6 +49,12 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         Close();
         Logs.Clear();
         Items.Clear();
+        // A good book the player may not read or write stays where it is; only one whose content is wrong moves aside.
+        if (!contentProblem)
+        {
+            log.Write($"Records: {FilePath} {problem}; records are kept for this run only");
+            return;
+        }
         try
         {
             var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -66,9 +74,13 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         }
     }
 
+    // Set by TryOpen: the file opened but what it holds is not a record book (damaged, or another schema).
+    private bool contentProblem;
+
     /// <summary>Null when the file is open and loaded; else what is wrong with it.</summary>
     private string? TryOpen()
     {
+        contentProblem = false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
@@ -81,7 +93,11 @@ public sealed class SqliteRecordBook : MemoryRecordBook
                 version.CommandText = "INSERT OR IGNORE INTO book_meta (name, value) VALUES ('schema_version', $v); SELECT value FROM book_meta WHERE name = 'schema_version';";
                 version.Parameters.AddWithValue("$v", SchemaVersion);
                 var found = Convert.ToInt64(version.ExecuteScalar(), CultureInfo.InvariantCulture);
-                if (found != SchemaVersion) return $"has records of schema version {found}, not {SchemaVersion}";
+                if (found != SchemaVersion)
+                {
+                    contentProblem = true;
+                    return $"has records of schema version {found}, not {SchemaVersion}";
+                }
             }
             using (var rows = connection.CreateCommand())
             {
@@ -101,6 +117,8 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException or UnauthorizedAccessException or FormatException or InvalidCastException)
         {
+            contentProblem = e is FormatException or InvalidCastException
+                || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
             return $"is not usable ({e.Message.Replace('\n', ' ')})";
         }
     }
