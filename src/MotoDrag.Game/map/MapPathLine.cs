@@ -21,6 +21,8 @@ public sealed class MapPathLine : Component
         var origin = new Vector2(map.X, map.Y);
         var a = origin + From;
         var b = origin + To;
+        // Off the 1280×720 frame: nothing to send to the renderer.
+        if (MathF.Max(a.X, b.X) < -Width || MathF.Min(a.X, b.X) > 1280 + Width || MathF.Max(a.Y, b.Y) < -Width || MathF.Min(a.Y, b.Y) > 720 + Width) return;
         var colour = Material?.Color ?? Color.White;
         p.Line(a, b, Width, colour);
         p.Line(a, b, Width * 0.35f, Color.FromBytes(255, 255, 255, 150));

@@ -74,6 +74,13 @@ public sealed partial class map_control
                 var floor = GlobalKeys.DDA_Min_Ajuste_Player2.Get(Store, 60f);
                 GlobalKeys.Ajuste_Player2.Set(Store, floor);
                 GlobalKeys.Tutorial_Garage_Next.Set(Store, GarageTutorialDone);
+                // A won third race leaves the level button switched off and nothing else switches it on again:
+                // the last tutorial race needs it.
+                if (GlobalKeys.Disable_boton_race.Get(Store, 0) != 0)
+                {
+                    GlobalKeys.Disable_boton_race.Set(Store, 0);
+                    level_activation_manager(Actual_level);
+                }
                 Engine.Log.Write("DDA_Min_Ajuste_Player2 = " + RaceText.Float(floor));
                 break;
         }

@@ -12,6 +12,7 @@ namespace MotoDrag.Platform.Store;
 public sealed class SqliteRecordBook : MemoryRecordBook
 {
     public const int SchemaVersion = 1;
+    private const int Corrupt = 11, NotADatabase = 26;
     private const string Schema =
         "CREATE TABLE IF NOT EXISTS book_meta (name TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL);" +
         "CREATE TABLE IF NOT EXISTS log_rows (id INTEGER PRIMARY KEY AUTOINCREMENT, log TEXT NOT NULL, row TEXT NOT NULL);" +
@@ -28,8 +29,6 @@ public sealed class SqliteRecordBook : MemoryRecordBook
     }
 
     public string FilePath { get; }
-
-    private const int SqliteCorrupt = 11, SqliteNotADatabase = 26;
     public bool IsPersistent => connection != null;
 
     /// <summary>The book that goes with a profile file: "profile.db" keeps its records in "profile.records.db".</summary>
@@ -44,13 +43,13 @@ public sealed class SqliteRecordBook : MemoryRecordBook
 
     private void OpenOrRecover()
     {
-        var problem = TryOpen();
+        var problem = TryOpen(out var damaged);
         if (problem == null) return;
         Close();
         Logs.Clear();
         Items.Clear();
-        // A good book the player may not read or write stays where it is; only one whose content is wrong moves aside.
-        if (!contentProblem)
+        // Only a file whose content is not our records is moved; one we may not read or write is left alone.
+        if (!damaged)
         {
             log.Write($"Records: {FilePath} {problem}; records are kept for this run only");
             return;
@@ -67,20 +66,17 @@ public sealed class SqliteRecordBook : MemoryRecordBook
             log.Write($"Records: {FilePath} {problem} and cannot be moved aside ({e.Message}); records are kept for this run only");
             return;
         }
-        if (TryOpen() is string again)
+        if (TryOpen(out _) is string again)
         {
             Close();
             log.Write($"Records: cannot create {FilePath} ({again}); records are kept for this run only");
         }
     }
 
-    // Set by TryOpen: the file opened but what it holds is not a record book (damaged, or another schema).
-    private bool contentProblem;
-
-    /// <summary>Null when the file is open and loaded; else what is wrong with it.</summary>
-    private string? TryOpen()
+    /// <summary>Null when the file is open and loaded; else what is wrong with it, and whether its content is to blame.</summary>
+    private string? TryOpen(out bool damaged)
     {
-        contentProblem = false;
+        damaged = false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
@@ -95,7 +91,7 @@ public sealed class SqliteRecordBook : MemoryRecordBook
                 var found = Convert.ToInt64(version.ExecuteScalar(), CultureInfo.InvariantCulture);
                 if (found != SchemaVersion)
                 {
-                    contentProblem = true;
+                    damaged = true;
                     return $"has records of schema version {found}, not {SchemaVersion}";
                 }
             }
@@ -117,8 +113,7 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException or UnauthorizedAccessException or FormatException or InvalidCastException)
         {
-            contentProblem = e is FormatException or InvalidCastException
-                || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+            damaged = e is SqliteException { SqliteErrorCode: NotADatabase or Corrupt } or FormatException or InvalidCastException;
             return $"is not usable ({e.Message.Replace('\n', ' ')})";
         }
     }
