@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend
         ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
         audio = new RaylibAudio(log);
         timer = PassTimer.FromEnvironment(log);
+        scene.Timer = timer;
     }
 
     /// <summary>

@@ -47,6 +47,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private int sweepCountdown;
 
     public int MeshesDrawn { get; private set; }
+    /// <summary>Set when the pass times are logged: the walk over the tree is booked apart from the world's drawing.</summary>
+    public PassTimer? Timer { get; set; }
     public int TrianglesDrawn { get; private set; }
 
     public SceneRenderer(EngineLog log)
@@ -145,6 +147,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
 
         DrawSky(env, fov, width, height, up);
+        // Clearing and the sky fill the whole screen: the world's share, not the walk's.
+        Timer?.Mark(PassTimer.World);
 
         // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
         // look from the mirrored camera at the mirrored world, which is the same picture flipped left to right.
@@ -159,6 +163,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         if (active != null) Walk(active);
         Walk(persistent);
+        Timer?.Mark(PassTimer.Traversal);
         DrawOpaque();
         DrawTransparent();
         DrawParticles(up);

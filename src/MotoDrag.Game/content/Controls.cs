@@ -113,10 +113,10 @@ public static class Controls
         // Escape is the back key: it asks whether to quit.
         ("Button_race", new[] { Key.R }, new[] { PadButton.West }),
         ("Button_garage", new[] { Key.G }, new[] { PadButton.RightShoulder }),
-        ("Button_traffic_challenge", new[] { Key.H }, new[] { PadButton.LeftShoulder }),
+        ("Button_traffic_challenge", new[] { Key.T }, new[] { PadButton.LeftShoulder }),
         ("Button_traffic_challenge_Panel", new[] { Key.X }, new[] { PadButton.Start }),
         ("Button_Crew_Panel_Init", new[] { Key.B }, new[] { PadButton.North }),
-        ("Button_mini_casino", new[] { Key.S }, new[] { PadButton.Select }),
+        ("Button_mini_casino", new[] { Key.S }, Array.Empty<PadButton>()),
         ("Button_llama_compra_gas", new[] { Key.F }, Array.Empty<PadButton>()),
         ("Button_map_scroll_left", new[] { Key.Left }, new[] { PadButton.DpadLeft }),
         ("Button_map_scroll_right", new[] { Key.Right }, new[] { PadButton.DpadRight }),
