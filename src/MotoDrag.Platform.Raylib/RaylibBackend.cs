@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend
         ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
         audio = new RaylibAudio(log);
         timer = PassTimer.FromEnvironment(log);
+        scene.Timer = timer;
     }
 
     /// <summary>
@@ -85,6 +86,13 @@ public sealed class RaylibBackend : IBackend
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         DeviceInput.Poll(input);
         return pacer.BeginFrame();
+    }
+
+    /// <summary>The player's window settings, applied at once: full screen, or a window of that size.</summary>
+    public void ApplyWindow(bool fullscreen, int width, int height)
+    {
+        if (fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (!fullscreen) SetWindowSize(Math.Max(640, width), Math.Max(360, height));
     }
 
     public void Pace(int targetFrameRate) => pacer.Wait(targetFrameRate);

@@ -1,7 +1,4 @@
 using System.Numerics;
-using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Rendering;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Camera = MotoDrag.Platform.Rendering.Camera;
 using Color = MotoDrag.Platform.Rendering.Color;

@@ -1,11 +1,6 @@
 using System.Numerics;
-using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Camera = MotoDrag.Platform.Rendering.Camera;
-using Color = MotoDrag.Platform.Rendering.Color;
-using Material = Raylib_cs.Material;
 using RlColor = Raylib_cs.Color;
 
 namespace MotoDrag.Platform.Raylib;

@@ -31,7 +31,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private Material material;
     private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
     private readonly Texture2D particleTexture;
-    private readonly List<ParticleEffect> particles = new();
+    private readonly List<ParticleEffect> particles = new(64);
     private DrawItem[] opaque = new DrawItem[256];
     private int opaqueCount;
     private DrawItem[] transparent = new DrawItem[64];
@@ -43,9 +43,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private float lastUnlit = -1;
     private float lastTwoSided = -1;
     private Scene? lastScene;
+    private Scene? lastPersistent;
     private int sweepCountdown;
 
     public int MeshesDrawn { get; private set; }
+    /// <summary>Set when the pass times are logged: the walk over the tree is booked apart from the world's drawing.</summary>
+    public PassTimer? Timer { get; set; }
     public int TrianglesDrawn { get; private set; }
 
     public SceneRenderer(EngineLog log)
@@ -79,6 +82,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     // A few seconds after a scene change, the meshes the old scene built in code are given back.
+    // The new scene's meshes, hidden ones too, are uploaded at once so nothing is uploaded (or allocated)
+    // mid-race when a hidden object first shows; the sweep keeps what the loaded scenes still hold.
     private void NextFrame(Scene? active)
     {
         meshes.NextFrame();
@@ -86,8 +91,37 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             lastScene = active;
             sweepCountdown = 300;
+            // The built-in shapes too: lines are drawn as cylinders, which no scene object may name.
+            for (var shape = 0; shape < (int)MeshShape.Custom; shape++) meshes.Shape((MeshShape)shape);
+            if (active != null) PrepareMeshes(active);
         }
-        if (sweepCountdown > 0 && --sweepCountdown == 0) meshes.ForgetUnused(240);
+        if (sweepCountdown > 0 && --sweepCountdown == 0)
+        {
+            if (active != null) PrepareMeshes(active);
+            if (lastPersistent != null) PrepareMeshes(lastPersistent);
+            meshes.ForgetUnused(240);
+        }
+    }
+
+    /// <summary>Uploads (or marks as still wanted) every mesh the scene holds, shown or hidden.</summary>
+    private void PrepareMeshes(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) PrepareMeshes(roots[i]);
+    }
+
+    private void PrepareMeshes(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer r) continue;
+            if (r.Mesh != null) meshes.TryGet(r.Mesh, out _, out _, out _, out _);
+            else meshes.Shape(r.Shape);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) PrepareMeshes(children[i]);
     }
 
     /// <summary>The camera that shows the frame: the active scene's, else the persistent one's.</summary>
@@ -95,6 +129,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Draw(Scene? active, Scene persistent, Camera cam, SceneEnvironment env, int width, int height)
     {
+        lastPersistent = persistent;
         NextFrame(active);
         MeshesDrawn = 0;
         TrianglesDrawn = 0;
@@ -112,6 +147,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
 
         DrawSky(env, fov, width, height, up);
+        // Clearing and the sky fill the whole screen: the world's share, not the walk's.
+        Timer?.Mark(PassTimer.World);
 
         // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
         // look from the mirrored camera at the mirrored world, which is the same picture flipped left to right.
@@ -126,6 +163,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         if (active != null) Walk(active);
         Walk(persistent);
+        Timer?.Mark(PassTimer.Traversal);
         DrawOpaque();
         DrawTransparent();
         DrawParticles(up);

@@ -1,9 +1,5 @@
-using System.Numerics;
-using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
-using Raylib_cs;
 using Color = MotoDrag.Platform.Rendering.Color;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoDrag.Platform.Raylib;
 

@@ -1,13 +1,11 @@
 using System.Numerics;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
-using Raylib_cs;
 using Color = MotoDrag.Platform.Rendering.Color;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoDrag.Platform.Raylib;
 
-// Text: laid-out texts, cached per component and forgotten when unused.
+// Text: laid-out texts, cached per component while its scene is loaded.
 internal sealed partial class UiRenderer
 {
     private void DrawText(UIText t)
@@ -70,11 +68,27 @@ internal sealed partial class UiRenderer
         face.Draw(text, 0, text.Length, position.X, position.Y, size, ToRl(color, alpha));
     }
 
-    private void ForgetUnusedLayouts()
+    /// <summary>Drops the layouts of texts whose scene is gone; a hidden text keeps its own for when it shows again.</summary>
+    private void ForgetUnusedLayouts(Scene? active, Scene persistent)
     {
         staleLayouts.Clear();
-        foreach (var (owner, layout) in layouts)
-            if (frame - layout.LastUsedFrame > 600) staleLayouts.Add(owner);
+        foreach (var (owner, _) in layouts)
+        {
+            var o = owner.GameObject;
+            if (o.IsDestroyed || (o.Scene != active && o.Scene != persistent)) staleLayouts.Add(owner);
+        }
         for (var i = 0; i < staleLayouts.Count; i++) layouts.Remove(staleLayouts[i]);
+    }
+
+    // Every text and button of a new scene gets its layout at once, shown or hidden, so a panel that shows
+    // mid-race lays out into arrays it already has.
+    private void PrepareLayouts(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UIText or UIButton && !layouts.ContainsKey(components[i]))
+                layouts[components[i]] = new TextLayout { LastUsedFrame = frame };
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) PrepareLayouts(children[i]);
     }
 }

@@ -21,6 +21,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
     private long frame;
+    private Scene? preparedScene;
     private float alpha = 1f;
     private double time;
     private Vector2 pointer = new(-1, -1);
@@ -43,6 +44,12 @@ internal sealed partial class UiRenderer : IDisposable
     public void DrawCanvases(Scene? active, Scene persistent, int width, int height, Vector2 mouse, bool mouseInside, double seconds)
     {
         if (!draw.Ready) return;
+        if (active != preparedScene)
+        {
+            preparedScene = active;
+            if (active != null)
+                foreach (var root in active.Roots) PrepareLayouts(root);
+        }
         // Laid out now, after the frame's updates, so what is drawn is where this frame put it.
         if (active != null) UILayout.Layout(active, width, height);
         UILayout.Layout(persistent, width, height);
@@ -57,7 +64,7 @@ internal sealed partial class UiRenderer : IDisposable
         DrawScene(persistent);
         Rlgl.PopMatrix();
         draw.End();
-        if ((frame & 255) == 0) ForgetUnusedLayouts();
+        if ((frame & 255) == 0) ForgetUnusedLayouts(active, persistent);
     }
 
     private void DrawScene(Scene scene)

@@ -38,6 +38,8 @@ public static class App
         using var store = Wiring.OpenStore(profilePath, log);
         var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
+        using var records = SqliteRecordBook.Open(SqliteRecordBook.PathBeside(profilePath), log);
+        services.Records = records;
         var engine = new Engine(store, log, new GameRandom(options.Seed), services);
         Wiring.BindServices(services, engine);
         ProfileSession.AtStart(engine, store, profileLock);
@@ -46,6 +48,7 @@ public static class App
         engine.Audio.EffectsVolume = settings.EffectsVolume;
         using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
+        services.PlayerSettings = Wiring.PlayerSettings(settings, engine, backend, log);
         Wiring.RegisterScenes(engine);
 
         foreach (var set in options.Sets) Write(store, set);

@@ -40,6 +40,9 @@ public static class Controls
         (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
         (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
         (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
+        // The time slip: T opens it from the result panel and closes it again.
+        (records.SlipNames.Button, new[] { Key.T }, new[] { PadButton.West }),
+        (records.SlipNames.Close, new[] { Key.T, Key.Escape, Key.Enter, Key.Backspace }, new[] { PadButton.East, PadButton.South, PadButton.West }),
         // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
         // is on show; digits paint the main colour and the top letter row the second one while the paint panels
         // are open. Behind a pop-up the garage switches its own buttons off, so Escape there only closes the pop-up.
@@ -86,6 +89,10 @@ public static class Controls
         ("load_map", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("clean_data", new[] { Key.F9 }, Array.Empty<PadButton>()),
 
+        // The title screen's quit question.
+        ("Button_quit_yes", new[] { Key.Enter, Key.Y }, new[] { PadButton.South }),
+        ("Button_quit_no", new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
+
         // Rating prompt and survey on the map: number keys pick a star or an answer, the D-pad does on a pad.
         ("boton_start_1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("boton_start_2", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
@@ -106,10 +113,10 @@ public static class Controls
         // Escape is the back key: it asks whether to quit.
         ("Button_race", new[] { Key.R }, new[] { PadButton.West }),
         ("Button_garage", new[] { Key.G }, new[] { PadButton.RightShoulder }),
-        ("Button_traffic_challenge", new[] { Key.H }, new[] { PadButton.LeftShoulder }),
+        ("Button_traffic_challenge", new[] { Key.T }, new[] { PadButton.LeftShoulder }),
         ("Button_traffic_challenge_Panel", new[] { Key.X }, new[] { PadButton.Start }),
         ("Button_Crew_Panel_Init", new[] { Key.B }, new[] { PadButton.North }),
-        ("Button_mini_casino", new[] { Key.S }, new[] { PadButton.Select }),
+        ("Button_mini_casino", new[] { Key.S }, Array.Empty<PadButton>()),
         ("Button_llama_compra_gas", new[] { Key.F }, Array.Empty<PadButton>()),
         ("Button_map_scroll_left", new[] { Key.Left }, new[] { PadButton.DpadLeft }),
         ("Button_map_scroll_right", new[] { Key.Right }, new[] { PadButton.DpadRight }),
@@ -124,6 +131,19 @@ public static class Controls
         ("gas_watch_ad", new[] { Key.V, Key.Enter }, new[] { PadButton.South }),
         ("button_yes_exit", new[] { Key.Enter, Key.Q }, new[] { PadButton.South }),
         ("button_no_exit", new[] { Key.Escape, Key.Backspace, Key.N }, new[] { PadButton.East }),
+        // Records panel, from the map and the menu: H opens it, arrows turn its pages, Escape or H closes it.
+        (records.RecordsNames.Open, new[] { Key.H }, new[] { PadButton.Select }),
+        (records.RecordsNames.Close, new[] { Key.Escape, Key.Backspace, Key.H }, new[] { PadButton.East, PadButton.Select }),
+        (records.RecordsNames.Previous, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
+        (records.RecordsNames.Next, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
+        // Settings screen, from the menu and the pause panel: O opens it; arrows pick and change, Enter changes or waits for a key.
+        (options.SettingsNames.Open, new[] { Key.O }, new[] { PadButton.North }),
+        (options.SettingsNames.Close, new[] { Key.Escape, Key.Backspace, Key.O }, new[] { PadButton.East }),
+        (options.SettingsNames.Up, new[] { Key.Up, Key.W }, new[] { PadButton.DpadUp }),
+        (options.SettingsNames.Down, new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown }),
+        (options.SettingsNames.Less, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft }),
+        (options.SettingsNames.More, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight }),
+        (options.SettingsNames.Pick, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),

@@ -16,6 +16,10 @@ public sealed class MapAutoPlayer
 {
     /// <summary>Seconds of game time to wait for a video's reward before closing it anyway.</summary>
     private const float VideoPatience = 20f;
+    /// <summary>Seconds of game time to let a video load before asking for it regardless.</summary>
+    private const float VideoLoadPatience = 6f;
+    /// <summary>When the last panel button was pressed, so a video asked for or reloaded gets time to arrive.</summary>
+    private float askedAt = -100f;
 
     /// <summary>Panels and the button that answers each, first match wins.</summary>
     private static readonly (string Panel, string Button)[] Answers =
@@ -92,9 +96,8 @@ public sealed class MapAutoPlayer
         foreach (var (panel, button) in Answers)
             if (Shown(engine, panel))
             {
-                // A video is on its way after a watch press; wait for it rather than press again.
-                if (button == GasWatchAd && videoSeenAt >= 0f) return;
-                if (Tap(engine, button) && button == GasWatchAd) videoSeenAt = engine.Time.TimeSinceStart;
+                if (button == GasWatchAd && !VideoWorthAsking(engine)) return;
+                if (Tap(engine, button)) askedAt = engine.Time.TimeSinceStart;
                 return;
             }
         Career(engine);
@@ -117,6 +120,14 @@ public sealed class MapAutoPlayer
         foreach (var (shown, button) in GarageSteps)
             if (Shown(engine, shown) && Tap(engine, button)) return;
         Tap(engine, garage.GarageObjects.ButtonLeave);
+    }
+
+    /// <summary>Asks for the video once it has loaded, or after a while anyway (the error panel then offers a reload).</summary>
+    private bool VideoWorthAsking(Engine engine)
+    {
+        if (engine.Time.TimeSinceStart - askedAt < 0.5f) return false;
+        var loaded = map!.AdMobScript_clone?.rewardBasedVideo?.IsRewardedLoaded == true;
+        return loaded || engine.Time.TimeSinceStart - askedAt > VideoLoadPatience;
     }
 
     /// <summary>The sandbox video: watched to its reward, then closed.</summary>
@@ -150,6 +161,7 @@ public sealed class MapAutoPlayer
         if (tapped != null) engine.Input.ScriptHold(tapped, false);
         tapped = null;
         videoSeenAt = -1f;
+        askedAt = -100f;
         settle = SettleFrames;
         if (active == null) return false;
         foreach (var root in active.Roots)

@@ -37,8 +37,6 @@ public static class TutorialDisplayTable
 {
     public const int Finished = 77;
 
-    private static readonly int[] None = Array.Empty<int>();
-
     private static readonly TutorialDisplay[] States =
     {
         /* 0 */ new(HostPanel.Show, new("Hello new player", "I'm April, Nice to meet you.\n\nWelcome to the World of Extreme Motorcycle Drag Racing!"), Hide: new[] { 2 }),
@@ -76,8 +74,6 @@ public static class TutorialDisplayTable
         "Run at full gas! You can't stop!\n\nSurvive with heavy traffic until reach the finish line. Test your reflexes and get rewarded!");
 
     public static TutorialDisplay For(int state) => state is >= 0 and < 16 ? States[state] : Done;
-
-    public static IReadOnlyList<int> Pointers(int[]? list) => list ?? None;
 }
 
 /// <summary>Where the host's next button takes each tutorial state: one target after a win, one otherwise.</summary>

@@ -45,8 +45,8 @@ public sealed partial class map_control
             SetText(text_header_host, text.Heading);
             SetText(text_box_host, text.Message);
         }
-        foreach (var n in TutorialDisplayTable.Pointers(d.Hide)) Show(mapa_manita_panel[n - 1], false);
-        foreach (var n in TutorialDisplayTable.Pointers(d.Show)) Show(mapa_manita_panel[n - 1], true);
+        if (d.Hide != null) foreach (var n in d.Hide) Show(mapa_manita_panel[n - 1], false);
+        if (d.Show != null) foreach (var n in d.Show) Show(mapa_manita_panel[n - 1], true);
         if (d.Garage is bool on) SetTap(Button_garage, on);
     }
 
@@ -74,6 +74,13 @@ public sealed partial class map_control
                 var floor = GlobalKeys.DDA_Min_Ajuste_Player2.Get(Store, 60f);
                 GlobalKeys.Ajuste_Player2.Set(Store, floor);
                 GlobalKeys.Tutorial_Garage_Next.Set(Store, GarageTutorialDone);
+                // A won third race leaves the level button switched off and nothing else switches it on again:
+                // the last tutorial race needs it.
+                if (GlobalKeys.Disable_boton_race.Get(Store, 0) != 0)
+                {
+                    GlobalKeys.Disable_boton_race.Set(Store, 0);
+                    level_activation_manager(Actual_level);
+                }
                 Engine.Log.Write("DDA_Min_Ajuste_Player2 = " + RaceText.Float(floor));
                 break;
         }

@@ -152,6 +152,8 @@ public static class RaceObjects
     public static class Panels
     {
         public const string Money = "Money_Panel";
+        /// <summary>The doubled-reward panel's amount.</summary>
+        public const string DoubledRewardAmount = "X2_reward_text";
         public const string Gold = "Gold_Panel";
         public const string BikeReward = "bike_Reward_Panel";
         public const string DoubledReward = "Reward_2X_Panel";

@@ -1,5 +1,4 @@
 using MotoDrag.Game.garage;
-using MotoDrag.Game.highway;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;

@@ -6,6 +6,7 @@ using MotoDrag.Game.state;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
@@ -152,6 +153,8 @@ public sealed partial class control_listen
             doubled_reward_paid = true;
             var store = Engine.Store;
             StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, Enter_meta.total);
+            // The panel shows what the race paid in all, now that it has paid twice.
+            SetText(Refs.Find<UIText>(RaceObjects.Panels.DoubledRewardAmount), RaceText.Whole(StoreMath.Add(Enter_meta.total, Enter_meta.total)));
             Refs.SetActive(ButtonWatchVideo, false);
             SceneRefs.SetActive(Reward_2X_Panel, false);
             SceneRefs.SetActive(Reward_2X_Panel, true);

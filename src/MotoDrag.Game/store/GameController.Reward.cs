@@ -36,6 +36,8 @@ public sealed partial class GameController
         row_sound_cont = 0;
         if (AllEqual())
         {
+            // Three alike that chance brought pay the symbol they show, not whatever slot an earlier pull drew.
+            if (!nextSlotSelected && Slot(rows[0].currentSlot) != null) nextSlotIndex = rows[0].currentSlot;
             rewardPending = true;
             StartCoroutine(RewardPopup(nextSlotIndex));
             if (rows[0].currentSlot == 0)
@@ -155,6 +157,9 @@ public sealed partial class GameController
         StoreMath.AddTo(GlobalKeys.Dinero_fake_total, Engine.Store, StoreMath.Clamp(change));
         storedCoin = currentCoin;
     }
+
+    /// <summary>The counter may still be rolling when the scene goes: what it had yet to store is stored now.</summary>
+    public override void OnDestroy() => StoreCash();
 
     private static int Lerp(int from, int to, float u)
     {

@@ -71,6 +71,8 @@ public sealed partial class GameController
 
     private void Exit()
     {
+        // A win not yet taken is taken single on the way out, so leaving never loses it.
+        if (RewardPending) GiveReward();
         LoadingScreen?.SetActive(true);
         var store = Engine.Store;
         Engine.LoadScene(ReturnScene(GlobalKeys.actual_mapa.Get(store, 1), GlobalKeys.Level.Get(store, 1)));

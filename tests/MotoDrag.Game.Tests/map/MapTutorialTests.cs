@@ -124,6 +124,16 @@ public class MapTutorialTests
         Assert.Equal(55, f.Int(GlobalKeys.Tutorial_Garage_Next));
     }
 
+    [Fact]
+    public void After_a_won_third_race_the_last_tutorial_race_gets_its_level_button_back()
+    {
+        // The finish line switched the button off after the win; the garage then moved the tutorial to 11.
+        var f = new MapFixture(1, 4, tutorial: 11).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
+        f.Game.Step();
+        Assert.Equal(0, f.Int(GlobalKeys.Disable_boton_race));
+        Assert.Equal(new[] { 4 }, f.TappableLevels());
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]

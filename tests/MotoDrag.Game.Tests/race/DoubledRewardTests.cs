@@ -68,6 +68,9 @@ public class DoubledRewardTests
 
         Assert.Equal(2 * RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
         Assert.True(fx.Shown("Reward_2X_Panel"));
+        // The panel shows the new total at once.
+        Assert.Equal((2 * RaceCash).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            fx.Get<Platform.UI.UIText>(RaceObjects.Panels.DoubledRewardAmount).Text);
         Assert.Equal("Gold_panel_2x_reward", fx.Get<AnimationPlayer>("Reward_2X_Panel").CurrentState);
         Assert.False(fx.Shown(control_listen.ButtonWatchVideo));
         Assert.False(fx.Race.AdMobScript_clone!.Video_Reward_Ready);

@@ -1,11 +1,7 @@
-using System.Reflection;
 using MotoDrag.Game.race;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
-using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Rendering;
-using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.Tests.race;
 

@@ -70,6 +70,38 @@ public class FinishVolumeTests
     }
 
     [Fact]
+    public void On_a_highway_the_pre_finish_also_turns_on_the_line_camera_and_swoops_the_finish_camera()
+    {
+        var fx = new RaceFixture(WithFinish with { SceneName = SceneTable.HighwaySummer });
+        var swoop = fx.Get<AnimationPlayer>("cam_animation_meta");
+        var lineCamera = fx.Get<Camera>("camara_meta1_cam");
+        Assert.False(lineCamera.Enabled);
+        fx.MoveBike("player1", -50f);
+        fx.Step();
+        Assert.True(Pre_enter_Meta_infinity_track.moto_llego_meta);
+        Assert.False(Pre_enter_Meta.moto_llego_meta);
+        Assert.Equal(0.012f, fx.Engine.Time.TimeScale);
+        Assert.True(lineCamera.Enabled);
+        Assert.Equal(RaceObjects.HighwayOnly.FinishSwoop, swoop.CurrentState);
+        Assert.False(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("drag_city_night", false)]
+    [InlineData(SceneTable.HighwaySummer, true)]
+    public void A_rival_past_a_crashed_player_marks_only_the_highway_pre_finish(string scene, bool marked)
+    {
+        var fx = new RaceFixture(WithFinish with { SceneName = scene });
+        player_crash.player1_crash = true;
+        fx.MoveBike("player2", -50f);
+        fx.Step();
+        Assert.Equal(marked, Pre_enter_Meta.moto_llego_meta || Pre_enter_Meta_infinity_track.moto_llego_meta);
+        Assert.Equal(1f, fx.Engine.Time.TimeScale);
+        // The shift button stays: a drag rival hides it only past a player still riding, a highway rival never.
+        Assert.True(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+    }
+
+    [Fact]
     public void The_post_finish_gives_back_normal_time()
     {
         var fx = Race();

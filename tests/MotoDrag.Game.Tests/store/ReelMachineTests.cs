@@ -236,4 +236,36 @@ public class ReelMachineTests
         Assert.False(counter!.ActiveSelf);
         Assert.DoesNotContain(game.Runner.Log.Recent, l => l.Contains("failed"));
     }
+
+    [Fact]
+    public void Three_alike_by_chance_pay_the_symbol_they_show()
+    {
+        var f = new ReelFixture();
+        f.Machine.nextSlotIndex = 0;
+        f.Machine.nextSlotSelected = false;
+        foreach (var r in f.Machine.rows) r.currentSlot = 4;
+        f.Machine.gameStarted = true;
+        f.Game.Step(40);
+        Assert.Equal(4, f.Machine.nextSlotIndex);
+        Assert.Equal("90", f.Machine.rewardTextPopup!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_right_after_a_win_keeps_it_taken_or_not(bool collectFirst)
+    {
+        var f = new ReelFixture();
+        f.SteerTo(1);
+        f.PullAndWait();
+        if (collectFirst)
+        {
+            f.Game.Runner.Hold(StoreObjects.ClaimButton);
+            f.Game.Step();
+            f.Game.Runner.Release(StoreObjects.ClaimButton);
+        }
+        f.Game.Press(StoreObjects.exit_casino);   // before the counter has rolled
+        Assert.Equal(SceneTable.Map1, f.Game.SceneNumber);
+        Assert.Equal(5000 - 50 + 270, f.Cash);
+    }
 }

@@ -27,7 +27,17 @@ public static class GarageHud
         BikePanels(canvas, g);
         UpgradeControls(canvas, g);
         GaragePaintPanels.Build(canvas, g, new Vector2(20, PanelTop), SideWidth);
+        foreach (var card in new[] { g.specs_Panel, g.buy_Panel, g.lower_Panel, g.part_level, g.main_color_panel, g.sencond_color_panel })
+            FlatText(card!);
         return canvas;
+    }
+
+    /// <summary>On an opaque card a text needs no drop shadow; leaving it out halves the glyphs drawn.</summary>
+    private static void FlatText(GameObject o)
+    {
+        if (o.GetComponent<UIText>() is { } t) t.Shadow = false;
+        foreach (var c in o.Children)
+            if (!c.Name.StartsWith(G.PointerPanelPrefix, StringComparison.Ordinal)) FlatText(c);
     }
 
     private static void TopBar(GameObject canvas, garage_control g)

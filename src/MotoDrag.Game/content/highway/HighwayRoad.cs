@@ -63,7 +63,7 @@ public sealed class HighwayRoad
     private void Surface(StaticBatch b)
     {
         var white = M("line", Color.FromBytes(232, 232, 226));
-        var yellow = M("edge_line", Color.FromBytes(240, 196, 40));
+        var yellow = white;
         var cz = HighwayLayout.RoadCenterZ;
         var w = HighwayLayout.RoadWidth;
         b.Add(Shapes.Box, yellow, new(0, 0.002f, HighwayLayout.RoadNearZ - 0.06f), new(L + 0.02f, 0.003f, 0.04f));
@@ -75,7 +75,7 @@ public sealed class HighwayRoad
             b.Add(Shapes.Box, white, new(L * 0.25f, 0.002f, z), new(1.3f, 0.003f, 0.03f));
         }
         b.Add(Shapes.Box, M("asphalt", look.Asphalt), new(0, -0.02f, cz), new(L + 0.03f, 0.04f, w));
-        var shoulder = M("shoulder", Color.Lerp(look.Asphalt, look.Verge, 0.5f));
+        var shoulder = M("verge", look.Verge);
         b.Add(Shapes.Box, shoulder, new(0, -0.022f, HighwayLayout.RoadNearZ + 0.3f), new(L + 0.03f, 0.04f, 0.6f));
         b.Add(Shapes.Box, shoulder, new(0, -0.022f, HighwayLayout.RoadFarZ - 0.3f), new(L + 0.03f, 0.04f, 0.6f));
     }
@@ -84,7 +84,7 @@ public sealed class HighwayRoad
     private void Props(StaticBatch b)
     {
         var rail = M("rail", Color.FromBytes(176, 180, 186));
-        var post = M("rail_post", Color.FromBytes(110, 112, 118));
+        var post = rail;
         foreach (var z in new[] { HighwayLayout.RoadNearZ + 0.62f, HighwayLayout.RoadFarZ - 0.62f })
         {
             b.Add(Shapes.Box, rail, new(0, 0.17f, z), new(L + 0.02f, 0.06f, 0.02f));
@@ -114,7 +114,7 @@ public sealed class HighwayRoad
         var trunk = M("trunk", Color.FromBytes(96, 66, 40));
         var leaves = M("leaves", Color.FromBytes(52, 128, 50));
         var leavesLight = M("leaves_light", Color.FromBytes(96, 160, 60));
-        var flower = M("flower", Color.FromBytes(240, 200, 60));
+
         for (var i = 0; i < 2; i++)
             foreach (var z in SideZ(1.1f, 3.2f))
             {
@@ -125,15 +125,13 @@ public sealed class HighwayRoad
             }
         foreach (var z in SideZ(0.9f, 2.4f))
             b.Add(Shapes.SphereTiny, leavesLight, new(R(-L * 0.5f, L * 0.5f), 0.08f, z), new(0.35f, 0.2f, 0.3f));
-        foreach (var z in SideZ(1f, 2.5f))
-            b.Add(Shapes.Box, flower, new(R(-L * 0.5f, L * 0.5f), 0.01f, z), new(0.5f, 0.01f, 0.3f));
     }
 
     private void Winter(StaticBatch b)
     {
         var pine = M("pine", Color.FromBytes(40, 82, 62));
         var snow = M("snow", Color.FromBytes(246, 248, 252));
-        var bank = M("snow_bank", Color.FromBytes(226, 232, 240));
+        var bank = snow;
         for (var i = 0; i < 3; i++)
             foreach (var z in SideZ(1.1f, 3.4f))
             {
@@ -151,7 +149,7 @@ public sealed class HighwayRoad
         var concrete = M("concrete", Color.FromBytes(120, 118, 114));
         var deck = M("deck", Color.FromBytes(84, 82, 80));
         var lamp = Glow("lamp", Color.FromBytes(255, 200, 120));
-        var wall = M("wall", Color.FromBytes(92, 88, 84));
+        var wall = concrete;
         // The deck above the whole road, pillars at each side, lamps under the deck.
         b.Add(Shapes.Box, deck, new(0, 2.3f, HighwayLayout.RoadCenterZ), new(L + 0.03f, 0.35f, HighwayLayout.RoadWidth + 5f));
         foreach (var z in new[] { HighwayLayout.RoadNearZ + 1.0f, HighwayLayout.RoadFarZ - 1.0f })

@@ -62,6 +62,17 @@ public static class HighwaySceneBuilder
             finish = finish, player1 = player, Lead = HighwayLayout.FinishLead,
         });
         Hud(rig.Hud);
+        ChaseCamera(rig.Cameras);
+    }
+
+    /// <summary>
+    /// The highway's racing camera sits higher and further back than on a strip: the camera rig follows the bike
+    /// across the lanes only a little, so it must see the whole road and stay above the cars it passes over.
+    /// </summary>
+    private static void ChaseCamera(RaceCameraRig cams)
+    {
+        var cam = cams.Cameras[2].GameObject;
+        if (cam.Parent != null) RaceCameras.Aim(cam.Parent, cam, new Vector3(3.6f, 2.0f, -0.1f), new Vector3(-3f, 0.1f, 0.2f));
     }
 
     private static (traffic_generator, CarPool) Traffic(Scene scene)
@@ -97,6 +108,19 @@ public static class HighwaySceneBuilder
         hud.Canvas.FindInChildren("drag_time_panel")?.SetActive(false);
         var brake = hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.GetComponent<UIButton>();
         if (brake != null) brake.Offset = new Vector2(270, -36);
+        // One speed on screen: the highway's own, at the top where the drag stopwatch sits on a strip.
+        hud.Texto_RPM.GameObject.SetActive(false);
+        hud.Text2.GameObject.SetActive(false);
+        var speed = hud.Texto_RPM_infity_track;
+        var panel = UiKit.Panel(hud.Canvas, "highway_speed_panel", At.Top, new Vector2(0, 16), new Vector2(250, 84), Color.FromBytes(10, 12, 20, 215), border: false);
+        panel.GameObject.SetParent(hud.Canvas.FindInChildren("highway_hud") ?? hud.Canvas);
+        UiKit.Text(panel.GameObject, "highway_speed_unit", "MPH", At.Bottom, new Vector2(0, -4), new Vector2(240, 20), 16, Palette.TextDim);
+        speed.GameObject.SetParent(panel.GameObject);
+        speed.Anchor = At.Top;
+        speed.Pivot = At.Top;
+        speed.Offset = new Vector2(0, 2);
+        speed.Size = new Vector2(240, 60);
+        speed.FontSize = 52;
     }
 
     private static void Environment(Scene scene, HighwayLook look)

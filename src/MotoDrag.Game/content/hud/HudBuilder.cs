@@ -264,7 +264,8 @@ public static class HudBuilder
     private static (GameObject, UIText) ResultCaption(GameObject canvas)
     {
         var holder = canvas.AddChild(RaceObjects.Panels.ResultCaption);
-        holder.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Top, Offset = new(0, 96), Size = new(620, 104),
+        // Placed from the centre, as the result panels are, so in a tall window it stays just above them.
+        holder.AddComponent(new UIPanel { Anchor = At.Center, Pivot = At.Center, Offset = new(0, -212), Size = new(620, 104),
             Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24 });
         var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 100), 84, Palette.Gold);
         holder.SetActive(false);

@@ -114,7 +114,7 @@ public static class RaceEndPanels
         UiKit.Text(badge.GameObject, "x2_badge_text", "x2", At.Center, new(0, 2), new(100, 70), 48, Color.White);
         var bill = UiKit.Image(row.GameObject, "x2_cash_icon", ImageShape.Rectangle, Color.Clear, At.Center, new(-48, 0), new(70, 44));
         bill.Painter = CashBill;
-        amount = UiKit.Text(row.GameObject, "X2_reward_text", "0", At.Center, new(124, 0), new(260, 96), 74, Palette.Gold);
+        amount = UiKit.Text(row.GameObject, RaceObjects.Panels.DoubledRewardAmount, "0", At.Center, new(124, 0), new(260, 96), 74, Palette.Gold);
         amount.Align = TextAlign.Left;
         var text = amount;
 

@@ -41,6 +41,9 @@ public static class MapHud
 
         var fuel = Pill(canvas, "fuel_box", new(420, 14), new(384, 76));
         UiKit.Text(fuel, "fuel_caption", "FUEL", At.Left, new(16, 0), new(80, 40), 26, Palette.TextDim, TextAlign.Left);
+        // Empty slots under the segments, so an empty tank still reads as a gauge.
+        for (var i = 0; i < 10; i++)
+            UiKit.Panel(fuel, "fuel_slot" + i, At.Left, new(94 + i * 22, 0), new(16, 40), Color.FromBytes(255, 255, 255, 28), border: false).CornerRadius = 5;
         for (var i = 0; i < 10; i++)
         {
             var seg = UiKit.Panel(fuel, GasSegments[i], At.Left, new(94 + i * 22, 0), new(16, 40), FuelColour(i), border: false);

@@ -49,8 +49,12 @@ public static class MapLevelButtons
         flag.GameObject.SetActive(false);
     }
 
+    /// <summary>Whether a rectangle of the scrolled map reaches the 1280×720 frame: what lies off screen is not sent to be drawn.</summary>
+    public static bool OnScreen(UIRect r) => r.X + r.W > 0 && r.X < 1280 && r.Y + r.H > 0 && r.Y < 720;
+
     private static void Disc(IUIPainter p, UIRect r, int level, string number, UIButton tap)
     {
+        if (!OnScreen(r)) return;
         var c = r.Center + (tap.IsHeld ? new Vector2(0, 3) : Vector2.Zero);
         var current = tap.Interactable;
         var won = level < map_control.Actual_level;
@@ -69,6 +73,7 @@ public static class MapLevelButtons
     /// <summary>Rings that swell and fade around the level to race.</summary>
     private static void Pulse(IUIPainter p, UIRect r, GameTime time)
     {
+        if (!OnScreen(r)) return;
         var t = time.RealTimeSinceStart;
         for (var i = 0; i < 2; i++)
         {

@@ -43,7 +43,7 @@ public static class MapPanels
         UiKit.Text(daily, "daily_spins", "+ 10 spins on the daily reel machine", At.Top, new(0, 222), new(560, 36), 24, Palette.Gold);
         PanelStyle.Button(daily, ButtonCloseHost, "COLLECT", At.Bottom, new(0, -22), new(240, 64), Palette.Good, 30);
 
-        var (_, rank) = PanelStyle.Card(canvas, RankPanel, new(560, 380), Palette.Gold, "RANK UP!", time);
+        var (_, rank) = PanelStyle.Card(canvas, RankPanel, new(580, 410), Palette.Gold, "RANK UP!", time);
         var shine = UiKit.Image(rank, "rank_shine", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 60), new(220, 200));
         shine.Painter = (p, r) =>
         {
@@ -52,8 +52,8 @@ public static class MapPanels
             p.Circle(r.Center, 68, Color.FromBytes(60, 40, 10));
         };
         UiKit.Text(rank, TextRankNumber, "0", At.Top, new(0, 110), new(200, 100), 80, Palette.Gold).Wrap = false;
-        UiKit.Text(rank, "rank_note", "New crews may now accept your challenge.", At.Top, new(0, 266), new(500, 36), 24, Palette.TextLight);
-        PanelStyle.Button(rank, ButtonCloseRank, "OK", At.Bottom, new(0, -20), new(200, 60), Palette.Good, 30);
+        UiKit.Text(rank, "rank_note", "New crews may now accept your challenge.", At.Top, new(0, 262), new(540, 36), 24, Palette.TextLight);
+        PanelStyle.Button(rank, ButtonCloseRank, "OK", At.Bottom, new(0, -24), new(200, 62), Palette.Good, 30);
     }
 
     /// <summary>Out of fuel: the free refill (first map), the fuel shop with its video, and the cash and gold shops.</summary>

@@ -11,6 +11,7 @@ namespace MotoDrag.Game.content;
 public sealed class MapPicture
 {
     private const float RoadWidth = 84f, BlockGap = 46f, Cell = 250f;
+    private static readonly Color ShadowColour = Color.FromBytes(0, 0, 0, 60);
     private static readonly UIRect Screen = new(0, 0, 1280, 720);
 
     private readonly MapLayout.Look look;
@@ -19,9 +20,12 @@ public sealed class MapPicture
     private readonly (UIRect Rect, byte Kind)[] blocks;
     private readonly UIRect[] water;
 
-    public MapPicture(MapLayout.Look look, Vector2[] levels, (Vector2 Before, Vector2 After) ends, int seed)
+    private readonly SceneEnvironment environment;
+
+    public MapPicture(MapLayout.Look look, Vector2[] levels, (Vector2 Before, Vector2 After) ends, int seed, SceneEnvironment environment)
     {
         this.look = look;
+        this.environment = environment;
         road = new Vector2[levels.Length + 2];
         road[0] = ends.Before;
         levels.CopyTo(road, 1);
@@ -84,8 +88,8 @@ public sealed class MapPicture
     public void Paint(IUIPainter p, UIRect map)
     {
         var o = new Vector2(map.X, map.Y);
-        var view = Visible(map);
-        p.Rect(view, look.Ground);
+        // The ground is the window's clear colour: a full-screen fill less for a software renderer each frame.
+        environment.Background = look.Ground;
         foreach (var w in water) Water(p, Move(w, o));
         foreach (var (rect, kind) in blocks)
         {
@@ -95,15 +99,6 @@ public sealed class MapPicture
             else Building(p, r, kind == 0 ? look.Block : look.BlockAlt);
         }
         Road(p, o);
-    }
-
-    private static UIRect Visible(UIRect map)
-    {
-        var x0 = MathF.Max(map.X, Screen.X);
-        var y0 = MathF.Max(map.Y, Screen.Y);
-        var x1 = MathF.Min(map.X + map.W, Screen.W);
-        var y1 = MathF.Min(map.Y + map.H, Screen.H);
-        return new UIRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
     private static UIRect Move(UIRect r, Vector2 o) => new(r.X + o.X, r.Y + o.Y, r.W, r.H);
@@ -122,19 +117,18 @@ public sealed class MapPicture
 
     private void Building(IUIPainter p, UIRect r, Color wall)
     {
-        p.RoundedRect(new UIRect(r.X + 8, r.Y + 12, r.W, r.H), 14, Color.FromBytes(0, 0, 0, 60));
-        p.RoundedRect(r, 14, wall);
-        var roof = new UIRect(r.X + 12, r.Y + 12, r.W - 24, r.H - 24);
-        p.RoundedRect(roof, 10, look.Roof);
-        // Rooftop details: a vent and two lit skylights.
-        p.RoundedRect(new UIRect(roof.X + 14, roof.Y + 14, roof.W * 0.3f, roof.H * 0.22f), 6, PanelStyle.Scale(wall, 0.8f).WithAlpha(1f));
-        p.RoundedRect(new UIRect(roof.X + roof.W * 0.58f, roof.Y + roof.H * 0.55f, roof.W * 0.26f, roof.H * 0.2f), 5, look.Window);
-        p.RoundedRect(new UIRect(roof.X + roof.W * 0.18f, roof.Y + roof.H * 0.62f, roof.W * 0.2f, roof.H * 0.16f), 5, look.Window);
+        // The wall shows as a rim and a shadowed side below the roof; two lit skylights on top.
+        p.Rect(new UIRect(r.X + 8, r.Y + 12, r.W, r.H), ShadowColour);
+        p.Rect(r, wall);
+        var roof = new UIRect(r.X + 12, r.Y + 12, r.W - 24, r.H - 30);
+        p.Rect(roof, look.Roof);
+        p.Rect(new UIRect(roof.X + roof.W * 0.58f, roof.Y + roof.H * 0.55f, roof.W * 0.26f, roof.H * 0.2f), look.Window);
+        p.Rect(new UIRect(roof.X + roof.W * 0.18f, roof.Y + roof.H * 0.18f, roof.W * 0.3f, roof.H * 0.22f), PanelStyle.Scale(wall, 0.8f).WithAlpha(1f));
     }
 
     private void Park(IUIPainter p, UIRect r)
     {
-        p.RoundedRect(r, 30, look.Park);
+        p.RoundedRect(r, 16, look.Park);
         p.Circle(new Vector2(r.X + r.W * 0.3f, r.Y + r.H * 0.32f), r.W * 0.16f, look.Tree);
         p.Circle(new Vector2(r.X + r.W * 0.68f, r.Y + r.H * 0.4f), r.W * 0.2f, look.Tree);
         p.Circle(new Vector2(r.X + r.W * 0.42f, r.Y + r.H * 0.72f), r.W * 0.14f, look.Tree);
@@ -147,8 +141,8 @@ public sealed class MapPicture
             var a = road[i] + o;
             var b = road[i + 1] + o;
             if (!SegmentOnScreen(a, b)) continue;
+            // Lines end round, so the joints need nothing more.
             p.Line(a, b, RoadWidth + 14f, look.RoadEdge);
-            p.Circle(b, (RoadWidth + 14f) * 0.5f, look.RoadEdge);
         }
         for (var i = 0; i + 1 < road.Length; i++)
         {
@@ -156,7 +150,6 @@ public sealed class MapPicture
             var b = road[i + 1] + o;
             if (!SegmentOnScreen(a, b)) continue;
             p.Line(a, b, RoadWidth, look.Road);
-            p.Circle(b, RoadWidth * 0.5f, look.Road);
         }
         foreach (var (a, b) in dashes)
         {

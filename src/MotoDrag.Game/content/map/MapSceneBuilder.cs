@@ -36,6 +36,7 @@ public static class MapSceneBuilder
         var map = Map(canvas, levels, roadEnds, crewSpot, time, engine);
         Pointers(map, canvas, levels, time);
         MapHud.Build(canvas, time);
+        RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(20, -178));
 
         var controller = scene.CreateObject("map_controller");
         var panels = UiKit.Canvas(scene, "Canvas_map_panels", sortOrder: 5);
@@ -66,7 +67,7 @@ public static class MapSceneBuilder
         map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
-            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7);
+            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
             var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Paint });
             image.GameObject.SetActive(i == 0);
         }
@@ -79,7 +80,7 @@ public static class MapSceneBuilder
     /// <summary>The faces of the six crews at their meeting place; only the next crew's is shown.</summary>
     private static void CrewFaces(GameObject map, Vector2 spot, Engine engine)
     {
-        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 104), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
+        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 160), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
         sign.CornerRadius = 28;
         UiKit.Text(sign.GameObject, "crew_spot_label", "CREW HANGOUT", At.Center, Vector2.Zero, new(290, 50), 26, Palette.Gold);
         for (var i = 0; i < CrewTable.Count; i++)
@@ -87,7 +88,11 @@ public static class MapSceneBuilder
             var crew = CrewTable.All[i];
             var face = map.AddChild(MapObjects.CrewFaces[i]);
             var image = face.AddComponent(new UIImage { Anchor = At.TopLeft, Pivot = At.Center, Offset = spot, Size = new(190, 190), Color = Color.Clear });
-            image.Painter = CharacterPortrait.Painter(MapCharacters.Crew(i + 1, 0));
+            var look = MapCharacters.Crew(i + 1, 0);
+            image.Painter = (p, r) =>
+            {
+                if (MapLevelButtons.OnScreen(r)) CharacterPortrait.Paint(p, r, look);
+            };
             UiKit.Text(face, "crew_face_name", crew.Name, At.Bottom, new(0, 40), new(300, 40), 28, crew.NameColour).Wrap = false;
             var tap = UiKit.Button(face, ButtonCrewPanelInit, "", At.Center, Vector2.Zero, new(190, 190));
             tap.Alpha = 0f;

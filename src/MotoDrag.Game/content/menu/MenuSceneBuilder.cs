@@ -1,6 +1,5 @@
 using System.Numerics;
 using MotoDrag.Game.map;
-using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -34,6 +33,7 @@ public static class MenuSceneBuilder
         BuildBike(scene, materials);
         BuildMusic(scene);
         BuildUi(scene);
+        MenuRecordsButtons.Build(scene);
     }
 
     private static void SetSky(SceneEnvironment env)
@@ -223,7 +223,7 @@ public static class MenuSceneBuilder
         var tap = UiKit.Button(tapCanvas, Main_parallax_menu.TapScreenButton, "", At.Center, Vector2.Zero, Vector2.Zero, Color.Clear);
         tap.Stretch = true;
         tap.CornerRadius = 0f;
-        var tapText = UiKit.Text(tap.GameObject, "Text", "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.TextLight);
+        var tapText = UiKit.Text(tap.GameObject, "Text", "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.Gold);
         Localize(tapText, "tap to start", "toca para empezar", "touchez pour commencer");
         tapText.GameObject.AddComponent(new AnimationPlayer { InitialState = "pulse", UnscaledTime = true })
             .AddState("pulse", PulseSeconds, true, Pulse);
@@ -249,6 +249,7 @@ public static class MenuSceneBuilder
 
         var dialog = BuildResetDialog(canvas);
 
+        canvas.AddComponent(new MenuQuitDialog { Dialog = BuildQuitDialog(canvas), ResetDialog = dialog, TapButton = tap });
         canvas.AddComponent(new Main_parallax_menu
         {
             text_load = load,
@@ -308,6 +309,24 @@ public static class MenuSceneBuilder
         return root;
     }
 
+    private static GameObject BuildQuitDialog(GameObject canvas)
+    {
+        var root = canvas.AddChild("Panel_quit_dialog");
+        root.AddComponent(new UIPanel { Stretch = true, Color = Color.FromBytes(0, 0, 0, 170), CornerRadius = 0f });
+        var box = UiKit.Panel(root, "Panel_quit_box", At.Center, Vector2.Zero, new Vector2(560f, 260f));
+        box.GradientBottom = Color.FromBytes(22, 26, 44, 240);
+        var heading = UiKit.Text(box.GameObject, "Text_quit_title", "", At.Top, new Vector2(0f, 34f), new Vector2(520f, 56f), 42f, Palette.TextLight);
+        Localize(heading, "Quit MotoDrag?", "¿Salir de MotoDrag?", "Quitter MotoDrag ?");
+        var stay = UiKit.Button(box.GameObject, MenuQuitDialog.QuitNoButton, "", At.Bottom, new Vector2(-130f, -34f),
+            new Vector2(220f, 70f), Palette.AccentBlue);
+        ButtonLabel(stay, 30f, Palette.TextLight, "Stay", "Quedarse", "Rester");
+        var quit = UiKit.Button(box.GameObject, MenuQuitDialog.QuitYesButton, "", At.Bottom, new Vector2(130f, -34f),
+            new Vector2(220f, 70f), Palette.Danger);
+        ButtonLabel(quit, 30f, Palette.TextLight, "Quit", "Salir", "Quitter");
+        root.SetActive(false);
+        return root;
+    }
+
     // ---- Helpers ----
 
     /// <summary>A label child in the device's language; the button's own label stays empty.</summary>
@@ -332,7 +351,8 @@ public static class MenuSceneBuilder
     {
         var wave = 0.5f + 0.5f * MathF.Cos(t / PulseSeconds * MathF.Tau);
         var text = o.GetComponent<UIText>();
-        if (text != null) text.Alpha = 0.35f + 0.65f * wave;
+        // The pulse stays bright enough to read against the plinth's orange ring.
+        if (text != null) text.Alpha = 0.8f + 0.2f * wave;
         var s = 1f + 0.05f * wave;
         o.Transform.LocalScale = new Vector3(s, s, 1f);
     }

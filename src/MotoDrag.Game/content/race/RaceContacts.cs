@@ -29,7 +29,7 @@ public static class RaceContacts
             if (wheel != null) wheel.Tag = CrashObjects.FrontWheelTag;
         }
 
-        var shadow = Shapes.Add(player.Cube, "sombra_moto_generica", MeshShape.Box, Shadow(lib), new(-0.04f, 0.004f, 0), new(1.05f, 0.002f, 0.34f));
+        var shadow = Shapes.Add(player.Cube, "sombra_moto_generica", MeshShape.Cylinder, Shadow(lib), new(-0.04f, 0.004f, 0), new(1.0f, 0.002f, 0.3f));
         shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
 
         var crashVolume = player.Cube.AddChild("player1_crash_volume");
@@ -55,7 +55,7 @@ public static class RaceContacts
         rivalDodge.AddComponent(new moto_player2_collider_detection());
     }
 
-    private static Material Shadow(MaterialLibrary lib) => lib.Get("bike_shadow", Color.FromBytes(12, 12, 14));
+    private static Material Shadow(MaterialLibrary lib) => lib.Get("bike_shadow", Color.FromBytes(30, 30, 34));
 
     /// <summary>
     /// "camera7_after_crash": hidden until the crash, drawn over every race camera, its shots on real time so

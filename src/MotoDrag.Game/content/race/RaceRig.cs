@@ -36,6 +36,7 @@ public sealed class RaceRig
         rig.AddController();
         rig.AddFinishLine();
         rig.AddSceneFlags();
+        RaceRecords.Attach(rig);
         return rig;
     }
 
@@ -93,6 +94,8 @@ public sealed class RaceRig
             tdinero_perfect = hud.tdinero_perfect, tdinero_good = hud.tdinero_good, tdinero_total = hud.tdinero_total,
             tskill_points = hud.tskill_points, X2_reward_text = hud.X2_reward_text,
         });
+        if (!Track.Highway && hud.Money_Panel.Parent is { } panels)
+            RaceTimesPanel.Build(panels, hud.Money_Panel, finish.Line.AddComponent(new FinishTimes()));
         finish.PostFinish.AddComponent(new Pre_salida_meta());
         finish.Camera.AddComponent(new camera_en_meta
         {

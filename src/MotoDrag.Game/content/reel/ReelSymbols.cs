@@ -38,6 +38,14 @@ public static class ReelSymbols
 
     private static (Vector2 C, float S) Fit(UIRect r) => (r.Center, MathF.Min(r.W, r.H) * 0.5f);
 
+    /// <summary>
+    /// Below this half-size a picture leaves out its highlights and rims: nobody sees them that small, and every
+    /// disc costs the interface pass a ring of vertices (the reward table shows 28 small pictures).
+    /// </summary>
+    private const float SmallHalfSize = 30f;
+
+    private static bool Small(float s) => s < SmallHalfSize;
+
     private static void Centered(IUIPainter p, string text, Vector2 c, float size, Color color)
     {
         // The painter draws text from its top-left corner; glyphs of the bold face are about 0.62 of the size wide.
@@ -47,9 +55,9 @@ public static class ReelSymbols
     private static void Seven(IUIPainter p, UIRect r)
     {
         var (c, s) = Fit(r);
-        p.Circle(c, s * 0.92f, DarkGold);
-        p.Circle(c, s * 0.84f, Gold);
-        Centered(p, "7", c + new Vector2(s * 0.05f, s * 0.06f), s * 1.5f, DeepRed);
+        if (!Small(s)) p.Circle(c, s * 0.92f, DarkGold);
+        p.Circle(c, s * (Small(s) ? 0.92f : 0.84f), Gold);
+        if (!Small(s)) Centered(p, "7", c + new Vector2(s * 0.05f, s * 0.06f), s * 1.5f, DeepRed);
         Centered(p, "7", c, s * 1.5f, Red);
     }
 
@@ -67,6 +75,7 @@ public static class ReelSymbols
         p.Circle(c + new Vector2(0, -s * 0.25f), s * 0.45f, Gold);
         p.Triangle(c + new Vector2(-s * 0.72f, s * 0.5f), c + new Vector2(0, -s * 0.55f), c + new Vector2(s * 0.72f, s * 0.5f), Gold);
         p.RoundedRect(new UIRect(c.X - s * 0.8f, c.Y + s * 0.42f, s * 1.6f, s * 0.2f), s * 0.1f, DarkGold);
+        if (Small(s)) return;
         p.Circle(c + new Vector2(0, s * 0.72f), s * 0.16f, DarkGold);
         p.Circle(c + new Vector2(-s * 0.2f, -s * 0.35f), s * 0.12f, White.WithAlpha(0.6f));
     }
@@ -80,6 +89,7 @@ public static class ReelSymbols
         p.Triangle(top, top + new Vector2(s * 0.55f, -s * 0.1f), top + new Vector2(s * 0.25f, s * 0.2f), Leaf);
         p.Circle(c + new Vector2(-s * 0.42f, s * 0.42f), s * 0.36f, Red);
         p.Circle(c + new Vector2(s * 0.42f, s * 0.55f), s * 0.36f, Red);
+        if (Small(s)) return;
         p.Circle(c + new Vector2(-s * 0.52f, s * 0.3f), s * 0.09f, White.WithAlpha(0.7f));
         p.Circle(c + new Vector2(s * 0.32f, s * 0.43f), s * 0.09f, White.WithAlpha(0.7f));
     }
@@ -87,6 +97,11 @@ public static class ReelSymbols
     private static void Star(IUIPainter p, UIRect r)
     {
         var (c, s) = Fit(r);
+        if (Small(s))
+        {
+            StarShape(p, c, s * 0.95f, s * 0.42f, Purple);
+            return;
+        }
         StarShape(p, c, s * 0.95f, s * 0.42f, DarkGold);
         StarShape(p, c, s * 0.8f, s * 0.34f, Purple);
         p.Circle(c, s * 0.2f, White.WithAlpha(0.5f));
@@ -108,9 +123,9 @@ public static class ReelSymbols
     private static void LemonSymbol(IUIPainter p, UIRect r)
     {
         var (c, s) = Fit(r);
-        p.RoundedRect(new UIRect(c.X - s * 0.85f, c.Y - s * 0.55f, s * 1.7f, s * 1.1f), s * 0.55f, DarkGold);
+        if (!Small(s)) p.RoundedRect(new UIRect(c.X - s * 0.85f, c.Y - s * 0.55f, s * 1.7f, s * 1.1f), s * 0.55f, DarkGold);
         p.RoundedRect(new UIRect(c.X - s * 0.78f, c.Y - s * 0.48f, s * 1.56f, s * 0.96f), s * 0.48f, Lemon);
-        p.Circle(c + new Vector2(-s * 0.3f, -s * 0.18f), s * 0.14f, White.WithAlpha(0.6f));
+        if (!Small(s)) p.Circle(c + new Vector2(-s * 0.3f, -s * 0.18f), s * 0.14f, White.WithAlpha(0.6f));
         p.Triangle(c + new Vector2(s * 0.7f, -s * 0.45f), c + new Vector2(s * 0.95f, -s * 0.75f), c + new Vector2(s * 0.45f, -s * 0.6f), Leaf);
     }
 
@@ -123,14 +138,14 @@ public static class ReelSymbols
         p.Circle(c + new Vector2(0, s * 0.34f), leaf, Leaf);
         p.Circle(c + new Vector2(-s * 0.34f, 0), leaf, Leaf);
         p.Circle(c + new Vector2(s * 0.34f, 0), leaf, Leaf);
-        p.Circle(c, s * 0.18f, Color.FromBytes(120, 220, 120));
+        if (!Small(s)) p.Circle(c, s * 0.18f, Color.FromBytes(120, 220, 120));
     }
 
     private static void Coin(IUIPainter p, UIRect r)
     {
         var (c, s) = Fit(r);
-        p.Circle(c, s * 0.95f, DarkGold);
-        p.Circle(c, s * 0.8f, Gold);
+        if (!Small(s)) p.Circle(c, s * 0.95f, DarkGold);
+        p.Circle(c, s * (Small(s) ? 0.95f : 0.8f), Gold);
         Centered(p, "$", c, s * 1.2f, DarkGold);
     }
 

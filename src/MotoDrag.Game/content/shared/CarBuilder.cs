@@ -56,14 +56,14 @@ public static class CarBuilder
 
     private static void AddShapes(StaticBatch b, CarStyle s, MaterialLibrary lib)
     {
+        // Three materials a car: each is a draw, and the road holds a score of cars.
         var paint = lib.Get(s.Name + "_paint", s.Paint);
-        var glass = lib.Get("traffic_glass", Color.FromBytes(30, 40, 56));
-        var tyre = lib.Get("traffic_tyre", Color.FromBytes(22, 22, 24));
-        var chrome = lib.Get("traffic_trim", Color.FromBytes(70, 72, 78));
+        var dark = lib.Get("traffic_dark", Color.FromBytes(28, 32, 42));
+        var glass = dark;
+        var tyre = dark;
+        var chrome = dark;
         var tail = lib.Get("traffic_tail_light", Color.FromBytes(255, 40, 30));
         tail.Emission = Color.FromBytes(200, 20, 10);
-        var head = lib.Get("traffic_head_light", Color.FromBytes(255, 250, 220));
-        head.Emission = Color.FromBytes(230, 220, 170);
 
         var l = s.Length;
         var w = s.Width;
@@ -85,11 +85,8 @@ public static class CarBuilder
         foreach (var zf in new[] { -0.32f, 0.32f })
             foreach (var side in new[] { -1f, 1f })
                 b.Add(Shapes.CylinderLow, tyre, StaticBatch.Matrix(new(side * (w * 0.5f - 0.02f), wheel * 0.5f, zf * l), new(wheel, 0.07f, wheel), new(0, 0, 90)));
-        // Tail lights at the back (+z), head lights at the nose.
+        // Tail lights at the back (+z): what the bike sees of a car.
         foreach (var side in new[] { -1f, 1f })
-        {
             b.Add(Shapes.Box, tail, new(side * w * 0.36f, bodyBottom + s.BodyHeight * 0.7f, l * 0.5f + 0.004f), new(w * 0.2f, s.BodyHeight * 0.22f, 0.01f));
-            b.Add(Shapes.Box, head, new(side * w * 0.36f, bodyBottom + s.BodyHeight * 0.65f, -l * 0.5f - 0.004f), new(w * 0.18f, s.BodyHeight * 0.2f, 0.01f));
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using MotoDrag.Platform.Rendering;
 
 namespace MotoDrag.Game.content;
