@@ -88,6 +88,13 @@ public sealed class RaylibBackend : IBackend
         return pacer.BeginFrame();
     }
 
+    /// <summary>The player's window settings, applied at once: full screen, or a window of that size.</summary>
+    public void ApplyWindow(bool fullscreen, int width, int height)
+    {
+        if (fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (!fullscreen) SetWindowSize(Math.Max(640, width), Math.Max(360, height));
+    }
+
     public void Pace(int targetFrameRate) => pacer.Wait(targetFrameRate);
 
     public void Draw(Engine engine)

@@ -136,6 +136,14 @@ public static class Controls
         (records.RecordsNames.Close, new[] { Key.Escape, Key.Backspace, Key.H }, new[] { PadButton.East, PadButton.Select }),
         (records.RecordsNames.Previous, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
         (records.RecordsNames.Next, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
+        // Settings screen, from the menu and the pause panel: O opens it; arrows pick and change, Enter changes or waits for a key.
+        (options.SettingsNames.Open, new[] { Key.O }, new[] { PadButton.North }),
+        (options.SettingsNames.Close, new[] { Key.Escape, Key.Backspace, Key.O }, new[] { PadButton.East }),
+        (options.SettingsNames.Up, new[] { Key.Up, Key.W }, new[] { PadButton.DpadUp }),
+        (options.SettingsNames.Down, new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown }),
+        (options.SettingsNames.Less, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft }),
+        (options.SettingsNames.More, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight }),
+        (options.SettingsNames.Pick, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),

@@ -14,6 +14,8 @@ public static class RaceRecords
 
     public static RaceRecorder? Attach(RaceRig rig)
     {
+        // The settings screen opens from the pause panel of every race, highway included.
+        SettingsScreen.Attach(rig.Player.Root.Scene!, rig.Hud.exit_panel, At.Center, new(0, 236));
         if (rig.Track.Highway || rig.Track.FinishX is not float finishX) return null;
         var scene = rig.Player.Root.Scene!;
         var recorder = scene.CreateObject(RecorderObject).AddComponent(new RaceRecorder
