@@ -13,11 +13,14 @@ namespace MotoDrag.Game.content;
 public static class RaceRecords
 {
     public const string RecorderObject = "Race_recorder";
+    public const string RumbleObject = "Race_rumble";
 
     public static RaceRecorder? Attach(RaceRig rig)
     {
         // The settings screen opens from the pause panel of every race, highway included.
         SettingsScreen.Attach(rig.Player.Root.Scene!, rig.Hud.exit_panel, At.Center, new(0, 236));
+        // A crash rumbles on every track; graded shifts are felt where the recorder sees them.
+        var rumble = rig.Player.Root.Scene!.CreateObject(RumbleObject).AddComponent(new RumbleFeedback());
         if (rig.Track.Highway || rig.Track.FinishX is not float finishX) return null;
         var scene = rig.Player.Root.Scene!;
         var recorder = scene.CreateObject(RecorderObject).AddComponent(new RaceRecorder
@@ -27,6 +30,7 @@ public static class RaceRecords
         SlipPanel.Attach(scene, rig.Hud, recorder, RecordsPanelControl.StripName(scene.Name));
         KeepHistory(scene, rig.Race, recorder);
         AddGhost(scene, rig, recorder);
+        rumble.Recorder = recorder;
         return recorder;
     }
 
