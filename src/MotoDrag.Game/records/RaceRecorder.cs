@@ -35,6 +35,8 @@ public sealed class RaceRecorder : Component
     private float nextSample;
 
     public bool Running => running;
+    /// <summary>Seconds since the launch, on the race's scaled clock, as of the last physics step.</summary>
+    public float RaceTime => raceTime;
     public bool RunIsOver => over;
 
     public override void Start()
