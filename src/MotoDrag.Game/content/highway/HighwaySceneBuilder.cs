@@ -72,7 +72,7 @@ public static class HighwaySceneBuilder
     private static void ChaseCamera(RaceCameraRig cams)
     {
         var cam = cams.Cameras[2].GameObject;
-        if (cam.Parent != null) RaceCameras.Aim(cam.Parent, cam, new Vector3(3.6f, 2.0f, -0.1f), new Vector3(-3f, 0.1f, 0.2f));
+        if (cam.Parent != null) RaceCameras.Aim(cam.Parent, cam, new Vector3(5.6f, 2.7f, -0.1f), new Vector3(-3.5f, 0.1f, 0.1f));
     }
 
     private static (traffic_generator, CarPool) Traffic(Scene scene)
