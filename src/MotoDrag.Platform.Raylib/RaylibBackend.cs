@@ -11,7 +11,7 @@ namespace MotoDrag.Platform.Raylib;
 /// The window: a resizable raylib window that draws the engine's scenes, reads the devices and plays sound.
 /// F11 switches between the window and full screen. Escape belongs to the game, so it never closes the window.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, Services.IRumble
 {
     private readonly EngineLog log;
     private readonly SceneRenderer scene;
@@ -86,6 +86,21 @@ public sealed class RaylibBackend : IBackend
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         DeviceInput.Poll(input);
         return pacer.BeginFrame();
+    }
+
+    /// <summary>The first gamepad's motors, when one is plugged in.</summary>
+    public void Rumble(float strength, float seconds)
+    {
+        if (!IsGamepadAvailable(0)) return;
+        var s = Math.Clamp(strength, 0f, 1f);
+        SetGamepadVibration(0, s, s, Math.Max(0f, seconds));
+    }
+
+    /// <summary>The player's window settings, applied at once: full screen, or a window of that size.</summary>
+    public void ApplyWindow(bool fullscreen, int width, int height)
+    {
+        if (fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (!fullscreen) SetWindowSize(Math.Max(640, width), Math.Max(360, height));
     }
 
     public void Pace(int targetFrameRate) => pacer.Wait(targetFrameRate);

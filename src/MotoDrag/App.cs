@@ -48,6 +48,8 @@ public static class App
         engine.Audio.EffectsVolume = settings.EffectsVolume;
         using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
+        services.PlayerSettings = Wiring.PlayerSettings(settings, engine, backend, log);
+        services.Rumble = backend as Platform.Services.IRumble;
         Wiring.RegisterScenes(engine);
 
         foreach (var set in options.Sets) Write(store, set);

@@ -46,7 +46,7 @@ internal static class Wiring
         if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
         if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
-        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log);
+        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log, settings.Antialiasing);
     }
 
     /// <summary>With --audio-out, the mix also goes to a WAV file; a path that cannot be written is logged and skipped.</summary>
@@ -64,6 +64,12 @@ internal static class Wiring
     public static void BindControls(VirtualInput input, GameSettings settings)
     {
         input.BindBackKey(Key.Escape);
+        BindButtons(input, settings);
+    }
+
+    /// <summary>The virtual buttons' keys and pad buttons alone, again after the player changed one.</summary>
+    public static void BindButtons(VirtualInput input, GameSettings settings)
+    {
         foreach (var (button, keys, pads) in Controls.Defaults)
             Bind(input, button, settings.BindingFor(button, new KeyBinding { Keys = keys.ToList(), Pad = pads.ToList() }));
         // The sandbox video's own close button, so a keyboard or pad player can leave it too.
@@ -81,6 +87,17 @@ internal static class Wiring
         foreach (var k in binding.Keys ?? new List<Key>()) input.BindKey(k, button);
         foreach (var p in binding.Pad ?? new List<PadButton>()) input.BindPad(p, button);
     }
+
+    /// <summary>The settings as the game changes them while it runs: saved at once, applied at once.</summary>
+    public static LivePlayerSettings PlayerSettings(GameSettings settings, Engine engine, IBackend backend, EngineLog log) =>
+        new(settings, DataPaths.SettingsPath(), log, engine.Audio,
+            (fullscreen, w, h) => (backend as RaylibBackend)?.ApplyWindow(fullscreen, w, h),
+            () =>
+            {
+                engine.Input.ClearBindings();
+                BindButtons(engine.Input, settings);
+            },
+            button => Controls.Defaults.FirstOrDefault(d => d.Button == button).Keys ?? Array.Empty<Key>());
 
     public static Action<Engine> AutoPlayer()
     {

@@ -84,7 +84,7 @@ public sealed class ProfileFileTests : IDisposable
 
     public enum Permission { UnreadableFile, ReadOnlyFolder, ReadOnlyFile }
 
-    [Theory]
+    [OtherPlayerTheory]
     [InlineData(Permission.UnreadableFile)]
     [InlineData(Permission.ReadOnlyFolder)]
     [InlineData(Permission.ReadOnlyFile)]
@@ -111,7 +111,7 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
     }
 
-    [DisplayFact]
+    [OtherPlayerDisplayFact]
     public void In_a_window_the_player_sees_that_progress_will_not_be_saved()
     {
         if (!AsPlayer(out var wrapper, out var wrapperArgs)) return;
@@ -139,8 +139,8 @@ public sealed class ProfileFileTests : IDisposable
         wrapper = null;
         wrapperArgs = null;
         if (Environment.UserName != "root") return true;
-        if (!File.Exists("/usr/bin/setpriv")) return false;
-        wrapper = "/usr/bin/setpriv";
+        if (OtherPlayer.SkipReason != null) return false;
+        wrapper = OtherPlayer.SetPriv;
         wrapperArgs = ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp"];
         return true;
     }

@@ -113,10 +113,10 @@ public static class Controls
         // Escape is the back key: it asks whether to quit.
         ("Button_race", new[] { Key.R }, new[] { PadButton.West }),
         ("Button_garage", new[] { Key.G }, new[] { PadButton.RightShoulder }),
-        ("Button_traffic_challenge", new[] { Key.H }, new[] { PadButton.LeftShoulder }),
+        ("Button_traffic_challenge", new[] { Key.T }, new[] { PadButton.LeftShoulder }),
         ("Button_traffic_challenge_Panel", new[] { Key.X }, new[] { PadButton.Start }),
         ("Button_Crew_Panel_Init", new[] { Key.B }, new[] { PadButton.North }),
-        ("Button_mini_casino", new[] { Key.S }, new[] { PadButton.Select }),
+        ("Button_mini_casino", new[] { Key.S }, Array.Empty<PadButton>()),
         ("Button_llama_compra_gas", new[] { Key.F }, Array.Empty<PadButton>()),
         ("Button_map_scroll_left", new[] { Key.Left }, new[] { PadButton.DpadLeft }),
         ("Button_map_scroll_right", new[] { Key.Right }, new[] { PadButton.DpadRight }),
@@ -136,6 +136,14 @@ public static class Controls
         (records.RecordsNames.Close, new[] { Key.Escape, Key.Backspace, Key.H }, new[] { PadButton.East, PadButton.Select }),
         (records.RecordsNames.Previous, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft, PadButton.LeftShoulder }),
         (records.RecordsNames.Next, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
+        // Settings screen, from the menu and the pause panel: O opens it; arrows pick and change, Enter changes or waits for a key.
+        (options.SettingsNames.Open, new[] { Key.O }, new[] { PadButton.North }),
+        (options.SettingsNames.Close, new[] { Key.Escape, Key.Backspace, Key.O }, new[] { PadButton.East }),
+        (options.SettingsNames.Up, new[] { Key.Up, Key.W }, new[] { PadButton.DpadUp }),
+        (options.SettingsNames.Down, new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown }),
+        (options.SettingsNames.Less, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft }),
+        (options.SettingsNames.More, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight }),
+        (options.SettingsNames.Pick, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         // Developer read-outs: F3 shows the frame rate, F4 the free-look camera.
         ("Button_fps_toggle", new[] { Key.F3 }, Array.Empty<PadButton>()),
         ("Button_free_look", new[] { Key.F4 }, Array.Empty<PadButton>()),

@@ -18,6 +18,16 @@ public sealed class DeveloperTools : Component
     public GameObject? Readouts;
     private GameObject? freeCamera;
 
+    /// <summary>The player's setting shows the read-outs from the start; F3 still flips them.</summary>
+    public override void Start()
+    {
+        if (Engine.Services.PlayerSettings?.ShowFrameRate == true) Readouts?.SetActive(true);
+    }
+
+    /// <summary>Shows or hides the read-outs, as the settings screen asks.</summary>
+    public static void ShowReadouts(Engine engine, bool on) =>
+        engine.Persistent.Find(content.DeveloperOverlay.RootName)?.GetComponent<DeveloperTools>()?.Readouts?.SetActive(on);
+
     public bool FreeLookOn => freeCamera != null && freeCamera.Scene == Engine.ActiveScene;
 
     public override void Update()

@@ -13,6 +13,6 @@ public static class HighwayObjects
     public const string DangerZoneTag = "zona_esquivar_manual_hacia_derecha";
     public const string RivalTag = "moto_player2";
     /// <summary>The player's bike: its object name, and the tag the rival's dodging looks for.</summary>
-    public const string Player = "player1";
-    public const string Rival = "player2";
+    public const string Player = race.RaceObjects.Bikes.Player;
+    public const string Rival = race.RaceObjects.Bikes.Rival;
 }

@@ -42,7 +42,8 @@ public sealed partial class control_listen
         if (input.GetButtonUp(ButtonWatchVideo)) watch_video();
         if (input.GetButtonUp(ButtonReloadVideo))
         {
-            Ads?.RequestRewardBasedVideo();
+            // Asks for a video as a plain request does; a failed load brings the panel back saying none is there yet.
+            Ads?.RetryRewardBasedVideo();
             SceneRefs.SetActive(Ad_Error_panel, false);
         }
     }

@@ -30,11 +30,13 @@ public sealed class RaceRecorder : Component
     private float raceTime, lastStep;
     private float playerStart, rivalStart, feetPerUnit, bodyStartX;
     private float playerFeet, rivalFeet;
-    private float lastNeedle, lastGreen;
+    private float lastNeedle, lastGreen, lastAngle, lastGreenAngle;
     private int lastGear;
     private float nextSample;
 
     public bool Running => running;
+    /// <summary>Seconds since the launch, on the race's scaled clock, as of the last physics step.</summary>
+    public float RaceTime => raceTime;
     public bool RunIsOver => over;
 
     public override void Start()
@@ -50,6 +52,8 @@ public sealed class RaceRecorder : Component
         if (Race == null || playerFront == null || over && Slip.Rival.Finished) return;
         lastNeedle = Race.NeedleDisplay;
         lastGreen = Race.GreenDisplay;
+        lastAngle = Race.rotationz;
+        lastGreenAngle = Race.rotation_green;
         if (!running)
         {
             if (Race.inicia_drag_cronometro) Begin();
@@ -91,7 +95,7 @@ public sealed class RaceRecorder : Component
         if (Race == null || !running) return;
         var gear = Race.marcha_actual;
         if (gear > lastGear && lastGear >= 1)
-            Slip.AddShift(new ShiftMark(lastGear, raceTime, lastNeedle, lastGreen, Race.gauge_hit_level));
+            Slip.AddShift(new ShiftMark(lastGear, raceTime, lastNeedle, lastGreen, Race.gauge_hit_level, lastAngle));
         lastGear = gear;
     }
 
@@ -139,7 +143,7 @@ public sealed class RaceRecorder : Component
         {
             var u = t1 > t0 ? (nextSample - t0) / (t1 - t0) : 1f;
             var x = bodyStartX - SlipMath.Lerp(feet0, feet1, u) / feetPerUnit;
-            Trace.Add(x, pos.Z, lastNeedle, lastGreen, nitro);
+            Trace.Add(x, pos.Z, lastAngle, lastGreenAngle, nitro);
             nextSample = Trace.Count * RunTrace.SampleSeconds;
         }
     }

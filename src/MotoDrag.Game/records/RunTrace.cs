@@ -1,8 +1,8 @@
 namespace MotoDrag.Game.records;
 
 /// <summary>
-/// The race sampled 50 times a second of race time from the launch: where the player's bike was, the needle and
-/// the green zone, and whether nitro burned. The arrays are made once; a race longer than they hold stops filling.
+/// The race sampled 50 times a second of race time from the launch: where the player's bike was, the needle's and
+/// the green zone's dial angles (rotationz, rotation_green), and whether nitro burned. The arrays are made once; a race longer than they hold stops filling.
 /// </summary>
 public sealed class RunTrace
 {

@@ -12,8 +12,8 @@ public sealed class SlipPanelControl : Component
     public RaceRecorder? Recorder;
     public SlipView? View;
     public GameObject? SlipButton;
-    /// <summary>Drawn beside the slip when its feature is on; built when first shown.</summary>
-    public Action<RaceRecorder>? ShowChart;
+    /// <summary>Shows the chart beside the slip (built then, once) or hides it, as its feature says.</summary>
+    public Action<RaceRecorder, bool>? ShowChart;
 
     private readonly SlipLine[] lines = new SlipLine[SlipPrinter.LineCount];
     private int printedVersion = -1;
@@ -47,7 +47,7 @@ public sealed class SlipPanelControl : Component
         View.Panel.SetActive(true);
         Engine.Input.ModalRoot = View.Panel;
         Print();
-        ShowChart?.Invoke(Recorder);
+        ShowChart?.Invoke(Recorder, Features.IsOn(Engine, Features.ShiftChart));
     }
 
     public void Close()

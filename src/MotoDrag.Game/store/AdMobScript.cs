@@ -24,6 +24,8 @@ public sealed class AdMobScript : Component, IAdListener
 
     private int rewardReady;
     private int rewardNotReady;
+    private int retryPending;
+    private int retryFailed;
     private EngineLog? log;
     private Engine? engine;
     // Guards the hand-over between a reward coming in (any thread) and the scene going away (main thread).
@@ -46,6 +48,13 @@ public sealed class AdMobScript : Component, IAdListener
         set => Interlocked.Exchange(ref rewardNotReady, value ? 1 : 0);
     }
 
+    /// <summary>A video the player asked for again could not be loaded; the consumer tells the player and clears the flag.</summary>
+    public bool Video_Retry_Failed
+    {
+        get => Volatile.Read(ref retryFailed) != 0;
+        set => Interlocked.Exchange(ref retryFailed, value ? 1 : 0);
+    }
+
     private IAdService? Service => Engine.Services.Ads;
 
     public override void Start()
@@ -55,6 +64,7 @@ public sealed class AdMobScript : Component, IAdListener
         Service?.Initialize(App_ID);
         Video_Reward_Ready = false;
         Video_Reward_Not_Ready = false;
+        Video_Retry_Failed = false;
     }
 
     public void RequestBanner() => bannerView = true;
@@ -75,6 +85,26 @@ public sealed class AdMobScript : Component, IAdListener
     {
         rewardBasedVideo = Service;
         rewardBasedVideo?.LoadRewarded(Video_AD_ID, this);
+    }
+
+    /// <summary>
+    /// Asks for a video again at the player's request. The answer comes later; should the load fail (or there be
+    /// no ad service at all), <see cref="Video_Retry_Failed"/> is raised so the player hears that none is there yet.
+    /// </summary>
+    public void RetryRewardBasedVideo()
+    {
+        Interlocked.Exchange(ref retryPending, 1);
+        if (Service == null)
+        {
+            RetryAnswered(false);
+            return;
+        }
+        RequestRewardBasedVideo();
+    }
+
+    private void RetryAnswered(bool loaded)
+    {
+        if (Interlocked.Exchange(ref retryPending, 0) != 0 && !loaded) Video_Retry_Failed = true;
     }
 
     /// <summary>
@@ -109,8 +139,17 @@ public sealed class AdMobScript : Component, IAdListener
     public void HandleOnAdClosed() => Print("HandleAdClosed event received");
     public void HandleOnAdLeavingApplication() => Print("HandleAdLeavingApplication event received");
 
-    public void HandleRewardBasedVideoLoaded() => Print("HandleRewardBasedVideoLoaded event received");
-    public void HandleRewardBasedVideoFailedToLoad(string message) => Print("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+    public void HandleRewardBasedVideoLoaded()
+    {
+        Print("HandleRewardBasedVideoLoaded event received");
+        RetryAnswered(true);
+    }
+
+    public void HandleRewardBasedVideoFailedToLoad(string message)
+    {
+        Print("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+        RetryAnswered(false);
+    }
     public void HandleRewardBasedVideoOpened() => Print("HandleRewardBasedVideoOpened event received");
     public void HandleRewardBasedVideoStarted() => Print("HandleRewardBasedVideoStarted event received");
     // Every reward counts the same: its type and amount are not used.

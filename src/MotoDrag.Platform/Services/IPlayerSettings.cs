@@ -1,12 +1,31 @@
+using MotoDrag.Platform.Input;
+
 namespace MotoDrag.Platform.Services;
 
 /// <summary>
 /// The player's own settings as the game may read and change them while it runs. Every change is saved at once
-/// and applied without a restart by whoever implements this (the app, over its settings file).
+/// and applied without a restart by whoever implements this (the app, over its settings file); antialiasing
+/// alone is a property of the window and takes hold the next time it opens.
 /// </summary>
 public interface IPlayerSettings
 {
     /// <summary>Whether an optional feature is on; a name never set reads as on.</summary>
     bool IsOn(string feature);
     void SetOn(string feature, bool on);
+
+    /// <summary>0 to 1.</summary>
+    float MusicVolume { get; set; }
+    /// <summary>0 to 1.</summary>
+    float EffectsVolume { get; set; }
+    bool Fullscreen { get; set; }
+    (int Width, int Height) WindowSize { get; set; }
+    bool Antialiasing { get; set; }
+    bool ShowFrameRate { get; set; }
+
+    /// <summary>The keys acting as a virtual button now (the settings file's, else the game's own).</summary>
+    IReadOnlyList<Key> KeysFor(string button);
+    /// <summary>Makes <paramref name="key"/> the one key of <paramref name="button"/>; the game checks clashes first.</summary>
+    void Rebind(string button, Key key);
+    /// <summary>Every button back to the game's own keys and pad buttons.</summary>
+    void ResetBindings();
 }

@@ -157,6 +157,8 @@ public sealed class ServiceSet
     public IAdService? Ads { get; set; }
     /// <summary>The player's settings; null (tests, tools) reads every optional feature as on.</summary>
     public IPlayerSettings? PlayerSettings { get; set; }
+    /// <summary>A gamepad's rumble; null where the backend has none (headless, tests).</summary>
+    public IRumble? Rumble { get; set; }
     /// <summary>Records kept beside the profile; in memory unless the app opens a file for them.</summary>
     public Store.IRecordBook Records { get; set; } = new Store.MemoryRecordBook();
 }

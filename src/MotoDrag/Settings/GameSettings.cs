@@ -16,6 +16,13 @@ public sealed class GameSettings
     /// <summary>0 (silent) to 1.</summary>
     public float EffectsVolume { get; set; } = 1f;
 
+    /// <summary>Multisampling of the window; left out, it is on except under a software renderer. Read when the window opens.</summary>
+    public bool? Antialiasing { get; set; }
+    /// <summary>The frame-rate read-out in the corner (F3 shows and hides it too).</summary>
+    public bool ShowFrameRate { get; set; }
+    /// <summary>Optional features by name (time slip, shift chart, ghost, run history, rumble); one left out is on.</summary>
+    public Dictionary<string, bool> Features { get; set; } = new(StringComparer.Ordinal);
+
     /// <summary>Virtual-button name → keys and pad buttons. Empty here: the game has its own defaults and a
     /// button listed in the file replaces that button's defaults.</summary>
     public Dictionary<string, KeyBinding> KeyBindings { get; set; } = new(StringComparer.Ordinal);

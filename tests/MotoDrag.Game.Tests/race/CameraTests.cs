@@ -167,4 +167,37 @@ public class CameraTests
         Assert.True(fx.Race.executed_classic_losing);
         Assert.False(fx.Race.executed_classic_wining);
     }
+    /// <summary>
+    /// How much of the picture's height the player's bike leaves free: the drawn camera's distance to the bike
+    /// times the tangent of half its field of view (the bike's size on screen goes as the inverse).
+    /// </summary>
+    private static float Framing(RaceFixture fx)
+    {
+        var cam = fx.Engine.ActiveScene!.ViewCamera!;
+        var d = Vector3.Distance(cam.Transform.WorldMatrix.Translation, fx.Object("player1").Transform.WorldMatrix.Translation);
+        return d * MathF.Tan(cam.FieldOfView * MathF.PI / 360f);
+    }
+
+    // From the launch on the bike stays about the size the launch shot gives it (1.0), while the camera widens.
+    [Theory]
+    [InlineData(control_listen.TutorialFinished, 150)]
+    [InlineData(0, 100)] // the first race: the shift hint freezes the race in slow motion
+    public void From_the_launch_on_the_player_bike_keeps_its_size_on_screen(int tutorialStep, int framesAfterHint)
+    {
+        var fx = new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, tutorialStep));
+        fx.LaunchWith(0f);
+        Assert.True(fx.Get<Camera>("camera1").Enabled);
+        var worst = 0f;
+        var frames = 0;
+        var hintFrames = 0;
+        while (frames++ < 400 && hintFrames < framesAfterHint && fx.Get<Camera>("camera1").Enabled)
+        {
+            fx.Step();
+            worst = MathF.Max(worst, Framing(fx));
+            if (tutorialStep == control_listen.TutorialFinished || fx.Shown("Tutorial_panel_GearUp")) hintFrames++;
+        }
+        Assert.Equal(framesAfterHint, hintFrames);
+        if (tutorialStep == 0) Assert.Equal(0.005f, fx.Engine.Time.TimeScale);
+        Assert.InRange(worst, 0.5f, 1.15f);
+    }
 }

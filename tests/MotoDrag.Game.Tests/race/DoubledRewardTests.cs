@@ -1,7 +1,9 @@
+using MotoDrag.Game.content;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Services;
 
@@ -33,14 +35,22 @@ public class DoubledRewardTests
             Listener!.OnRewardEarned("reward", 1);
             Listener.OnRewardedClosed();
         }).Wait();
+
+        /// <summary>The answer to the last load, later and from a thread of its own.</summary>
+        public void AnswerLoad(bool filled) => Task.Run(() =>
+        {
+            if (filled) Listener!.OnRewardedLoaded();
+            else Listener!.OnRewardedFailedToLoad("No fill");
+        }).Wait();
     }
 
     private const int RaceCash = 480;
 
     /// <summary>A won extreme race whose result panel has offered the doubled cash.</summary>
-    private static (RaceFixture, ScriptedAds) Offered()
+    private static (RaceFixture, ScriptedAds) Offered() => Offered(new ScriptedAds());
+
+    private static (RaceFixture, T) Offered<T>(T ads) where T : IAdService
     {
-        var ads = new ScriptedAds();
         var fx = new RaceFixture(new RaceSceneOptions { ExtremeFlag = true }, s =>
         {
             GlobalKeys.Tutorial_drag_race_counter.Set(s, 55);
@@ -126,5 +136,53 @@ public class DoubledRewardTests
         Assert.False(fx.Shown("Reward_2X_Panel"));
         Assert.Equal(SceneTable.Map1, fx.SceneAfterLeaving());
         Assert.Equal(0, ads.Loads);
+    }
+
+    private static string ErrorText(RaceFixture fx) => fx.Get<Platform.UI.UIText>(RaceEndPanels.AdErrorBody).Text;
+
+    // TRY AGAIN closes the panel and asks for a video; only a load that then fails brings the panel back, saying so.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_retry_that_finds_no_video_says_none_is_available_yet(bool videoLoads, bool panelBack)
+    {
+        var (fx, ads) = Offered();
+        ads.Loaded = false;
+        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Step();
+        Assert.True(fx.Shown("Ad_Error_panel"));
+        var before = ErrorText(fx);
+
+        fx.Tap(control_listen.ButtonReloadVideo);
+        Assert.False(fx.Shown("Ad_Error_panel"));
+        ads.AnswerLoad(videoLoads);
+        fx.Step(2);
+        Assert.Equal(panelBack, fx.Shown("Ad_Error_panel"));
+        Assert.Equal(panelBack ? VideoRetryNotice.NotYet : before, ErrorText(fx));
+
+        // A later failed load nobody asked for again (after a closed video, say) stays quiet.
+        fx.Object("Ad_Error_panel").SetActive(false);
+        ads.Listener!.OnRewardedFailedToLoad("No fill");
+        fx.Step(2);
+        Assert.False(fx.Shown("Ad_Error_panel"));
+    }
+
+    [Fact]
+    public void With_no_fill_the_retry_brings_the_panel_back_once_the_sandbox_load_has_failed()
+    {
+        using var sandbox = new SandboxAdService(new Platform.Core.EngineLog { ToStdout = false }, fillRate: 0, seed: 1);
+        var (fx, _) = Offered(sandbox);
+        sandbox.Bind(fx.Engine);
+        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Step();
+        Assert.True(fx.Shown("Ad_Error_panel"));
+
+        fx.Tap(control_listen.ButtonReloadVideo);
+        // The sandbox takes 1.5 s of the engine's unscaled time to answer.
+        fx.Step(50);
+        Assert.False(fx.Shown("Ad_Error_panel"));
+        Assert.True(fx.StepUntil(() => fx.Shown("Ad_Error_panel"), 60));
+        Assert.Equal(VideoRetryNotice.NotYet, ErrorText(fx));
+        Assert.Equal(RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
     }
 }

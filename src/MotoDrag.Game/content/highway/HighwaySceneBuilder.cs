@@ -72,7 +72,7 @@ public static class HighwaySceneBuilder
     private static void ChaseCamera(RaceCameraRig cams)
     {
         var cam = cams.Cameras[2].GameObject;
-        if (cam.Parent != null) RaceCameras.Aim(cam.Parent, cam, new Vector3(3.6f, 2.0f, -0.1f), new Vector3(-3f, 0.1f, 0.2f));
+        if (cam.Parent != null) RaceCameras.Aim(cam.Parent, cam, new Vector3(5.6f, 2.7f, -0.1f), new Vector3(-3.5f, 0.1f, 0.1f));
     }
 
     private static (traffic_generator, CarPool) Traffic(Scene scene)
@@ -113,7 +113,7 @@ public static class HighwaySceneBuilder
         hud.Text2.GameObject.SetActive(false);
         var speed = hud.Texto_RPM_infity_track;
         var panel = UiKit.Panel(hud.Canvas, "highway_speed_panel", At.Top, new Vector2(0, 16), new Vector2(250, 84), Color.FromBytes(10, 12, 20, 215), border: false);
-        panel.GameObject.SetParent(hud.Canvas.FindInChildren("highway_hud") ?? hud.Canvas);
+        panel.GameObject.SetParent(hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts) ?? hud.Canvas);
         UiKit.Text(panel.GameObject, "highway_speed_unit", "MPH", At.Bottom, new Vector2(0, -4), new Vector2(240, 20), 16, Palette.TextDim);
         speed.GameObject.SetParent(panel.GameObject);
         speed.Anchor = At.Top;

@@ -41,7 +41,7 @@ public static class HighwayWorld
         if (rig.Finish is { } f)
             foreach (var o in new[] { f.PreFinish, f.Line, f.PostFinish, f.Camera, f.RunOff, f.LineCamera.GameObject.Parent?.Parent ?? f.LineCamera.GameObject })
                 o.SetParent(holder);
-        var stop = scene.Find("collider_cam_stop");
+        var stop = scene.Find(race.RaceObjects.Cameras.FinishCameraStop);
         stop?.SetParent(holder);
 
         var b = new StaticBatch();

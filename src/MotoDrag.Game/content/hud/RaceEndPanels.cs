@@ -156,12 +156,15 @@ public static class RaceEndPanels
         p.Circle(new Vector2(r.X + (r.W - 6) * 0.5f, r.Y + (r.H - 6) * 0.5f), (r.H - 6) * 0.3f, Color.FromBytes(190, 240, 200));
     }
 
+    /// <summary>The error panel's message, which a failed retry rewrites.</summary>
+    public const string AdErrorBody = "ad_error_body";
+
     public static GameObject AdError(GameObject panels, GameTime time)
     {
         var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.AdError, new(560, 360), Palette.Danger, "NO VIDEO", time);
         var icon = UiKit.Image(card, "ad_error_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 58), new(120, 90));
         icon.Painter = BrokenScreen;
-        UiKit.Text(card, "ad_error_body", "No video is ready right now. Check the connection and try again.", At.Top, new(0, 160),
+        UiKit.Text(card, AdErrorBody, "No video is ready right now. Check the connection and try again.", At.Top, new(0, 160),
             new(500, 70), 25, Palette.TextLight);
         PanelStyle.Button(card, RaceObjects.Buttons.ReloadVideo, "TRY AGAIN", At.Bottom, new(-120, -26), new(250, 74), Palette.AccentBlue, 30);
         PanelStyle.Button(card, RaceObjects.Buttons.Map, "MAP", At.Bottom, new(140, -26), new(190, 74), Palette.Accent, 30);

@@ -14,6 +14,7 @@ public static class SlipPanel
 {
     private const float PaperWidth = 440f, PaperHeight = 680f;
     private const float RowTop = 122f, RowHeight = 30f;
+    private const float PaperBesideChartX = -340f, ChartX = 236f;
     private static readonly Color Paper = Color.FromBytes(250, 246, 232);
     private static readonly Color Ink = Color.FromBytes(34, 34, 44);
     private static readonly Color InkDim = Color.FromBytes(110, 108, 120);
@@ -25,9 +26,18 @@ public static class SlipPanel
         var button = PanelStyle.Button(hud.Money_Panel, SlipNames.Button, "SLIP", At.TopRight, new(-14, 14), new(118, 50), Palette.AccentBlue, 24);
         var canvas = UiKit.Canvas(scene, SlipNames.Canvas, sortOrder: 15);
         var view = Build(canvas, stripTitle);
+        var chart = ShiftChartPanel.Build(view.Panel, new(ChartX, 0));
+        var paper = view.Paper.GetComponent<UIPanel>()!;
         return scene.CreateObject(SlipNames.Control).AddComponent(new SlipPanelControl
         {
             Recorder = recorder, View = view, SlipButton = button.GameObject,
+            // With the chart the slip moves left to make room; without it, it stands in the middle.
+            ShowChart = (r, on) =>
+            {
+                paper.Offset = new Vector2(on ? PaperBesideChartX : 0f, 0f);
+                chart.Root.SetActive(on);
+                if (on) ShiftChartPanel.Fill(chart, r);
+            },
         });
     }
 
@@ -58,7 +68,7 @@ public static class SlipPanel
         var rule = RowTop + SlipPrinter.LineCount * RowHeight + 6;
         UiKit.Panel(paper, "slip_rule", At.TopLeft, new(22, rule), new(PaperWidth - 44, 2), InkDim, border: false).CornerRadius = 0;
         var margin = Printed(paper, "slip_margin", "", new(0, rule + 12), new(410, 30), 22, Ink);
-        var best = Printed(paper, "slip_best", "PERSONAL BEST", new(0, rule + 48), new(300, 40), 28, Stamp);
+        var best = Printed(paper, "slip_best", "PERSONAL BEST", new(0, rule + 40), new(300, 34), 26, Stamp);
         best.GameObject.SetActive(false);
         PanelStyle.Button(paper, SlipNames.Close, "CLOSE", At.Bottom, new(0, -20), new(220, 60), Palette.Accent, 28);
         panel.SetActive(false);

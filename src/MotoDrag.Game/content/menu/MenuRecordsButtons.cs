@@ -2,7 +2,7 @@ using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.content;
 
-/// <summary>The menu's own buttons beyond the tap to start: the records panel. On a canvas above the tap area.</summary>
+/// <summary>The menu's own buttons beyond the tap to start: the records panel and the settings screen. On a canvas above the tap area.</summary>
 public static class MenuRecordsButtons
 {
     public const string CanvasName = "Menu_buttons_canvas";
@@ -11,5 +11,6 @@ public static class MenuRecordsButtons
     {
         var canvas = UiKit.Canvas(scene, CanvasName, sortOrder: 3);
         RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(24, -22));
+        SettingsScreen.Attach(scene, canvas, At.BottomLeft, new(210, -22));
     }
 }

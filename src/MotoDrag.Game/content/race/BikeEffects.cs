@@ -32,7 +32,7 @@ public static class BikeEffects
             StartColor = Color.FromBytes(255, 255, 255, 90), EndColor = Color.FromBytes(255, 255, 255, 0), Rate = 30, Lifetime = 0.5f,
             StartSize = 0.025f, EndSize = 0.01f, BaseVelocity = Vector3.Zero, Spread = new(1f, 2f, 4.5f), MaxParticles = 32,
         });
-        Particles(root, "Sparks_left", new(0f, 0.08f, 0.16f), new ParticleEffect
+        Particles(root, race_end.CrashObjects.Sparks, new(0f, 0.08f, 0.16f), new ParticleEffect
         {
             StartColor = Color.FromBytes(255, 230, 120), EndColor = Color.FromBytes(255, 90, 20, 0), Rate = 70, Lifetime = 0.3f,
             StartSize = 0.025f, EndSize = 0.01f, BaseVelocity = new(2.5f, 0.8f, 0.4f), Spread = new(1f, 0.8f, 0.6f), MaxParticles = 40,

@@ -37,7 +37,7 @@ public static class RaceBikes
         var front = AxleAnimations(cube, RaceObjects.Animated.FrontAxle, out var lean);
         var wheelie = WheelieAnimations(lean, RaceObjects.Animated.RearAxle, out var pivot);
         var models = new GameObject[9];
-        var frame = pivot.AddChild("player1_body_crash");
+        var frame = pivot.AddChild(race_end.CrashObjects.BodyCrash);
         frame.Transform.LocalPosition = new Vector3(-RearContactX, 0, 0);
         for (var n = 1; n <= 9; n++)
         {
@@ -48,7 +48,7 @@ public static class RaceBikes
         var dummyPaint = new BikePaint(lib.Get("moto_dummy_paint", Color.FromBytes(120, 124, 132)), lib.Get("moto_dummy_trim", Color.FromBytes(60, 62, 68)));
         var dummy = BikeBuilder.Build(frame, "moto_dummy_fix", BikeModel.All[0], dummyPaint, lib);
         dummy.SetActive(false);
-        var rider = RiderBuilder.Build(frame, RaceObjects.Animated.Rider, Seat, lib, RiderBuilder.PlayerLook, "piloto1");
+        var rider = RiderBuilder.Build(frame, RaceObjects.Animated.Rider, Seat, lib, RiderBuilder.PlayerLook, race_end.CrashObjects.RiderTag);
         rider.GameObject.FindInChildren(RiderBuilder.RightWrist)?.AddComponent(new garage.Gyro_muneca_player());
 
         BikeEffects.AddPlayer(root, frame);
@@ -68,7 +68,7 @@ public static class RaceBikes
         root.Tag = "moto_player2";
         root.Transform.LocalPosition = new Vector3(0, 0, track.RivalLaneZ);
         var body = Body(root, track);
-        AxleAnimations(root, "eje_delantero_animacion_burn_player2", out var lean);
+        AxleAnimations(root, race_end.CrashObjects.RivalFrontAxle, out var lean);
         var frame = lean.AddChild("player2_body");
         var paint = new BikePaint(lib.Get("player2_main_color", Color.FromBytes(0, 8, 138)), lib.Get("player2_second_color", Color.FromBytes(212, 212, 212)));
         var basic = BikeBuilder.Build(frame, "player2_moto_basica", BikeModel.All[0], paint, lib);

@@ -26,6 +26,8 @@ public static class RaceCameras
     public readonly record struct Shot(Vector3 Position, Vector3 Target, float FieldOfView);
 
     // Field-of-view resting values are the ones the nitro restoring moves back to. The rival rides 1.6 to the left (+z).
+    private const int LaunchCamera = 1;
+
     public static readonly Shot[] Shots =
     {
         new(new(-2.3f, 0.55f, -1.25f), new(0.15f, 0.38f, 0.55f), 48f),  // camera0: start line, front three-quarter of both bikes
@@ -53,6 +55,12 @@ public static class RaceCameras
             cams[i] = Place(holders[i], $"camera{i}", Shots[i]);
             cams[i].Enabled = i == 0;
         }
+        // The launch camera widens from the launch on; it closes in as it widens, so the bike keeps its size.
+        holders[LaunchCamera].AddComponent(new ShotDolly
+        {
+            Camera = cams[LaunchCamera], From = Shots[LaunchCamera].Position, Target = Shots[LaunchCamera].Target,
+            RestingFieldOfView = Shots[LaunchCamera].FieldOfView,
+        });
 
         var classic = all.AddChild(RaceObjects.Cameras.ClassicShots);
         var rig = classic.AddChild("cam_classic_rig");

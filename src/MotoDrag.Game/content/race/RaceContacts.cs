@@ -23,12 +23,6 @@ public static class RaceContacts
         var player = rig.Player;
         var hud = rig.Hud;
         var root = player.Root;
-        foreach (var model in player.Models)
-        {
-            var wheel = model.FindInChildren(BikeBuilder.FrontWheelName);
-            if (wheel != null) wheel.Tag = CrashObjects.FrontWheelTag;
-        }
-
         var shadow = Shapes.Add(player.Cube, "sombra_moto_generica", MeshShape.Cylinder, Shadow(lib), new(-0.04f, 0.004f, 0), new(1.0f, 0.002f, 0.3f));
         shadow.GetComponent<MeshRenderer>()!.CastShadow = false;
 

@@ -53,7 +53,13 @@ public sealed class RaceRig
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         if (track.Highway) ShowHighwayParts(hud);
         var finish = track.FinishX is float x ? FinishArea.Build(scene, track, x) : null;
-        race.Ad_manager_clone = scene.CreateObject("Ad_manager_clone").AddComponent(new store.AdMobScript()).GameObject;
+        var ads = scene.CreateObject("Ad_manager_clone").AddComponent(new store.AdMobScript());
+        race.Ad_manager_clone = ads.GameObject;
+        ads.GameObject.AddComponent(new store.VideoRetryNotice
+        {
+            Ads = ads, Panel = hud.Ad_Error_panel,
+            Body = hud.Ad_Error_panel.FindInChildren(RaceEndPanels.AdErrorBody)?.GetComponent<Platform.UI.UIText>(),
+        });
         var rig = new RaceRig { Track = track, Race = race, Player = player, Rival = rival, Cameras = cams, Sounds = sounds, Hud = hud, Finish = finish };
         rig.ApplyTo(race);
         return rig;

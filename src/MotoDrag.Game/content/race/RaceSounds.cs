@@ -29,7 +29,7 @@ public static class RaceSounds
         var rivalEngine = S(RaceObjects.Sounds.RivalEngine, SoundBank.RivalEngineLoop, RivalVolume, loop: true);
         S(RaceObjects.Sounds.GearHit, SoundBank.GearHit);
         S(RaceObjects.Sounds.GearMiss, SoundBank.GearMiss);
-        S("gear_up_sound", SoundBank.BlowOffValve, 0.6f);
+        S(race_end.CrashObjects.GearUpSound, SoundBank.BlowOffValve, 0.6f);
         S(RaceObjects.Sounds.BurnWheel, SoundBank.BurnoutScreech, 0.8f);
         S(RaceObjects.Sounds.Countdown, SoundBank.CountdownBeep, 0.8f);
         var beep = S("countdown_beep", SoundBank.CountdownBeep, 0.8f);
@@ -39,8 +39,8 @@ public static class RaceSounds
         S(RaceObjects.Sounds.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
         // The strip's stage sound is its crowd: an ambience, so it follows the effects volume.
         var crowd = S(RaceObjects.Sounds.StageMusic, SoundBank.CrowdLoop, CrowdVolume, loop: true, awake: true);
-        S("crash_sound", SoundBank.CrashBang);
-        S("arrow_sound", SoundBank.WarningBeep, 0.7f, loop: true);
+        S(race_end.CrashObjects.CrashSound, SoundBank.CrashBang);
+        S(race_end.CrashObjects.ArrowSound, SoundBank.WarningBeep, 0.7f, loop: true);
         root.AddComponent(new EngineSoundShaper { Race = race, Tone = engine, Rasp = rasp, BaseVolume = EngineVolume });
         root.AddComponent(new RivalEngineSound { Source = rivalEngine, Player = player.Transform, Rival = rival.GetComponent<Rigidbody>(), BaseVolume = RivalVolume });
         if (finishX is float x) root.AddComponent(new CrowdSwell { Source = crowd, Player = player.Transform, FinishX = x, BaseVolume = CrowdVolume });

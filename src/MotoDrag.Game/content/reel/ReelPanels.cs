@@ -83,7 +83,7 @@ public static class ReelPanels
     private static void NoSpins(GameObject panels, GameController c, GameTime time)
     {
         var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_free_Spin, new(600, 360), Palette.AccentBlue, "OUT OF SPINS", time);
-        UiKit.Text(card, "No_spins_text", "Watch a short video for 10 more spins.\nYour spins also refill on the first visit of each day.",
+        UiKit.Text(card, "No_spins_text", "Watch a short video for 10 more spins.\nYour spins refill on your first visit each day.",
             At.Top, new(0, 60), new(540, 110), 26, Palette.TextLight).Bold = false;
         PanelStyle.Button(card, StoreObjects.spins_watch_ad, "WATCH VIDEO", At.Bottom, new(-130, -34), new(240, 70), Palette.AccentBlue, 28);
         PanelStyle.Button(card, StoreObjects.close_boton_spin, "NOT NOW", At.Bottom, new(130, -34), new(220, 70), PanelStyle.Muted, 28);

@@ -37,7 +37,7 @@ public static class BikeBuilder
     /// <summary>Names of the wheel objects inside a model; the front one carries the front-wheel tag.</summary>
     public const string RearWheelName = "rueda_trasera";
     public const string FrontWheelName = "rueda_delantera";
-    public const string FrontWheelTag = "llanta_delantera";
+    public const string FrontWheelTag = race_end.CrashObjects.FrontWheelTag;
 
     private sealed class Kit(MaterialLibrary lib, BikePaint paint)
     {

@@ -104,7 +104,10 @@ public sealed partial class DragStripScenery
 
     private void Gantries()
     {
-        var steel = M("gantry", Color.FromBytes(60, 62, 70));
+        // By day a dark leg beside the finish camera's sweep reads as a black bar at the picture's edge: day
+        // strips paint their gantries a light steel close to the barriers.
+        var darkSteel = Color.FromBytes(60, 62, 70);
+        var steel = M("gantry", look.Night ? darkSteel : Color.Lerp(look.Barrier, darkSteel, 0.3f));
         var accent = look.Night ? Glow("gantry_accent", look.BarrierStripe) : M("gantry_accent", look.BarrierStripe);
         var lamp = Glow("gantry_lamp", look.Glow);
         foreach (var (x, height) in new[] { (StripLayout.StartLineX - 0.4f, 3.2f), (StripLayout.FinishX + 0.2f, 3.6f) })

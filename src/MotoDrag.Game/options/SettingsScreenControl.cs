@@ -1,0 +1,198 @@
+using System.Globalization;
+using MotoDrag.Game.extras;
+using MotoDrag.Game.records;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.Services;
+
+namespace MotoDrag.Game.options;
+
+/// <summary>
+/// The settings screen: Up and Down pick a line, Left and Right (or a click on its value) change it, Enter on a
+/// key line waits for the new key (Escape gives up; a key another race action uses is refused with a message).
+/// Every change goes to the settings at once, which save and apply it.
+/// </summary>
+public sealed class SettingsScreenControl : Component
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Color Selected = Color.FromBytes(255, 170, 40, 60);
+
+    public SettingsView? View;
+
+    private int row;
+    private bool open, capturing;
+    private GameObject? modalBefore;
+    /// <summary>The key just taken as a new binding (or Escape): nothing else acts until it has been let go.</summary>
+    private Key heldKey = Key.None;
+
+    public bool IsOpen => open;
+    public bool Capturing => capturing;
+    public int Row => row;
+    public string Message => View?.Message.Text ?? "";
+
+    private IPlayerSettings? Settings => Engine.Services.PlayerSettings;
+
+    public override void Update()
+    {
+        if (View == null) return;
+        var input = Engine.Input;
+        if (!open)
+        {
+            if (input.GetButtonUp(SettingsNames.Open)) Open();
+            return;
+        }
+        if (capturing)
+        {
+            Capture(input);
+            return;
+        }
+        if (heldKey != Key.None)
+        {
+            // Also the frame it comes up, when its own button would see the release.
+            if (!input.GetKey(heldKey)) heldKey = Key.None;
+            return;
+        }
+        if (input.GetButtonUp(SettingsNames.Close)) { Close(); return; }
+        if (input.GetButtonUp(SettingsNames.Up)) Select(row - 1);
+        if (input.GetButtonUp(SettingsNames.Down)) Select(row + 1);
+        if (input.GetButtonUp(SettingsNames.Less)) Change(-1);
+        if (input.GetButtonUp(SettingsNames.More)) Change(1);
+        if (input.GetButtonUp(SettingsNames.Pick)) Change(1);
+        for (var i = 0; i < SettingRows.All.Length; i++)
+            if (input.GetButtonUp(SettingsNames.Row(i)))
+            {
+                Select(i);
+                Change(1);
+            }
+    }
+
+    public void Open()
+    {
+        if (View == null) return;
+        open = true;
+        capturing = false;
+        View.Panel.SetActive(true);
+        modalBefore = Engine.Input.ModalRoot;
+        Engine.Input.ModalRoot = View.Panel;
+        View.Message.Text = Settings == null ? "Settings cannot be changed in this run." : "";
+        Select(0);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        open = capturing = false;
+        if (View == null) return;
+        View.Panel.SetActive(false);
+        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = modalBefore is { IsDestroyed: false } ? modalBefore : null;
+    }
+
+    public override void OnDestroy()
+    {
+        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+    }
+
+    private void Select(int index)
+    {
+        row = (index + SettingRows.All.Length) % SettingRows.All.Length;
+        for (var i = 0; i < View!.Highlights.Length; i++) View.Highlights[i].Color = i == row ? Selected : Color.Clear;
+    }
+
+    /// <summary>Changes the picked line by one step either way.</summary>
+    public void Change(int by)
+    {
+        var s = Settings;
+        if (s == null) return;
+        var line = SettingRows.All[row];
+        switch (line.Kind)
+        {
+            case SettingKind.Volume:
+                var now = line.Name == SettingRows.MusicVolume ? s.MusicVolume : s.EffectsVolume;
+                var next = Math.Clamp(MathF.Round(now * 10f + by) / 10f, 0f, 1f);
+                if (line.Name == SettingRows.MusicVolume) s.MusicVolume = next;
+                else s.EffectsVolume = next;
+                break;
+            case SettingKind.Toggle:
+                Toggle(s, line.Name);
+                break;
+            case SettingKind.Choice:
+                var sizes = SettingRows.WindowSizes;
+                var at = Array.IndexOf(sizes, s.WindowSize);
+                s.WindowSize = sizes[((at < 0 ? 0 : at + by) % sizes.Length + sizes.Length) % sizes.Length];
+                break;
+            case SettingKind.Key:
+                capturing = true;
+                View!.Message.Text = $"Press the new key for {line.Label} (Escape keeps the old one)";
+                break;
+            case SettingKind.Action:
+                s.ResetBindings();
+                View!.Message.Text = "Keys are back to the game's own.";
+                break;
+        }
+        Refresh();
+    }
+
+    private void Toggle(IPlayerSettings s, string name)
+    {
+        switch (name)
+        {
+            case SettingRows.WindowMode: s.Fullscreen = !s.Fullscreen; break;
+            case SettingRows.Antialiasing: s.Antialiasing = !s.Antialiasing; break;
+            case SettingRows.FrameRate:
+                s.ShowFrameRate = !s.ShowFrameRate;
+                DeveloperTools.ShowReadouts(Engine, s.ShowFrameRate);
+                break;
+            default: s.SetOn(name, !s.IsOn(name)); break;
+        }
+    }
+
+    private void Capture(VirtualInput input)
+    {
+        foreach (var key in AllKeys)
+        {
+            if (key == Key.None || !input.GetKeyDown(key)) continue;
+            capturing = false;
+            heldKey = key;
+            var line = SettingRows.All[row];
+            if (key == Key.Escape)
+            {
+                View!.Message.Text = "";
+                return;
+            }
+            var s = Settings!;
+            var clash = SettingRows.Clash(s.KeysFor, line.Name, key);
+            if (clash != null) View!.Message.Text = clash + ": not changed.";
+            else
+            {
+                s.Rebind(line.Name, key);
+                View!.Message.Text = $"{line.Label} is now {KeyLabels.Of(key)}.";
+            }
+            Refresh();
+            return;
+        }
+    }
+
+    private void Refresh()
+    {
+        var s = Settings;
+        for (var i = 0; i < SettingRows.All.Length; i++) View!.Values[i].Label = s == null ? "-" : ValueOf(s, SettingRows.All[i]);
+    }
+
+    public static string ValueOf(IPlayerSettings s, SettingRow line) => line.Kind switch
+    {
+        SettingKind.Volume => ((int)MathF.Round((line.Name == SettingRows.MusicVolume ? s.MusicVolume : s.EffectsVolume) * 100f)).ToString(CultureInfo.InvariantCulture) + "%",
+        SettingKind.Toggle => OnOff(line.Name switch
+        {
+            SettingRows.WindowMode => s.Fullscreen,
+            SettingRows.Antialiasing => s.Antialiasing,
+            SettingRows.FrameRate => s.ShowFrameRate,
+            _ => s.IsOn(line.Name),
+        }),
+        SettingKind.Choice => $"{s.WindowSize.Width}x{s.WindowSize.Height}",
+        SettingKind.Key => string.Join(" ", s.KeysFor(line.Name).Select(KeyLabels.Of)),
+        _ => "RESET",
+    };
+
+    private static string OnOff(bool on) => on ? "ON" : "OFF";
+}

@@ -1,0 +1,13 @@
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.options;
+
+/// <summary>The settings screen's pieces, as the builder made them: a value pill and a highlight per line.</summary>
+public sealed class SettingsView
+{
+    public required GameObject Panel;
+    public required UIButton[] Values;
+    public required UIPanel[] Highlights;
+    public required UIText Message;
+}

@@ -1,0 +1,25 @@
+using MotoDrag.Platform.Input;
+
+namespace MotoDrag.Platform.Services;
+
+/// <summary>Settings that live for the run only, with given default keys: for tests and tools.</summary>
+public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defaultKeys) : IPlayerSettings
+{
+    private readonly Dictionary<string, bool> features = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Key[]> keys = new(StringComparer.Ordinal);
+
+    public bool IsOn(string feature) => features.GetValueOrDefault(feature, true);
+    public void SetOn(string feature, bool on) => features[feature] = on;
+    public float MusicVolume { get; set; } = 0.7f;
+    public float EffectsVolume { get; set; } = 1f;
+    public bool Fullscreen { get; set; }
+    public (int Width, int Height) WindowSize { get; set; } = (1280, 720);
+    public bool Antialiasing { get; set; } = true;
+    public bool ShowFrameRate { get; set; }
+
+    public IReadOnlyList<Key> KeysFor(string button) =>
+        keys.TryGetValue(button, out var k) ? k : defaultKeys.TryGetValue(button, out var d) ? d : Array.Empty<Key>();
+
+    public void Rebind(string button, Key key) => keys[button] = new[] { key };
+    public void ResetBindings() => keys.Clear();
+}

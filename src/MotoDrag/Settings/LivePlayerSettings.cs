@@ -1,0 +1,107 @@
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Services;
+
+namespace MotoDrag.Settings;
+
+/// <summary>
+/// The settings file as the game changes it while running: each change goes into the file at once and is
+/// applied at once (the mixer's volumes, the window, the key bindings).
+/// </summary>
+public sealed class LivePlayerSettings(GameSettings settings, string path, EngineLog log, AudioMixer mixer,
+    Action<bool, int, int> applyWindow, Action rebindKeys, Func<string, Key[]> defaultKeys) : IPlayerSettings
+{
+    public bool IsOn(string feature) => settings.Features.GetValueOrDefault(feature, true);
+
+    public void SetOn(string feature, bool on)
+    {
+        settings.Features[feature] = on;
+        Save();
+    }
+
+    public float MusicVolume
+    {
+        get => settings.MusicVolume;
+        set
+        {
+            settings.MusicVolume = Math.Clamp(value, 0f, 1f);
+            mixer.MusicVolume = settings.MusicVolume;
+            Save();
+        }
+    }
+
+    public float EffectsVolume
+    {
+        get => settings.EffectsVolume;
+        set
+        {
+            settings.EffectsVolume = Math.Clamp(value, 0f, 1f);
+            mixer.EffectsVolume = settings.EffectsVolume;
+            Save();
+        }
+    }
+
+    public bool Fullscreen
+    {
+        get => settings.Fullscreen;
+        set
+        {
+            settings.Fullscreen = value;
+            applyWindow(value, settings.WindowWidth, settings.WindowHeight);
+            Save();
+        }
+    }
+
+    public (int Width, int Height) WindowSize
+    {
+        get => (settings.WindowWidth, settings.WindowHeight);
+        set
+        {
+            settings.WindowWidth = Math.Clamp(value.Width, SettingsLoader.MinWindowWidth, SettingsLoader.MaxWindowWidth);
+            settings.WindowHeight = Math.Clamp(value.Height, SettingsLoader.MinWindowHeight, SettingsLoader.MaxWindowHeight);
+            applyWindow(settings.Fullscreen, settings.WindowWidth, settings.WindowHeight);
+            Save();
+        }
+    }
+
+    public bool Antialiasing
+    {
+        get => settings.Antialiasing ?? true;
+        set
+        {
+            settings.Antialiasing = value;
+            Save();
+        }
+    }
+
+    public bool ShowFrameRate
+    {
+        get => settings.ShowFrameRate;
+        set
+        {
+            settings.ShowFrameRate = value;
+            Save();
+        }
+    }
+
+    public IReadOnlyList<Key> KeysFor(string button) =>
+        settings.KeyBindings.TryGetValue(button, out var b) && b.Keys != null ? b.Keys : defaultKeys(button);
+
+    public void Rebind(string button, Key key)
+    {
+        var pad = settings.KeyBindings.TryGetValue(button, out var old) ? old.Pad : null;
+        settings.KeyBindings[button] = new KeyBinding { Keys = new List<Key> { key }, Pad = pad };
+        rebindKeys();
+        Save();
+    }
+
+    public void ResetBindings()
+    {
+        settings.KeyBindings.Clear();
+        rebindKeys();
+        Save();
+    }
+
+    private void Save() => SettingsLoader.Save(settings, path, log);
+}

@@ -1,0 +1,114 @@
+using MotoDrag.Game.content;
+using MotoDrag.Game.options;
+using MotoDrag.Game.race;
+using MotoDrag.Game.records;
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Services;
+
+namespace MotoDrag.Game.Tests.options;
+
+public class SettingsScreenTests
+{
+    private static readonly Dictionary<string, Key[]> Defaults = Controls.Defaults.ToDictionary(d => d.Button, d => d.Keys);
+
+    public static TheoryData<string, Key, string?> Rebinds => new()
+    {
+        { RaceObjects.Buttons.Gas, Key.G, null },
+        { RaceObjects.Buttons.Gas, Key.Space, null },
+        { RaceObjects.Buttons.Gas, Key.N, "N is already used by Nitro" },
+        { RaceObjects.Buttons.Brake, Key.P, "P is already used by Pause" },
+        { RaceObjects.Buttons.Nitro, Key.Escape, "Esc is kept by the game" },
+        { RaceObjects.Buttons.Camera, Key.F11, "F11 is kept by the game" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rebinds))]
+    public void A_key_another_race_action_uses_is_refused(string button, Key key, string? clash)
+    {
+        var settings = new MemoryPlayerSettings(Defaults);
+        Assert.Equal(clash, SettingRows.Clash(settings.KeysFor, button, key));
+    }
+
+    private static (HeadlessRunner Runner, SettingsScreenControl Screen, MemoryPlayerSettings Settings) Menu()
+    {
+        var runner = new HeadlessRunner();
+        var settings = new MemoryPlayerSettings(Defaults);
+        runner.Engine.Services.PlayerSettings = settings;
+        foreach (var (button, keys, _) in Controls.Defaults)
+            foreach (var k in keys) runner.Engine.Input.BindKey(k, button);
+        SettingsScreenControl? screen = null;
+        runner.Engine.RegisterScene(99, "settings_test", s =>
+        {
+            var canvas = UiKit.Canvas(s, "canvas");
+            screen = SettingsScreen.Attach(s, canvas, At.Center, new(0, 0));
+        });
+        runner.Engine.LoadSceneNow(99);
+        runner.Step();
+        return (runner, screen!, settings);
+    }
+
+    private static void PressKey(HeadlessRunner runner, Key key)
+    {
+        runner.Input.KeysDown[(int)key] = true;
+        runner.Step();
+        runner.Input.KeysDown[(int)key] = false;
+        runner.Step(2);
+    }
+
+    private static void Pick(HeadlessRunner runner, SettingsScreenControl screen, string name)
+    {
+        var target = Array.FindIndex(SettingRows.All, r => r.Name == name);
+        while (screen.Row != target) runner.Tap(SettingsNames.Down);
+    }
+
+    [Fact]
+    public void A_new_key_is_taken_a_clash_is_refused_with_a_message_and_the_reset_brings_the_defaults_back()
+    {
+        var (runner, screen, settings) = Menu();
+        runner.Tap(SettingsNames.Open);
+        Assert.True(screen.IsOpen);
+
+        Pick(runner, screen, RaceObjects.Buttons.Gas);
+        runner.Tap(SettingsNames.Pick);
+        Assert.True(screen.Capturing);
+        PressKey(runner, Key.G);
+        Assert.Equal(new[] { Key.G }, settings.KeysFor(RaceObjects.Buttons.Gas));
+        Assert.Equal("Gas is now G.", screen.Message);
+
+        runner.Tap(SettingsNames.Pick);
+        PressKey(runner, Key.N);
+        Assert.Equal(new[] { Key.G }, settings.KeysFor(RaceObjects.Buttons.Gas));
+        Assert.Equal("N is already used by Nitro: not changed.", screen.Message);
+
+        // Escape gives up waiting for a key and does not close the screen on its way up.
+        runner.Tap(SettingsNames.Pick);
+        PressKey(runner, Key.Escape);
+        Assert.True(screen.IsOpen);
+        Assert.False(screen.Capturing);
+
+        Pick(runner, screen, SettingRows.ResetKeys);
+        runner.Tap(SettingsNames.Pick);
+        Assert.Equal(new[] { Key.Space }, settings.KeysFor(RaceObjects.Buttons.Gas));
+
+        runner.Tap(SettingsNames.Close);
+        Assert.False(screen.IsOpen);
+        Assert.Null(runner.Engine.Input.ModalRoot);
+    }
+
+    [Fact]
+    public void Volumes_step_by_tenths_within_bounds_and_a_feature_switches_off()
+    {
+        var (runner, screen, settings) = Menu();
+        runner.Tap(SettingsNames.Open);
+        for (var i = 0; i < 5; i++) runner.Tap(SettingsNames.More);
+        Assert.Equal(1f, settings.MusicVolume);
+        for (var i = 0; i < 12; i++) runner.Tap(SettingsNames.Less);
+        Assert.Equal(0f, settings.MusicVolume);
+
+        Pick(runner, screen, Features.TimeSlip);
+        runner.Tap(SettingsNames.Pick);
+        Assert.False(settings.IsOn(Features.TimeSlip));
+        Assert.False(Features.IsOn(runner.Engine, Features.TimeSlip));
+    }
+}
