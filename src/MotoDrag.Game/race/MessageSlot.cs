@@ -17,6 +17,8 @@ public sealed class MessageSlot : Component
     public UIText? Counter;
     public UIText[] Popups = Array.Empty<UIText>();
     public control_listen? Race;
+    /// <summary>The result caption ("you win!"): once it shows, it has the slot and no race message draws over it.</summary>
+    public GameObject? Caption;
 
     private UIText? newest;
     private string? gradeText;
@@ -33,6 +35,7 @@ public sealed class MessageSlot : Component
     public override void Update()
     {
         FindNewest();
+        if (Caption is { ActiveInHierarchy: true }) newest = null;
         launchedFor = Race?.inicia_drag_cronometro == true ? launchedFor + Engine.Time.UnscaledDeltaTime : 0f;
 
         if (Grade != null)

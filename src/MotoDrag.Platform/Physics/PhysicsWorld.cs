@@ -60,8 +60,9 @@ internal sealed class PhysicsWorld
         }
     }
 
-    // Per collider of the scene: its world box and whether it takes part, worked out once per step and again
-    // only after a trigger handler ran (a handler may move, show or hide anything).
+    // Per collider of the scene: its world box and whether it takes part, worked out once per step after the
+    // bodies moved. A handler that moves something is seen by the next step; one that hides or switches off a
+    // collider stops its events at once (checked again before each event).
     private Vector3[] boxMin = new Vector3[64], boxMax = new Vector3[64];
     private bool[] boxActive = new bool[64];
     private int[] boxStamp = new int[64];
@@ -100,13 +101,14 @@ internal sealed class PhysicsWorld
                 var bmax = boxMax[j];
                 if (amax.X < bmin.X || bmax.X < amin.X || amax.Y < bmin.Y || bmax.Y < amin.Y || amax.Z < bmin.Z || bmax.Z < amin.Z)
                     continue;
+                if (!a.IsActiveAndEnabled) break;
+                if (!b.IsActiveAndEnabled) continue;
                 var key = Key(a, b);
                 touchingNext.Add(key);
                 byId[a.Id] = a;
                 byId[b.Id] = b;
                 if (touching.Contains(key)) Raise(a, b, TriggerPhase.Stay);
                 else Raise(a, b, TriggerPhase.Enter);
-                stamp++;
             }
         }
         exits.Clear();
@@ -159,7 +161,7 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (!EntryPoints.HasTriggerHandler(c) || !c.Started || !c.IsActiveAndEnabled) continue;
             switch (phase)
             {
                 case TriggerPhase.Enter: c.OnTriggerEnter(other); break;

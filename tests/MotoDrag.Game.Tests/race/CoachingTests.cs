@@ -113,4 +113,28 @@ public sealed class CoachingTests
         game.Step(13);
         Assert.Equal(0f, grade.Alpha);
     }
+
+    [Fact]
+    public void Once_the_result_caption_shows_no_race_message_draws_over_it()
+    {
+        var game = new GameFixture();
+        UIText? grade = null, popup = null;
+        GameObject? caption = null;
+        game.Custom(s =>
+        {
+            var o = s.CreateObject("hud");
+            grade = o.AddChild("grade").AddComponent(new UIText());
+            popup = o.AddChild("popup").AddComponent(new UIText { Text = "PERFECT!", Alpha = 0f });
+            caption = o.AddChild("Win_Lose_Text");
+            caption.SetActive(false);
+            o.AddComponent(new MessageSlot { Grade = grade, Popups = new[] { popup }, Race = new control_listen(), Caption = caption });
+        });
+        caption!.SetActive(true);
+        // A shift after the line still grades it: neither its words nor its pop-up show.
+        grade!.Text = "PERFECT!";
+        popup!.Alpha = 1f;
+        game.Step();
+        Assert.Equal(0f, grade.Alpha);
+        Assert.Equal(0f, popup.Alpha);
+    }
 }

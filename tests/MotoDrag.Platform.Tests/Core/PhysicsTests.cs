@@ -89,4 +89,32 @@ public class PhysicsTests
         Assert.Equal(2f, max.X - min.X, 3);
         Assert.Equal(4f, max.Z - min.Z, 3);
     }
+
+    /// <summary>Hides the other collider's object when it enters, as a pickup does.</summary>
+    private sealed class HideOnEnter(List<string> journal) : Component
+    {
+        public override void OnTriggerEnter(Collider other)
+        {
+            journal.Add("took:" + other.Name);
+            other.GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_collider_hidden_by_a_handler_gets_no_more_events_in_that_step()
+    {
+        var journal = new List<string>();
+        var f = new EngineFixture(s =>
+        {
+            s.CreateObject("pickup").AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+            var first = s.CreateObject("catcher");
+            first.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 2, 2) });
+            first.AddComponent(new HideOnEnter(journal));
+            var second = s.CreateObject("second_catcher");
+            second.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 2, 2) });
+            second.AddComponent(new HideOnEnter(journal));
+        });
+        f.Step();
+        Assert.Equal(new[] { "took:pickup" }, journal.Where(j => j.StartsWith("took:pickup", StringComparison.Ordinal)));
+    }
 }

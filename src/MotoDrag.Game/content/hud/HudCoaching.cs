@@ -24,6 +24,7 @@ public static class HudCoaching
         {
             Grade = grade, Counter = Named(RaceObjects.Animated.InitialCounter),
             Popups = popups.Select(Named).OfType<UIText>().ToArray(),
+            Caption = canvas.FindInChildren(RaceObjects.Panels.ResultCaption),
         });
 
         var best = UiKit.Text(timePanel, "drag_best_time_Text", "", At.Bottom, new(0, 26), new(240, 24), 20, Palette.Gold);
