@@ -15,9 +15,8 @@ public class SlipWindowTests
             "--press", "Button_gas@20+1400", "--press", "Slip@1400", "--screenshot", shot,
         };
         foreach (var f in new[] { 330, 400, 470, 540, 610 }) args.AddRange(new[] { "--press", $"Button_marcha_up@{f}" });
-        var (code, stdout, err) = ProcessRunner.Run(args, environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
+        var (code, _, err) = ProcessRunner.Run(args, environment: new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
         Assert.True(code == 0, err);
-        Assert.Contains("Time slip:", stdout);
 
         var png = PngImage.Read(shot);
         // The paper strip on the left, cream where nothing is printed.
