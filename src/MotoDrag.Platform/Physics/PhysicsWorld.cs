@@ -161,7 +161,7 @@ internal sealed class PhysicsWorld
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            if (!EntryPoints.HasTriggerHandler(c) || !c.Started || !c.IsActiveAndEnabled) continue;
             switch (phase)
             {
                 case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
