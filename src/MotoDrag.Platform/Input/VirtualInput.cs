@@ -60,6 +60,8 @@ public sealed class VirtualInput
     public Vector2 PointerReference { get; private set; }
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
+    /// <summary>Width over height of the window in the last frame (16:9 before the first).</summary>
+    public float WindowAspect => windowWidth > 0 && windowHeight > 0 ? windowWidth / (float)windowHeight : 16f / 9f;
 
     public void BindKey(Key key, string button)
     {

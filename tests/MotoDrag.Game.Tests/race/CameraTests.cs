@@ -200,4 +200,24 @@ public class CameraTests
         if (tutorialStep == 0) Assert.Equal(0.005f, fx.Engine.Time.TimeScale);
         Assert.InRange(worst, 0.5f, 1.15f);
     }
+
+    // A narrow window shows less to the sides: the camera comes in only as far as keeps the bike's width.
+    [Theory]
+    [InlineData(400, 700, 3.44f)]  // the bike fills the width already: the camera keeps the shot's distance
+    [InlineData(800, 600, 2.33f)]  // 4:3 lets it come in part of the way (16:9 comes in to 1.74)
+    public void In_a_narrow_window_the_launch_camera_comes_in_less(int width, int height, float nearest)
+    {
+        var fx = new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, control_listen.TutorialFinished));
+        fx.Runner.Input.WindowWidth = width;
+        fx.Runner.Input.WindowHeight = height;
+        fx.LaunchWith(0f);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 100 && fx.Get<Camera>("camera1").Enabled; i++)
+        {
+            fx.Step();
+            var cam = fx.Engine.ActiveScene!.ViewCamera!;
+            closest = MathF.Min(closest, Vector3.Distance(cam.Transform.WorldMatrix.Translation, fx.Object("player1").Transform.WorldMatrix.Translation));
+        }
+        Assert.InRange(closest, nearest - 0.1f, nearest + 0.1f);
+    }
 }
