@@ -45,6 +45,8 @@ public sealed class RecordsPanelControl : Component
         View.Panel.SetActive(true);
         Engine.Input.ModalRoot = View.Panel;
         View.Plot = runs.Where(r => r.Finished).Select(r => r.ElapsedTime).ToArray();
+        View.PlotFast = View.Plot.Length > 0 ? View.Plot.Min().ToString("F1", CultureInfo.InvariantCulture) : "";
+        View.PlotSlow = View.Plot.Length > 0 ? View.Plot.Max().ToString("F1", CultureInfo.InvariantCulture) : "";
         FillBest();
         FillPage();
     }

@@ -17,4 +17,6 @@ public sealed class RecordsView
     public required UIText Page, Empty;
     /// <summary>Elapsed times of the finished races, oldest first, for the plot; set when the panel opens.</summary>
     public float[] Plot = Array.Empty<float>();
+    /// <summary>The plot's fastest and slowest times as printed at its edge, made with <see cref="Plot"/>.</summary>
+    public string PlotFast = "", PlotSlow = "";
 }

@@ -62,7 +62,7 @@ public static class RecordsPanel
         var view = new RecordsView { Panel = panel, Races = races, Best = best, Page = page, Empty = empty };
         var plot = UiKit.Image(card, "records_plot", ImageShape.Rectangle, Color.Clear, At.TopLeft, new(SideX, 330), new(380, 200));
         plot.Pivot = At.TopLeft;
-        plot.Painter = (p, r) => Plot(p, r, view.Plot);
+        plot.Painter = (p, r) => Plot(p, r, view);
         PanelStyle.Button(card, RecordsNames.Close, "CLOSE", At.Bottom, new(0, -22), new(220, 60), Palette.Accent, 28);
         return view;
     }
@@ -77,17 +77,23 @@ public static class RecordsPanel
     }
 
     /// <summary>Elapsed time against race number, faster races higher; the range printed at the left edge.</summary>
-    private static void Plot(IUIPainter p, UIRect r, float[] times)
+    private static void Plot(IUIPainter p, UIRect r, RecordsView view)
     {
+        var times = view.Plot;
         p.RoundedRect(r, 10, Color.FromBytes(8, 10, 20, 200));
         if (times.Length == 0) return;
-        var min = times.Min();
-        var max = times.Max();
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var t in times)
+        {
+            min = MathF.Min(min, t);
+            max = MathF.Max(max, t);
+        }
         if (max - min < 0.5f) { min -= 0.25f; max += 0.25f; }
         var inner = new UIRect(r.X + 56, r.Y + 14, r.W - 70, r.H - 28);
         for (var g = 0; g <= 2; g++) p.Rect(new UIRect(inner.X, inner.Y + inner.H * g / 2f, inner.W, 1), Color.FromBytes(255, 255, 255, 30));
-        p.Text(max.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), new(r.X + 8, inner.Y + inner.H - 10), 16, Palette.TextDim);
-        p.Text(min.ToString("F1", System.Globalization.CultureInfo.InvariantCulture), new(r.X + 8, inner.Y - 6), 16, Palette.TextDim);
+        p.Text(view.PlotSlow, new(r.X + 8, inner.Y + inner.H - 10), 16, Palette.TextDim);
+        p.Text(view.PlotFast, new(r.X + 8, inner.Y - 6), 16, Palette.TextDim);
+        // A local function, not a lambda: nothing is allocated per drawn frame.
         Vector2 At(int i) => new(inner.X + (times.Length == 1 ? inner.W * 0.5f : inner.W * i / (times.Length - 1)),
             inner.Y + inner.H * (times[i] - min) / (max - min));
         for (var i = 1; i < times.Length; i++) p.Line(At(i - 1), At(i), 3f, Line);
