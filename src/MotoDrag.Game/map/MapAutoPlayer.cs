@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
@@ -178,30 +179,10 @@ public sealed class MapAutoPlayer
     /// <summary>Presses a button for one frame if a finger could press it now.</summary>
     private bool Tap(Engine engine, string button)
     {
-        if (!Pressable(engine, button)) return false;
+        if (!ButtonLookup.Pressable(engine, button)) return false;
         engine.Input.ScriptHold(button, true);
         tapped = button;
         return true;
     }
 
-    private static bool Pressable(Engine engine, string button)
-    {
-        var root = engine.Input.ModalRoot;
-        if (root != null) return AnyPressable(root, button);
-        if (engine.ActiveScene != null)
-            foreach (var o in engine.ActiveScene.Roots)
-                if (AnyPressable(o, button)) return true;
-        foreach (var o in engine.Persistent.Roots)
-            if (AnyPressable(o, button)) return true;
-        return false;
-    }
-
-    private static bool AnyPressable(GameObject o, string name)
-    {
-        if (!o.ActiveSelf) return false;
-        if (o.Name == name && o.GetComponent<UIButton>()?.IsPressable == true) return true;
-        foreach (var c in o.Children)
-            if (AnyPressable(c, name)) return true;
-        return false;
-    }
 }

@@ -77,7 +77,7 @@ public sealed class AutoPlayer
 
         if (Shown(r.Reward_2X_Panel))
         {
-            if (!r.doubled_reward_paid && Pressable(engine, control_listen.ButtonWatchVideo))
+            if (!r.doubled_reward_paid && ButtonLookup.Pressable(engine, control_listen.ButtonWatchVideo))
             {
                 offerSeenAt ??= engine.UnscaledClock.Now;
                 var loaded = r.AdMobScript_clone?.rewardBasedVideo?.IsRewardedLoaded == true;
@@ -97,7 +97,7 @@ public sealed class AutoPlayer
     /// <summary>Presses a button for one frame if a finger could press it now.</summary>
     private bool Tap(Engine engine, string button)
     {
-        if (!Pressable(engine, button)) return false;
+        if (!ButtonLookup.Pressable(engine, button)) return false;
         engine.Input.ScriptHold(button, true);
         tapped = button;
         return true;
@@ -118,28 +118,6 @@ public sealed class AutoPlayer
         var next = r.rotationz + engine.Time.FixedDeltaTime * r.rotationSpeed;
         var d = RaceMath.NeedleDisplay(next) - r.GreenDisplay;
         return d > ZoneLow && d < ZoneHigh;
-    }
-
-    /// <summary>Whether any button of that name is shown and switched on (several panels share names).</summary>
-    private static bool Pressable(Engine engine, string button)
-    {
-        var root = engine.Input.ModalRoot;
-        if (root != null) return AnyPressable(root, button);
-        if (engine.ActiveScene != null)
-            foreach (var o in engine.ActiveScene.Roots)
-                if (AnyPressable(o, button)) return true;
-        foreach (var o in engine.Persistent.Roots)
-            if (AnyPressable(o, button)) return true;
-        return false;
-    }
-
-    private static bool AnyPressable(GameObject o, string name)
-    {
-        if (!o.ActiveSelf) return false;
-        if (o.Name == name && o.GetComponent<UIButton>()?.IsPressable == true) return true;
-        foreach (var c in o.Children)
-            if (AnyPressable(c, name)) return true;
-        return false;
     }
 
     private control_listen? RaceOf(Engine engine)

@@ -7,7 +7,7 @@ public enum HighwayProps { Summer, Winter, UnderBridge }
 
 /// <summary>The sky, light and colours of one highway track.</summary>
 public sealed record HighwayLook(string Name, HighwayProps Props, Color SkyTop, Color SkyHorizon, Color Fog, float FogStart, float FogEnd,
-    Color Ambient, Color Sun, Vector3 SunDirection, Color Asphalt, Color Ground, Color Verge)
+    Color Ambient, Color Sun, Vector3 SunDirection, Color Asphalt, Color Ground, Color Verge) : ISkyLook
 {
     /// <summary>Scenes 11 to 13 in order: summer, winter, under the bridge.</summary>
     public static readonly HighwayLook[] Tracks =

@@ -28,7 +28,7 @@ public static class HighwaySceneBuilder
 
     public static void Build(Scene scene, HighwayLook look)
     {
-        Environment(scene, look);
+        SkyLook.Apply(scene.Environment, look);
         var lib = scene.Engine.Materials;
         var track = new RaceTrack
         {
@@ -121,19 +121,5 @@ public static class HighwaySceneBuilder
         speed.Offset = new Vector2(0, 2);
         speed.Size = new Vector2(240, 60);
         speed.FontSize = 52;
-    }
-
-    private static void Environment(Scene scene, HighwayLook look)
-    {
-        var env = scene.Environment;
-        env.SkyTop = look.SkyTop;
-        env.SkyHorizon = look.SkyHorizon;
-        env.FogColor = look.Fog;
-        env.FogStart = look.FogStart;
-        env.FogEnd = look.FogEnd;
-        env.Ambient = look.Ambient;
-        env.SunColor = look.Sun;
-        env.SunDirection = look.SunDirection;
-        env.Background = look.SkyHorizon;
     }
 }

@@ -31,7 +31,7 @@ public static class DragStripBuilder
 
     public static void Build(Scene scene, DragStripLook look)
     {
-        Environment(scene, look);
+        SkyLook.Apply(scene.Environment, look);
         var track = new RaceTrack { ExtremeMachines = look.Extreme, ExtremeChallenge = look.Extreme };
         var rig = RaceRig.Build(scene, track, s =>
         {
@@ -41,19 +41,5 @@ public static class DragStripBuilder
         });
         RaceContacts.Add(rig, scene.Engine.Materials);
         StripObstacles.Build(scene, scene.Engine.Materials);
-    }
-
-    private static void Environment(Scene scene, DragStripLook look)
-    {
-        var env = scene.Environment;
-        env.SkyTop = look.SkyTop;
-        env.SkyHorizon = look.SkyHorizon;
-        env.FogColor = look.Fog;
-        env.FogStart = look.FogStart;
-        env.FogEnd = look.FogEnd;
-        env.Ambient = look.Ambient;
-        env.SunColor = look.Sun;
-        env.SunDirection = look.SunDirection;
-        env.Background = look.SkyHorizon;
     }
 }

@@ -28,7 +28,7 @@ public sealed record DragStripLook(
     Color[] Palette,
     Color Glow,
     bool Night,
-    bool Extreme = false)
+    bool Extreme = false) : ISkyLook
 {
     private static Color C(int r, int g, int b) => Color.FromBytes(r, g, b);
 
