@@ -17,8 +17,10 @@ public static class RaceRecords
 
     public static RaceRecorder? Attach(RaceRig rig)
     {
-        // The settings screen opens from the pause panel of every race, highway included.
-        SettingsScreen.Attach(rig.Player.Root.Scene!, rig.Hud.exit_panel, At.Center, new(0, 236));
+        // The settings screen opens from the pause panel of every race, highway included; its button sits on the
+        // card, left of the pause sign, clear of the race buttons behind the panel.
+        var pause = rig.Hud.exit_panel;
+        SettingsScreen.Attach(rig.Player.Root.Scene!, pause.FindInChildren(pause.Name + "_card") ?? pause, At.TopLeft, new(20, 66));
         // A crash rumbles on every track; graded shifts are felt where the recorder sees them.
         var rumble = rig.Player.Root.Scene!.CreateObject(RumbleObject).AddComponent(new RumbleFeedback());
         if (rig.Track.Highway || rig.Track.FinishX is not float finishX) return null;
