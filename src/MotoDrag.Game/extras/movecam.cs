@@ -25,12 +25,15 @@ public sealed class movecam : Component
     public GameObject? Main_Camera;
     public float lastDistance;
 
-    private float wheelPinch = 200f;
+    // Only the change between notches counts, so the imagined distance may run anywhere.
+    private float wheelPinch = 1000f;
 
     public override void Start()
     {
         rb ??= GetComponent<Rigidbody>();
         Main_Camera ??= Find(MainCameraName);
+        // The wheel's imagined fingers start apart, so the first notch already zooms.
+        if (lastDistance == 0f) lastDistance = wheelPinch;
     }
 
     public override void Update()
@@ -43,8 +46,9 @@ public sealed class movecam : Component
         }
         if (input.MouseWheel != 0f)
         {
-            wheelPinch = MathF.Max(0f, wheelPinch + input.MouseWheel * PinchPerNotch);
-            Pinch(wheelPinch);
+            Pinch(wheelPinch + input.MouseWheel * PinchPerNotch);
+            // At a limit the fingers stop where the zoom stopped, so turning back zooms back at once.
+            wheelPinch = lastDistance;
         }
     }
 

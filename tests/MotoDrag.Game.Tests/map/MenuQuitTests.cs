@@ -50,3 +50,23 @@ public sealed class MenuQuitTests
         Assert.False(game.IsShown("Panel_quit_dialog"));
     }
 }
+
+public sealed class MenuZoomTests
+{
+    [Fact]
+    public void The_mouse_wheel_dollies_the_menu_lens_within_the_pinch_limits()
+    {
+        var game = new GameFixture().LoadScene(SceneTable.MenuName);
+        var lens = game.Find(MotoDrag.Game.extras.movecam.MainCameraName).Transform;
+        var rest = lens.LocalPosition.Z;
+        game.Runner.Input.MouseWheel = 1f;
+        game.Step(3);
+        Assert.True(lens.LocalPosition.Z > rest);
+        game.Step(60);
+        Assert.InRange(lens.LocalPosition.Z, -0.26f, -0.23f);
+        game.Runner.Input.MouseWheel = -1f;
+        game.Step(60);
+        Assert.InRange(lens.LocalPosition.Z, -0.74f, -0.72f);
+        game.Runner.Input.MouseWheel = 0f;
+    }
+}

@@ -7,12 +7,14 @@ using MotoDrag.Platform.Rendering;
 namespace MotoDrag.Game.content;
 
 /// <summary>
-/// Life around the title bike: the camera drifts in one of three slow moves, lane dashes creep toward the
-/// viewer and a drone with a blinking light flies off over the city.
+/// Life around the title bike: the camera drifts in one of three slow moves (and the mouse wheel zooms it a little),
+/// lane dashes creep toward the viewer and a drone with a blinking light flies off over the city.
 /// </summary>
 public static class MenuExtras
 {
     public const string CameraDrift = "cam_drift", CameraSway = "cam_sway", CameraCrane = "cam_crane";
+    /// <summary>Where the lens rests on the camera rig (local z), between the pinch zoom's two limits.</summary>
+    public const float LensRest = -0.5f;
     /// <summary>Seconds of one loop of each camera move.</summary>
     private const float MoveSeconds = 14f;
     /// <summary>The side lanes' dashes repeat every 6 units, so the creeping row loops on that span.</summary>
@@ -21,6 +23,8 @@ public static class MenuExtras
     public static void Build(Scene scene, MaterialLibrary materials, GameObject camera)
     {
         CameraMoves(camera);
+        // The wheel stands in for a pinch: it dollies the lens between the zoom's limits.
+        scene.CreateObject("Menu_zoom").AddComponent(new movecam { Main_Camera = camera.FindInChildren(movecam.MainCameraName) });
         CreepingDashes(scene, materials);
         Drone(scene, materials);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
@@ -51,10 +52,13 @@ public static class MenuSceneBuilder
 
     private static void BuildCamera(Scene scene)
     {
-        var cam = scene.CreateObject("Main Camera");
-        cam.Transform.LocalPosition = new Vector3(0f, 1.1f, -6.5f);
-        cam.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
-        cam.AddComponent(new Camera { FieldOfView = 36f, Far = 600f });
+        // The rig drifts (its moves are in MenuExtras); the lens on it dollies in and out with the mouse wheel.
+        var rig = scene.CreateObject("Main Camera");
+        rig.Transform.LocalPosition = new Vector3(0f, 1.1f, -6.5f - MenuExtras.LensRest);
+        rig.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
+        var lens = rig.AddChild(movecam.MainCameraName);
+        lens.Transform.LocalPosition = new Vector3(0f, 0f, MenuExtras.LensRest);
+        lens.AddComponent(new Camera { FieldOfView = 36f, Far = 600f });
     }
 
     // ---- World ----
