@@ -15,7 +15,7 @@ public readonly record struct Touch(Vector2 Position, Vector2 DeltaPosition, Tou
 /// A source takes hold of a button only while the button is shown and interactable; once held it stays held
 /// until that source lets go, even if the button hides meanwhile.
 /// </summary>
-public sealed class VirtualInput
+public sealed partial class VirtualInput
 {
     private sealed class ButtonState
     {
@@ -94,14 +94,6 @@ public sealed class VirtualInput
         }
         s.Wanted = down;
     }
-
-    /// <summary>
-    /// Types <paramref name="text"/> into the text field named <paramref name="field"/> in the next frame, as a
-    /// keyboard would after a click on it: only while the field is shown and interactable, up to its length.
-    /// </summary>
-    public void ScriptType(string field, string text) => scriptedTyping.Add((field, text));
-
-    private readonly List<(string Field, string Text)> scriptedTyping = new();
 
     /// <summary>
     /// Raw keys, for developer tools (read-outs, the free camera) that have no on-screen button; game actions go
@@ -185,24 +177,6 @@ public sealed class VirtualInput
         MarkHeldButtons(scene);
     }
 
-    private void ApplyScriptedTyping(Scene? scene)
-    {
-        foreach (var (name, text) in scriptedTyping)
-        {
-            var field = scene?.Find(name)?.GetComponent<UIInputField>();
-            if (field == null || !field.GameObject.ActiveInHierarchy || !field.Interactable)
-            {
-                engine?.Log.Write($"Nothing typed: no shown text field \"{name}\"");
-                continue;
-            }
-            if (focusedField != null && focusedField != field) focusedField.Focused = false;
-            focusedField = field;
-            field.Focused = true;
-            var room = Math.Max(0, field.MaxLength - field.Text.Length);
-            field.Text += text.Length <= room ? text : text[..room];
-        }
-        scriptedTyping.Clear();
-    }
 
     private void Feed(Source s, bool down)
     {
@@ -364,47 +338,6 @@ public sealed class VirtualInput
         Tilt = Math.Clamp(tilt, -1f, 1f);
     }
 
-    private void UpdateTextField(InputSnapshot snap)
-    {
-        if (mouseDownNow && !mouseWasDownForField)
-            focusedField = FieldAt(PointerReference);
-        mouseWasDownForField = mouseDownNow;
-        if (focusedField == null || !focusedField.GameObject.ActiveInHierarchy || !focusedField.Interactable)
-        {
-            if (focusedField != null) focusedField.Focused = false;
-            focusedField = null;
-            return;
-        }
-        focusedField.Focused = true;
-        for (var i = 0; i < snap.TypedCount; i++)
-            if (focusedField.Text.Length < focusedField.MaxLength) focusedField.Text += snap.Typed[i];
-        if (snap.KeysDown[(int)Key.Backspace] && !keysPrev[(int)Key.Backspace] && focusedField.Text.Length > 0)
-            focusedField.Text = focusedField.Text[..^1];
-    }
-
-    private bool mouseWasDownForField;
-
-    /// <summary>True while a text field has the keyboard, so game keys do not fire while typing.</summary>
-    public bool TextFieldFocused => focusedField != null;
-
-    private UIInputField? FieldAt(Vector2 p)
-    {
-        var scene = engine?.ActiveScene;
-        if (scene == null) return null;
-        EnsureLayout();
-        UIInputField? hit = null;
-        foreach (var canvas in UIDrawOrder.Canvases(scene)) FindField(canvas.GameObject, p, ref hit);
-        if (focusedField != null && focusedField != hit) focusedField.Focused = false;
-        return hit;
-    }
-
-    private static void FindField(GameObject o, Vector2 p, ref UIInputField? hit)
-    {
-        if (!o.ActiveSelf) return;
-        var f = o.GetComponent<UIInputField>();
-        if (f != null && f.LaidOut && f.Interactable && f.Rect.Contains(p)) hit = f;
-        foreach (var c in o.Children) FindField(c, p, ref hit);
-    }
 
     /// <summary>Tells every button of the scene whether it is held and which key presses it, for its look.</summary>
     private void MarkHeldButtons(Scene? scene)

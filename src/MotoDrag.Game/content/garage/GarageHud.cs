@@ -22,7 +22,7 @@ public static class GarageHud
         var canvas = UiKit.Canvas(scene, "garage_canvas", 1);
         TopBar(canvas, g);
         WallPlaques(canvas, g);
-        Specs(canvas, g);
+        StatsCard(canvas, g);
         Carousel(canvas, g);
         BikePanels(canvas, g);
         UpgradeControls(canvas, g);
@@ -89,7 +89,7 @@ public static class GarageHud
         return t;
     }
 
-    private static void Specs(GameObject canvas, garage_control g)
+    private static void StatsCard(GameObject canvas, garage_control g)
     {
         var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), GarageLook.CardTop);
         panel.GradientBottom = GarageLook.CardBottom;
