@@ -121,7 +121,11 @@ internal sealed unsafe class MeshCache : IDisposable
         for (var t = 0; t + 2 < d.Indices.Length; t += 3)
         {
             int a = d.Indices[t], b = d.Indices[t + 1], c = d.Indices[t + 2];
-            var face = Vector3.Cross(d.Positions[b] - d.Positions[a], d.Positions[c] - d.Positions[a]);
+            var ab = d.Positions[b] - d.Positions[a];
+            var ac = d.Positions[c] - d.Positions[a];
+            var face = Vector3.Cross(ab, ac);
+            // A sliver (a sphere's pole, where rounding pulls the corners a hair apart) has no winding to speak of.
+            if (face.LengthSquared() <= 1e-10f * ab.LengthSquared() * ac.LengthSquared()) continue;
             var dot = Vector3.Dot(face, d.Normals[a] + d.Normals[b] + d.Normals[c]);
             if (dot > 1e-9f) ccw++;
             else if (dot < -1e-9f) cw++;
