@@ -5,7 +5,6 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Camera = MotoDrag.Platform.Rendering.Camera;
 using Color = MotoDrag.Platform.Rendering.Color;
-using Material = Raylib_cs.Material;
 using RlColor = Raylib_cs.Color;
 
 namespace MotoDrag.Platform.Raylib;
@@ -28,7 +27,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes;
     private readonly Shader lit;
-    private Material material;
     private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
     private readonly Texture2D particleTexture;
     private readonly List<ParticleEffect> particles = new(64);
@@ -39,9 +37,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Vector4[] frustum = new Vector4[6];
     private Vector3 eye;
     private Vector3 eyeForward;
-    private Vector3 lastEmission = new(-1);
-    private float lastUnlit = -1;
-    private float lastTwoSided = -1;
     private Scene? lastScene;
     private Scene? lastPersistent;
     private int sweepCountdown;
@@ -58,7 +53,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         meshes = new MeshCache(log);
         lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
         if (lit.Id == 0 || lit.Id == Rlgl.GetShaderIdDefault()) log.Write("Lit shader failed to compile: meshes draw unlit");
-        // DrawMesh fills in matModel and matNormal only where the shader says where they are.
+        // Where the draws find matModel and matNormal.
         lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(lit, "matModel");
         lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit, "matNormal");
         locEmission = GetShaderLocation(lit, "emission");
@@ -70,8 +65,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         locView = GetShaderLocation(lit, "viewPosition");
         locFogColor = GetShaderLocation(lit, "fogColor");
         locFogRange = GetShaderLocation(lit, "fogRange");
-        material = LoadMaterialDefault();
-        material.Shader = lit;
         particleTexture = MakeParticleTexture();
     }
 
@@ -173,8 +166,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (active != null) Walk(active);
         Walk(persistent);
         Timer?.Mark(PassTimer.Traversal);
+        BeginMeshes();
         DrawOpaque();
         DrawTransparent();
+        EndMeshes();
         DrawParticles(up);
 
         Rlgl.DrawRenderBatchActive();
@@ -204,9 +199,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetShaderValue(lit, locView, eye, ShaderUniformDataType.Vec3);
         SetShaderValue(lit, locFogColor, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
         SetShaderValue(lit, locFogRange, new Vector2(env.FogStart, MathF.Max(env.FogStart + 0.01f, env.FogEnd)), ShaderUniformDataType.Vec2);
-        lastEmission = new Vector3(-1);
-        lastUnlit = -1;
-        lastTwoSided = -1;
     }
 
     private void Walk(Scene scene)
@@ -298,83 +290,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
-    private void DrawOne(Mesh mesh, Rendering.Material? m, in Matrix4x4 world, bool doubleSided)
-    {
-        var color = m?.Color ?? Color.White;
-        var emission = m != null ? Rgb(m.Emission) : Vector3.Zero;
-        var unlit = m != null && m.Unlit ? 1f : 0f;
-        if (emission != lastEmission)
-        {
-            SetShaderValue(lit, locEmission, emission, ShaderUniformDataType.Vec3);
-            lastEmission = emission;
-        }
-        if (unlit != lastUnlit)
-        {
-            SetShaderValue(lit, locUnlit, unlit, ShaderUniformDataType.Float);
-            lastUnlit = unlit;
-        }
-        var twoSided = doubleSided ? 1f : 0f;
-        if (twoSided != lastTwoSided)
-        {
-            SetShaderValue(lit, locTwoSided, twoSided, ShaderUniformDataType.Float);
-            lastTwoSided = twoSided;
-        }
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = UiRenderer.ToRl(color, 1);
-        if (doubleSided) Rlgl.DisableBackfaceCulling();
-        // System.Numerics matrices multiply row vectors; raylib's are column-major with column vectors.
-        DrawMesh(mesh, material, Matrix4x4.Transpose(world));
-        if (doubleSided) Rlgl.EnableBackfaceCulling();
-        MeshesDrawn++;
-        TrianglesDrawn += mesh.TriangleCount > 0 ? mesh.TriangleCount : mesh.VertexCount / 3;
-    }
-
-    private void DrawOpaque()
-    {
-        SortByDepth(opaque, opaqueCount, nearFirst: true);
-        for (var i = 0; i < opaqueCount; i++)
-        {
-            ref var it = ref opaque[i];
-            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
-            it.Material = null;
-            // A software renderer starts drawing what it has been handed while the next meshes are sent.
-            if (i % FlushEvery == FlushEvery - 1) GlNative.Flush();
-        }
-    }
-
-    private void DrawTransparent()
-    {
-        if (transparentCount == 0) return;
-        SortByDepth(transparent, transparentCount, nearFirst: false);
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparentCount; i++)
-        {
-            ref var it = ref transparent[i];
-            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
-            it.Material = null;
-        }
-        Rlgl.EnableDepthMask();
-    }
-
-    // Insertion sort: the order barely changes from one frame to the next, and Array.Sort with a comparer
-    // would allocate a delegate every frame.
-    internal static void SortByDepth(DrawItem[] items, int count, bool nearFirst)
-    {
-        var sign = nearFirst ? 1f : -1f;
-        for (var i = 1; i < count; i++)
-        {
-            var item = items[i];
-            var key = item.Depth * sign;
-            var j = i - 1;
-            while (j >= 0 && items[j].Depth * sign > key)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = item;
-        }
-    }
-
-    private const int FlushEvery = 32;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -386,8 +301,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         UnloadTexture(particleTexture);
-        // The material's shader is ours; unload it once, and the material's default maps with it.
         UnloadShader(lit);
-        material.Shader = default;
     }
 }
+

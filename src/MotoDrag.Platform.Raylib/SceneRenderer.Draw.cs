@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = MotoDrag.Platform.Rendering.Color;
+
+namespace MotoDrag.Platform.Raylib;
+
+// Sending the queued meshes: the lit shader stays bound for the whole pass and a draw sets only what differs
+// from the one before (colour, material flags, matrices), where DrawMesh would rebind the shader and a texture
+// and upload every matrix each time, all of it state a software GL revalidates per draw.
+internal sealed unsafe partial class SceneRenderer
+{
+    private const int FlushEvery = 32;
+
+    private Matrix4x4 viewProjection;
+    private Matrix4x4 lastWorld;
+    private bool haveWorld;
+    private Vector4 lastColor;
+    private Vector3 lastEmission;
+    private float lastUnlit, lastTwoSided;
+    private bool cullingOff;
+
+    private void BeginMeshes()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(lit.Id);
+        // What DrawMesh works out per draw (raylib's products run right to left in these matrices).
+        viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
+        haveWorld = false;
+        lastColor = new Vector4(-1);
+        lastEmission = new Vector3(-1);
+        lastUnlit = -1;
+        lastTwoSided = -1;
+    }
+
+    private void EndMeshes()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        if (cullingOff) Rlgl.EnableBackfaceCulling();
+        cullingOff = false;
+    }
+
+    private void DrawOne(Mesh mesh, Rendering.Material? m, in Matrix4x4 world, bool doubleSided)
+    {
+        var c = m?.Color ?? Color.White;
+        // The albedo colour goes through bytes as DrawMesh sent it, so the picture keeps its exact shades.
+        var rl = UiRenderer.ToRl(c, 1);
+        var color = new Vector4(rl.R, rl.G, rl.B, rl.A) / 255f;
+        if (color != lastColor)
+        {
+            Rlgl.SetUniform(lit.Locs[(int)ShaderLocationIndex.ColorDiffuse], &color, (int)ShaderUniformDataType.Vec4, 1);
+            lastColor = color;
+        }
+        var emission = m != null ? Rgb(m.Emission) : Vector3.Zero;
+        if (emission != lastEmission)
+        {
+            Rlgl.SetUniform(locEmission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+            lastEmission = emission;
+        }
+        var unlit = m != null && m.Unlit ? 1f : 0f;
+        if (unlit != lastUnlit)
+        {
+            Rlgl.SetUniform(locUnlit, &unlit, (int)ShaderUniformDataType.Float, 1);
+            lastUnlit = unlit;
+        }
+        var twoSided = doubleSided ? 1f : 0f;
+        if (twoSided != lastTwoSided)
+        {
+            Rlgl.SetUniform(locTwoSided, &twoSided, (int)ShaderUniformDataType.Float, 1);
+            lastTwoSided = twoSided;
+        }
+        if (!haveWorld || world != lastWorld) SetWorld(world);
+        if (doubleSided != cullingOff)
+        {
+            if (doubleSided) Rlgl.DisableBackfaceCulling();
+            else Rlgl.EnableBackfaceCulling();
+            cullingOff = doubleSided;
+        }
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        MeshesDrawn++;
+        TrianglesDrawn += mesh.TriangleCount > 0 ? mesh.TriangleCount : mesh.VertexCount / 3;
+    }
+
+    // System.Numerics matrices multiply row vectors; the shader's are column-major with column vectors.
+    private void SetWorld(in Matrix4x4 world)
+    {
+        var model = Matrix4x4.Transpose(world);
+        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection * model);
+        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixModel], model);
+        // The normal matrix is the inverse of the model's transpose, transposed: the row-vector inverse as it stands.
+        if (!Matrix4x4.Invert(world, out var normal)) normal = Matrix4x4.Identity;
+        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixNormal], normal);
+        lastWorld = world;
+        haveWorld = true;
+    }
+
+    private void DrawOpaque()
+    {
+        SortByDepth(opaque, opaqueCount, nearFirst: true);
+        for (var i = 0; i < opaqueCount; i++)
+        {
+            ref var it = ref opaque[i];
+            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            it.Material = null;
+            // A software renderer starts drawing what it has been handed while the next meshes are sent.
+            if (i % FlushEvery == FlushEvery - 1) GlNative.Flush();
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        SortByDepth(transparent, transparentCount, nearFirst: false);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparentCount; i++)
+        {
+            ref var it = ref transparent[i];
+            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            it.Material = null;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    // Insertion sort: the order barely changes from one frame to the next, and Array.Sort with a comparer
+    // would allocate a delegate every frame.
+    internal static void SortByDepth(DrawItem[] items, int count, bool nearFirst)
+    {
+        var sign = nearFirst ? 1f : -1f;
+        for (var i = 1; i < count; i++)
+        {
+            var item = items[i];
+            var key = item.Depth * sign;
+            var j = i - 1;
+            while (j >= 0 && items[j].Depth * sign > key)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}
