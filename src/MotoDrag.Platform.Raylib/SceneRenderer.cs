@@ -42,6 +42,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private int sweepCountdown;
     // Mesh and line renderers in the loaded scenes, hidden ones too: what a frame may queue at most.
     private int renderers;
+    // Screen rows from the top down to the horizon, where the sky's gradient ends.
+    private int skyRows;
 
     public int MeshesDrawn { get; private set; }
     /// <summary>Set when the pass times are logged: the walk over the tree is booked apart from the world's drawing.</summary>
@@ -148,8 +150,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var far = MathF.Max(near + 1, cam.Far);
         var fov = Math.Clamp(cam.FieldOfView, 1f, 179f);
 
-        DrawSky(env, fov, width, height, up);
-        // Clearing and the sky fill the whole screen: the world's share, not the walk's.
+        ClearSky(env, fov, height, up);
+        // Clearing fills the whole screen: the world's share, not the walk's.
         Timer?.Mark(PassTimer.World);
 
         // The game's world is left-handed (x to the right of a camera looking down +z), raylib's is not:
@@ -168,6 +170,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Timer?.Mark(PassTimer.Traversal);
         BeginMeshes();
         DrawOpaque();
+        DrawSkyBehind(env, height);
         DrawTransparent();
         EndMeshes();
         DrawParticles(up);
@@ -178,16 +181,45 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     // The sky runs from its top colour overhead to the horizon colour where the horizon crosses the screen.
-    private void DrawSky(SceneEnvironment env, float fov, int width, int height, Vector3 up)
+    // The clear paints the horizon colour; the gradient above it goes on after the opaque meshes, behind them.
+    private void ClearSky(SceneEnvironment env, float fov, int height, Vector3 up)
     {
-        var top = UiRenderer.ToRl(env.SkyTop, 1);
-        var horizon = UiRenderer.ToRl(env.SkyHorizon, 1);
-        ClearBackground(horizon);
+        ClearBackground(UiRenderer.ToRl(env.SkyHorizon, 1));
         // Where a level direction ahead lands on the centre column, in normalised device units (+1 = top).
         var ndc = 0f;
         if (up.Y > 1e-3f) ndc = -eyeForward.Y / up.Y / MathF.Tan(fov * MathF.PI / 360f);
-        var y = (int)Math.Clamp(height * 0.5f * (1 - ndc), 0, height);
-        if (y > 0) DrawRectangleGradientV(0, 0, width, y, top, horizon);
+        skyRows = (int)Math.Clamp(height * 0.5f * (1 - ndc), 0, height);
+    }
+
+    // At the far end of the depth range, so the depth test keeps it to the pixels no mesh has covered: under
+    // a software renderer each sky pixel hidden behind a building or a peak is one never shaded.
+    private void DrawSkyBehind(SceneEnvironment env, int height)
+    {
+        if (skyRows <= 0) return;
+        var top = UiRenderer.ToRl(env.SkyTop, 1);
+        var horizon = UiRenderer.ToRl(env.SkyHorizon, 1);
+        var view = Rlgl.GetMatrixModelview();
+        var projection = Rlgl.GetMatrixProjection();
+        Rlgl.DisableVertexArray();
+        // Straight in device units: x and y from -1 to 1, depth 1 the far plane the clear left everywhere.
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        var bottom = 1f - 2f * skyRows / Math.Max(1, height);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1, 1, 1);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
+        Rlgl.Vertex3f(-1, bottom, 1);
+        Rlgl.Vertex3f(1, bottom, 1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1, 1, 1);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        if (!cullingOff) Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.EnableShader(lit.Id);
     }
 
     private void SetFrameUniforms(SceneEnvironment env)
