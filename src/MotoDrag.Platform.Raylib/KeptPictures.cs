@@ -9,50 +9,70 @@ namespace MotoDrag.Platform.Raylib;
 /// <summary>
 /// Pictures kept in textures: an image with a paint key is painted once into a texture of its own, after the
 /// interface pass, and then drawn as one quad until its size or key changes. A bike picture is hundreds of
-/// soft-edged shapes, a cost a software renderer pays every frame; its quad is two triangles.
+/// soft-edged shapes, a cost a software renderer pays every frame (their long thin edge strips most of all);
+/// the quad is two triangles. A picture whose key keeps changing is drawn directly from then on.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
-    // Window pixels kept around the image: glows and strokes may spill a little past it.
-    private const int Pad = 8;
-    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    // Window pixels kept around the image: glows and strokes spill past it.
+    private const int Pad = 16;
+    // Painted again this many times within LivelyFrames of the last painting: it changes too often to keep.
+    private const int LivelyStrikes = 3;
+    private const int LivelyFrames = 30;
 
     private sealed class Entry
     {
         public RenderTexture2D Target;
-        public int Width, Height, Key;
-        public bool Painted;
-        public long LastUsedFrame;
+        public int Width, Height, Key, Strikes;
+        public bool Painted, Lively;
+        public long LastUsedFrame, PaintedFrame = long.MinValue / 2;
         public UIRect Rect;
     }
 
     private readonly EngineLog log;
-    private readonly Dictionary<UIImage, Entry> entries = new();
-    private readonly List<UIImage> toPaint = new();
-    private readonly List<UIImage> unused = new();
+    private readonly Dictionary<UIElement, Entry> entries = new();
+    private readonly List<UIElement> toPaint = new();
+    private readonly List<UIElement> unused = new();
     private bool failed;
 
-    public KeptPictures(EngineLog log) => this.log = log;
+    /// <param name="enabled">Off (MOTODRAG_KEEP_PICTURES=0), every picture is painted every frame: to compare.</param>
+    public KeptPictures(EngineLog log, bool enabled)
+    {
+        this.log = log;
+        failed = !enabled;
+    }
+
+    public static bool EnabledByEnvironment() => Environment.GetEnvironmentVariable("MOTODRAG_KEEP_PICTURES") is not ("0" or "false");
 
     /// <summary>
-    /// Draws the kept picture of <paramref name="img"/> at its place if it is up to date; otherwise books it to
-    /// be painted after the pass and returns false, so the caller paints it directly this once.
+    /// Draws the kept picture of <paramref name="element"/> at its place if it is up to date; otherwise books
+    /// it to be painted after the pass and returns false, so the caller draws it directly this once.
     /// </summary>
-    public bool TryDraw(UIImage img, int key, float scale, float alpha, long frame)
+    public bool TryDraw(UiDraw draw, UIElement element, int key, float scale, float alpha, long frame)
     {
         if (failed) return false;
-        var r = img.Rect;
+        var r = element.Rect;
         var width = (int)MathF.Ceiling(r.W * scale) + 2 * Pad + 1;
         var height = (int)MathF.Ceiling(r.H * scale) + 2 * Pad + 1;
-        if (!entries.TryGetValue(img, out var e))
+        if (!entries.TryGetValue(element, out var e))
         {
             e = new Entry();
-            entries[img] = e;
+            entries[element] = e;
         }
         e.LastUsedFrame = frame;
+        if (e.Lively) return false;
         if (!e.Painted || e.Key != key || e.Width != width || e.Height != height)
         {
-            if (!toPaint.Contains(img)) toPaint.Add(img);
+            if (toPaint.Contains(element)) return false;
+            if (frame - e.PaintedFrame > LivelyFrames) e.Strikes = 0;
+            else if (++e.Strikes >= LivelyStrikes)
+            {
+                e.Lively = true;
+                Unload(e);
+                return false;
+            }
+            e.PaintedFrame = frame;
+            toPaint.Add(element);
             e.Key = key;
             e.Rect = r;
             e.Painted = false;
@@ -67,8 +87,8 @@ internal sealed class KeptPictures : IDisposable
         var w = width / scale;
         var h = height / scale;
         var a = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
-        // The texture holds colours already multiplied by their coverage.
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        // Premultiplied like everything the interface draws: a faded picture scales all four channels.
+        draw.Texturing();
         Rlgl.SetTexture(e.Target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(a, a, a, a);
@@ -83,12 +103,11 @@ internal sealed class KeptPictures : IDisposable
         Rlgl.Vertex2f(x + w, y);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
         return true;
     }
 
     /// <summary>Paints the pictures booked this frame into their textures; call outside the interface pass.</summary>
-    public void PaintBooked(UiDraw draw, float scale, Action<UIImage, UIRect> paint)
+    public void PaintBooked(UiDraw draw, float scale, Action<UIElement, UIRect> paint)
     {
         for (var i = 0; i < toPaint.Count; i++)
         {
@@ -106,9 +125,7 @@ internal sealed class KeptPictures : IDisposable
             }
             BeginTextureMode(e.Target);
             ClearBackground(new RlColor(0, 0, 0, 0));
-            // Colour blends as on the screen; coverage adds up, so the texture ends up premultiplied.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            // Premultiplied blending over a clear texture leaves it premultiplied, coverage and all.
             draw.Begin(1f / scale);
             Rlgl.PushMatrix();
             Rlgl.Translatef(Pad, Pad, 0);
@@ -117,7 +134,6 @@ internal sealed class KeptPictures : IDisposable
             paint(toPaint[i], e.Rect);
             Rlgl.PopMatrix();
             draw.End();
-            Rlgl.SetBlendMode(BlendMode.Alpha);
             EndTextureMode();
             e.Painted = true;
         }
@@ -128,8 +144,8 @@ internal sealed class KeptPictures : IDisposable
     public void ForgetUnused(long sinceFrame)
     {
         unused.Clear();
-        foreach (var (img, e) in entries)
-            if (e.LastUsedFrame < sinceFrame || img.GameObject.IsDestroyed) unused.Add(img);
+        foreach (var (element, e) in entries)
+            if (e.LastUsedFrame < sinceFrame || element.GameObject.IsDestroyed) unused.Add(element);
         for (var i = 0; i < unused.Count; i++)
         {
             Unload(entries[unused[i]]);

@@ -21,7 +21,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
     private readonly KeptPictures pictures;
-    private readonly Action<UIImage, UIRect> paintKept;
+    private readonly Action<UIElement, UIRect> paintKept;
     private long frame;
     private float scale = 1f;
     private Scene? preparedScene;
@@ -38,11 +38,11 @@ internal sealed partial class UiRenderer : IDisposable
         bold = FontFace.Load(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), log) ?? regular;
         regular ??= bold;
         painter = new UiPainter(this);
-        pictures = new KeptPictures(log);
-        paintKept = (img, r) =>
+        pictures = new KeptPictures(log, KeptPictures.EnabledByEnvironment());
+        paintKept = (element, r) =>
         {
             alpha = 1f;
-            PaintNow(img, r);
+            if (element is UIImage img) PaintNow(img, r);
         };
     }
 
@@ -258,7 +258,7 @@ internal sealed partial class UiRenderer : IDisposable
                 log.Write($"Paint key of {img.GameObject.Name} failed: {ex.GetType().Name}: {ex.Message}");
                 k = 0;
             }
-            if (img.PaintKey != null && pictures.TryDraw(img, k, scale, alpha, frame)) return;
+            if (img.PaintKey != null && pictures.TryDraw(draw, img, k, scale, alpha, frame)) return;
         }
         PaintNow(img, img.Rect);
     }
