@@ -15,7 +15,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         public Mesh Mesh;
         public Vector3 Center;
-        public float Radius;
+        public Vector3 Extent;
         public bool DoubleSided;
         public long LastUsed;
     }
@@ -41,7 +41,8 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>The uploaded copy of a code-built mesh; false when its data is unusable (logged once).</summary>
-    public bool TryGet(MeshData data, out Mesh mesh, out float radius, out Vector3 center, out bool doubleSided)
+    /// <remarks><paramref name="center"/> and <paramref name="extent"/> are the middle and the half-size of the mesh's box.</remarks>
+    public bool TryGet(MeshData data, out Mesh mesh, out Vector3 extent, out Vector3 center, out bool doubleSided)
     {
         doubleSided = true;
         if (custom.TryGetValue(data.Id, out var entry))
@@ -49,12 +50,12 @@ internal sealed unsafe class MeshCache : IDisposable
             entry.LastUsed = frame;
             mesh = entry.Mesh;
             center = entry.Center;
-            radius = entry.Radius;
+            extent = entry.Extent;
             doubleSided = entry.DoubleSided;
             return true;
         }
         mesh = default;
-        radius = 0;
+        extent = default;
         center = default;
         if (rejected.Contains(data.Id)) return false;
         var problem = Validate(data);
@@ -67,8 +68,8 @@ internal sealed unsafe class MeshCache : IDisposable
         var flip = false;
         doubleSided = data.Normals.Length != data.Positions.Length || !ConsistentWinding(data, out flip);
         mesh = Upload(data, flip);
-        (center, radius) = Bounds(data);
-        custom[data.Id] = new Uploaded { Mesh = mesh, Center = center, Radius = radius, DoubleSided = doubleSided, LastUsed = frame };
+        (center, extent) = Bounds(data);
+        custom[data.Id] = new Uploaded { Mesh = mesh, Center = center, Extent = extent, DoubleSided = doubleSided, LastUsed = frame };
         return true;
     }
 
@@ -97,8 +98,8 @@ internal sealed unsafe class MeshCache : IDisposable
         return null;
     }
 
-    // A sphere around the box of the vertices: loose, but enough to skip what the camera cannot see.
-    private static (Vector3, float) Bounds(MeshData d)
+    // The box of the vertices: a long strip of merged scenery is culled far tighter by its box than by a sphere.
+    private static (Vector3, Vector3) Bounds(MeshData d)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -107,8 +108,7 @@ internal sealed unsafe class MeshCache : IDisposable
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
-        var center = (min + max) * 0.5f;
-        return (center, (max - center).Length());
+        return ((min + max) * 0.5f, (max - min) * 0.5f);
     }
 
     /// <summary>
@@ -121,7 +121,11 @@ internal sealed unsafe class MeshCache : IDisposable
         for (var t = 0; t + 2 < d.Indices.Length; t += 3)
         {
             int a = d.Indices[t], b = d.Indices[t + 1], c = d.Indices[t + 2];
-            var face = Vector3.Cross(d.Positions[b] - d.Positions[a], d.Positions[c] - d.Positions[a]);
+            var ab = d.Positions[b] - d.Positions[a];
+            var ac = d.Positions[c] - d.Positions[a];
+            var face = Vector3.Cross(ab, ac);
+            // A sliver (a sphere's pole, where rounding pulls the corners a hair apart) has no winding to speak of.
+            if (face.LengthSquared() <= 1e-10f * ab.LengthSquared() * ac.LengthSquared()) continue;
             var dot = Vector3.Dot(face, d.Normals[a] + d.Normals[b] + d.Normals[c]);
             if (dot > 1e-9f) ccw++;
             else if (dot < -1e-9f) cw++;

@@ -39,6 +39,24 @@ internal sealed unsafe partial class SceneRenderer
         return true;
     }
 
+    /// <summary>Whether any of a box (centre, half-size along the world axes) is inside the view.</summary>
+    private bool Visible(Vector3 center, Vector3 extent)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var p = frustum[i];
+            var reach = MathF.Abs(p.X) * extent.X + MathF.Abs(p.Y) * extent.Y + MathF.Abs(p.Z) * extent.Z;
+            if (p.X * center.X + p.Y * center.Y + p.Z * center.Z + p.W < -reach) return false;
+        }
+        return true;
+    }
+
+    // The half-size, along the world axes, of a box moved by a matrix (row vectors, as System.Numerics has them).
+    private static Vector3 WorldExtent(in Matrix4x4 m, Vector3 e) => new(
+        MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+        MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+        MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+
     private static float MaxScale(in Matrix4x4 m)
     {
         var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();

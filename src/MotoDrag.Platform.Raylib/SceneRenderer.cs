@@ -45,6 +45,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private Scene? lastScene;
     private Scene? lastPersistent;
     private int sweepCountdown;
+    // Mesh and line renderers in the loaded scenes, hidden ones too: what a frame may queue at most.
+    private int renderers;
 
     public int MeshesDrawn { get; private set; }
     /// <summary>Set when the pass times are logged: the walk over the tree is booked apart from the world's drawing.</summary>
@@ -93,7 +95,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             sweepCountdown = 300;
             // The built-in shapes too: lines are drawn as cylinders, which no scene object may name.
             for (var shape = 0; shape < (int)MeshShape.Custom; shape++) meshes.Shape((MeshShape)shape);
+            renderers = 0;
             if (active != null) PrepareMeshes(active);
+            if (lastPersistent != null) PrepareMeshes(lastPersistent);
+            // The draw lists are grown now, not when a race first looks down the whole strip.
+            if (opaque.Length < renderers + 64) Array.Resize(ref opaque, renderers + 64);
+            if (transparent.Length < renderers + 64) Array.Resize(ref transparent, renderers + 64);
         }
         if (sweepCountdown > 0 && --sweepCountdown == 0)
         {
@@ -116,7 +123,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is LineRenderer) renderers++;
             if (components[i] is not MeshRenderer r) continue;
+            renderers++;
             if (r.Mesh != null) meshes.TryGet(r.Mesh, out _, out _, out _, out _);
             else meshes.Shape(r.Shape);
         }
@@ -230,19 +239,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void Submit(MeshRenderer r, in Matrix4x4 world)
     {
         var m = r.Material;
-        var scale = MaxScale(world);
         if (r.Mesh != null)
         {
             // Code-built meshes are culled when their triangles all wind one way about their normals.
-            if (!meshes.TryGet(r.Mesh, out var mesh, out var radius, out var localCenter, out var doubleSided)) return;
+            if (!meshes.TryGet(r.Mesh, out var mesh, out var localExtent, out var localCenter, out var doubleSided)) return;
             var center = Vector3.Transform(localCenter, world);
-            if (!Visible(center, radius * scale)) return;
+            if (!Visible(center, WorldExtent(world, localExtent))) return;
             Queue(mesh, m, world, doubleSided || (m != null && m.Unlit), center);
         }
         else
         {
             var radius = r.Shape == MeshShape.Plane ? 0.71f : 0.87f;
-            if (!Visible(world.Translation, radius * scale)) return;
+            if (!Visible(world.Translation, radius * MaxScale(world))) return;
             Queue(meshes.Shape(r.Shape), m, world, r.Shape == MeshShape.Plane || (m != null && m.Unlit), world.Translation);
         }
     }

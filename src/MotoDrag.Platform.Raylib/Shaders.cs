@@ -37,12 +37,18 @@ internal static class Shaders
             vec3 v = normalize(toEye);
             // Faces of a two-sided mesh seen from behind are lit from their other side.
             if (twoSided > 0.5 && dot(n, v) < 0.0) n = -n;
-            vec3 l = normalize(-sunDirection);
+            // The sun's direction comes normalised; powers are multiplied out, cheaper than pow per vertex.
+            vec3 l = -sunDirection;
             float ndl = dot(n, l);
             float diffuse = mix(max(ndl, 0.0), max((ndl + 0.35) / 1.35, 0.0), 0.3);
             vec3 h = normalize(l + v);
-            float shine = pow(max(dot(n, h), 0.0), 40.0) * 0.35 * step(0.0, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            float s = max(dot(n, h), 0.0);
+            float s4 = (s * s) * (s * s);
+            float s8 = s4 * s4;
+            float s32 = (s8 * s8) * (s8 * s8);
+            float shine = s32 * s8 * 0.35 * step(0.0, ndl);
+            float r = 1.0 - max(dot(n, v), 0.0);
+            float rim = r * r * r * 0.12;
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
             litColor = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + emission;
         }

@@ -237,6 +237,7 @@ public sealed class MeshBuilder
     /// <summary>Appends a whole mesh moved by a matrix (normals by its inverse transpose).</summary>
     public void Append(MeshData mesh, Matrix4x4 m)
     {
+        if (mesh.Positions.Length == 0) return;
         Matrix4x4.Invert(m, out var inv);
         var nm = Matrix4x4.Transpose(inv);
         var baseIndex = positions.Count;
@@ -256,6 +257,37 @@ public sealed class MeshBuilder
             indices.Add((ushort)(baseIndex + idx[i]));
             indices.Add((ushort)(baseIndex + (flip ? idx[i + 2] : idx[i + 1])));
             indices.Add((ushort)(baseIndex + (flip ? idx[i + 1] : idx[i + 2])));
+        }
+    }
+
+    /// <summary>
+    /// Appends the triangles of a mesh moved by a matrix that <paramref name="keep"/> accepts (given the moved
+    /// corners, wound outward), with only the vertices they use.
+    /// </summary>
+    public void Append(MeshData mesh, Matrix4x4 m, Func<Vector3, Vector3, Vector3, bool> keep)
+    {
+        Matrix4x4.Invert(m, out var inv);
+        var nm = Matrix4x4.Transpose(inv);
+        var flip = m.GetDeterminant() < 0;
+        var src = mesh.Positions;
+        var moved = new Vector3[src.Length];
+        for (var i = 0; i < src.Length; i++) moved[i] = Vector3.Transform(src[i], m);
+        var remap = new int[src.Length];
+        Array.Fill(remap, -1);
+        var idx = mesh.Indices;
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+        {
+            int a = idx[t], b = flip ? idx[t + 2] : idx[t + 1], c = flip ? idx[t + 1] : idx[t + 2];
+            if (!keep(moved[a], moved[b], moved[c])) continue;
+            foreach (var v in new[] { a, b, c })
+            {
+                if (remap[v] < 0)
+                {
+                    var n = Vector3.TransformNormal(mesh.Normals[v], nm);
+                    remap[v] = Vertex(moved[v], n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
+                }
+                indices.Add((ushort)remap[v]);
+            }
         }
     }
 

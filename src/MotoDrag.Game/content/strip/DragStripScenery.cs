@@ -12,7 +12,13 @@ public sealed partial class DragStripScenery
 {
     private readonly MaterialLibrary lib;
     private readonly DragStripLook look;
-    private readonly StaticBatch batch = new();
+    // Merged per material and per patch of about 70 m, so the patches out of view are left out.
+    private readonly StaticBatch batch = new(ChunkSize);
+    private const float ChunkSize = 30f;
+    private const float GroundMargin = 200f;
+    private const float GroundHalfWidth = 210f;
+    // No race camera comes this close to the ground.
+    private const float LowestEye = 0.05f;
     // A fixed seed: the place looks the same on every run, whatever the game's random seed.
     private readonly Random rnd;
 
@@ -28,6 +34,10 @@ public sealed partial class DragStripScenery
         // Meshes are drawn in the order their materials are first used: near things first, so the depth test
         // spares the pixels behind them (what a software renderer pays for most), the ground last.
         var s = new DragStripScenery(lib, look);
+        // The ground's top is at -0.01 over the whole place (see Road); a hair under it, so its own sides stay.
+        const float halfGround = (StripLayout.BackX - StripLayout.EndX + GroundMargin) * 0.5f;
+        const float midX = (StripLayout.BackX + StripLayout.EndX) * 0.5f;
+        s.batch.HideUnseen(-0.0105f, midX - halfGround, midX + halfGround, -GroundHalfWidth, GroundHalfWidth, LowestEye);
         s.Barriers();
         s.Crowd();
         s.Gantries();
@@ -99,7 +109,7 @@ public sealed partial class DragStripScenery
         var shoulder = M("shoulder", Color.Lerp(look.Asphalt, look.Ground, 0.45f));
         foreach (var side in Sides)
             Box(shoulder, new(midX, -0.025f, side * (StripLayout.RoadHalfWidth + 0.45f)), new(length, 0.04f, 0.9f));
-        Box(M("ground", look.Ground), new(midX, -0.06f, 0), new(length + 200, 0.1f, 420));
+        Box(M("ground", look.Ground), new(midX, -0.06f, 0), new(length + GroundMargin, 0.1f, GroundHalfWidth * 2f));
     }
 
     private void Gantries()
