@@ -68,8 +68,21 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             log.Write($"Font could not be loaded: {path}");
             return null;
         }
-        // Mipmaps keep small sizes from shimmering; the atlas padding keeps neighbours from bleeding in.
-        var tex = f.Texture;
+        // The interface blends premultiplied colours, so the atlas's white glyphs are made so too (which also
+        // keeps the mipmaps from greying the edges). Mipmaps keep small sizes from shimmering; the atlas
+        // padding keeps neighbours from bleeding in.
+        var image = LoadImageFromTexture(f.Texture);
+        ImageAlphaPremultiply(ref image);
+        var premultiplied = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (premultiplied.Id == 0)
+        {
+            log.Write($"Font atlas could not be remade: {path}");
+            UnloadFont(f);
+            return null;
+        }
+        UnloadTexture(f.Texture);
+        var tex = premultiplied;
         GenTextureMipmaps(ref tex);
         f.Texture = tex;
         SetTextureFilter(f.Texture, TextureFilter.Trilinear);
@@ -101,6 +114,13 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     public float Draw(ReadOnlySpan<char> text, int start, int length, float x, float y, float size, RlColor tint)
     {
         var scale = size / BaseSize;
+        var k = UiDraw.Premultiplied(tint);
+        var u = 1f / font.Texture.Width;
+        var v = 1f / font.Texture.Height;
+        // One run of quads on the atlas: the batch only breaks where the texture changes.
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(k.R, k.G, k.B, k.A);
         for (var i = start; i < start + length; i++)
         {
             var c = text[i];
@@ -109,11 +129,27 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             if (c != ' ')
             {
                 var src = source[g];
-                var dst = new Rectangle(x + offsetX[g] * scale, y + offsetY[g] * scale, src.Width * scale, src.Height * scale);
-                DrawTexturePro(font.Texture, src, dst, default, 0f, tint);
+                var x0 = x + offsetX[g] * scale;
+                var y0 = y + offsetY[g] * scale;
+                var x1 = x0 + src.Width * scale;
+                var y1 = y0 + src.Height * scale;
+                var s0 = src.X * u;
+                var t0 = src.Y * v;
+                var s1 = (src.X + src.Width) * u;
+                var t1 = (src.Y + src.Height) * v;
+                Rlgl.TexCoord2f(s0, t0);
+                Rlgl.Vertex2f(x0, y0);
+                Rlgl.TexCoord2f(s0, t1);
+                Rlgl.Vertex2f(x0, y1);
+                Rlgl.TexCoord2f(s1, t1);
+                Rlgl.Vertex2f(x1, y1);
+                Rlgl.TexCoord2f(s1, t0);
+                Rlgl.Vertex2f(x1, y0);
             }
             x += advance[g] * scale;
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         return x;
     }
 

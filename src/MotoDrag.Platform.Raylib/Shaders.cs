@@ -99,4 +99,16 @@ internal static class Shaders
             finalColor = texture(texture0, fragTexCoord, -0.35) * fragColor * colDiffuse;
         }
         """;
+
+    // Shapes read no texture: under a software renderer a texture read is half of what a pixel costs.
+    public const string UiShapeFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
 }

@@ -7,38 +7,66 @@ namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
 /// UI primitives in reference pixels under the current rlgl matrix. Shapes are meshed with soft edges
-/// (<see cref="UiMesher"/>) and go into raylib's batch beside the glyphs, all through one plain shader.
+/// (<see cref="UiMesher"/>) and go into raylib's batch through a shader that reads no texture; glyphs and
+/// kept pictures through one that does (a switch flushes the batch, a texture read costs more than that).
+/// Colours reach the GL premultiplied by their alpha, so a picture kept in a texture blends as what it was
+/// drawn from.
 /// </summary>
 internal sealed class UiDraw : IDisposable
 {
     private const float NoClip = 1e6f;
 
     private readonly Shader shader;
+    private readonly Shader shapeShader;
+    private bool texturing;
     private readonly uint white;
     private readonly UiMesher mesher = new();
 
     public UiDraw()
     {
         shader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiFragment);
+        shapeShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiShapeFragment);
         white = Rlgl.GetTextureIdDefault();
     }
 
-    public bool Ready => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+    public bool Ready => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault() && shapeShader.Id != 0 && shapeShader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Glyphs and kept pictures follow: switches to the shader that reads a texture.</summary>
+    public void Texturing()
+    {
+        if (texturing) return;
+        texturing = true;
+        BeginShaderMode(shader);
+    }
+
+    private void Shaping()
+    {
+        if (!texturing) return;
+        texturing = false;
+        BeginShaderMode(shapeShader);
+    }
 
     /// <param name="pixelSize">Reference units per window pixel, the width of an anti-aliased edge.</param>
     public void Begin(float pixelSize)
     {
         mesher.PixelSize = pixelSize;
-        BeginShaderMode(shader);
+        texturing = false;
+        BeginShaderMode(shapeShader);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
     }
 
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>A straight colour as the interface's blending takes it.</summary>
+    public static RlColor Premultiplied(RlColor c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
     /// <summary>A rounded box with a vertical gradient, an optional inner border and blur (for soft shadows).</summary>
     public void Box(float x, float y, float w, float h, float radius, RlColor top, RlColor bottom,
@@ -73,6 +101,7 @@ internal sealed class UiDraw : IDisposable
     {
         var v = mesher.Vertices;
         if (v.Length == 0) return;
+        Shaping();
         Rlgl.SetTexture(white);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.TexCoord2f(0.5f, 0.5f);
@@ -84,7 +113,8 @@ internal sealed class UiDraw : IDisposable
             var c = p.Color;
             if (c.R != last.R || c.G != last.G || c.B != last.B || c.A != last.A)
             {
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                var k = Premultiplied(c);
+                Rlgl.Color4ub(k.R, k.G, k.B, k.A);
                 last = c;
             }
             Rlgl.Vertex2f(p.X, p.Y);
@@ -96,6 +126,7 @@ internal sealed class UiDraw : IDisposable
 
     public void Dispose()
     {
-        if (Ready) UnloadShader(shader);
+        if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shader);
+        if (shapeShader.Id != 0 && shapeShader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shapeShader);
     }
 }

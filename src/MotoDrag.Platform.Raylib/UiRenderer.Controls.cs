@@ -9,16 +9,16 @@ internal sealed partial class UiRenderer
     private void DrawButton(UIButton b)
     {
         var r = b.Rect;
-        var held = b.IsHeld && b.Interactable;
-        var hover = b.Interactable && !held && r.Contains(pointer);
-        var a = b.Interactable ? alpha : alpha * 0.6f;
-        var baseColor = b.Interactable ? b.Color : Greyed(b.Color);
         // A clear button (a whole-screen tap area) draws only its label: no shadow, lip or highlight.
         if (b.Color.A <= 0f)
         {
             DrawButtonLabel(b, r, 0f);
             return;
         }
+        var held = b.IsHeld && b.Interactable;
+        var hover = b.Interactable && !held && r.Contains(pointer);
+        var a = b.Interactable ? alpha : alpha * 0.6f;
+        var baseColor = b.Interactable ? b.Color : Greyed(b.Color);
         var face = held ? Scale(baseColor, 0.82f) : hover ? Lighten(baseColor, 0.12f) : baseColor;
         var lip = Scale(baseColor, 0.55f);
         var radius = MathF.Min(b.CornerRadius, MathF.Min(r.W, r.H) * 0.5f);
@@ -50,6 +50,7 @@ internal sealed partial class UiRenderer
         var x = r.X + (r.W - w) * 0.5f;
         var y = r.Y + press + r.H - h * 0.62f;
         draw.Box(x, y, w, h, h * 0.5f, ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a), ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a));
+        draw.Texturing();
         font.Draw(hint, 0, hint.Length, x + size * 0.45f, y + (h - size) * 0.5f, size, ToRl(Color.White, a * 0.92f));
     }
 
@@ -110,7 +111,11 @@ internal sealed partial class UiRenderer
         }
         var y = r.Y + (r.H - size) * 0.5f;
         var color = showPlaceholder ? f.TextColor.WithAlpha(f.TextColor.A * 0.45f) : f.TextColor;
-        if (text.Length > 0) face.Draw(text, start, text.Length - start, r.X + pad, y, size, ToRl(color, a));
+        if (text.Length > 0)
+        {
+            draw.Texturing();
+            face.Draw(text, start, text.Length - start, r.X + pad, y, size, ToRl(color, a));
+        }
         if (f.Focused && (time % 1.0) < 0.55)
         {
             var cx = r.X + pad + (showPlaceholder ? 0 : width) + 1;

@@ -55,6 +55,7 @@ internal sealed partial class UiRenderer
                     TextAlign.Right => box.X + box.W - w,
                     _ => box.X + (box.W - w) * 0.5f,
                 };
+                draw.Texturing();
                 face.Draw(text, layout.Start(line), layout.Length(line), x + d, y + line * pitch + d, size, pass == 0 ? shadowTint : tint);
             }
         }
@@ -65,6 +66,7 @@ internal sealed partial class UiRenderer
     {
         var face = bold;
         if (face == null || string.IsNullOrEmpty(text)) return;
+        draw.Texturing();
         face.Draw(text, 0, text.Length, position.X, position.Y, size, ToRl(color, alpha));
     }
 

@@ -20,7 +20,10 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly Dictionary<Component, TextLayout> layouts = new();
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
+    private readonly KeptPictures pictures;
+    private readonly Action<UIElement, UIRect> paintKept;
     private long frame;
+    private float scale = 1f;
     private Scene? preparedScene;
     private float alpha = 1f;
     private double time;
@@ -35,6 +38,12 @@ internal sealed partial class UiRenderer : IDisposable
         bold = FontFace.Load(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), log) ?? regular;
         regular ??= bold;
         painter = new UiPainter(this);
+        pictures = new KeptPictures(log, KeptPictures.EnabledByEnvironment());
+        paintKept = (element, r) =>
+        {
+            alpha = 1f;
+            if (element is UIImage img) PaintNow(img, r);
+        };
     }
 
     internal UiDraw Draw => draw;
@@ -55,7 +64,7 @@ internal sealed partial class UiRenderer : IDisposable
         UILayout.Layout(persistent, width, height);
         frame++;
         time = seconds;
-        var scale = UILayout.Scale(width, height);
+        scale = UILayout.Scale(width, height);
         pointer = mouseInside ? mouse / scale : new Vector2(-1e6f, -1e6f);
         draw.Begin(1f / scale);
         Rlgl.PushMatrix();
@@ -64,7 +73,12 @@ internal sealed partial class UiRenderer : IDisposable
         DrawScene(persistent);
         Rlgl.PopMatrix();
         draw.End();
-        if ((frame & 255) == 0) ForgetUnusedLayouts(active, persistent);
+        pictures.PaintBooked(draw, scale, paintKept);
+        if ((frame & 255) == 0)
+        {
+            ForgetUnusedLayouts(active, persistent);
+            pictures.ForgetUnused(frame - 255);
+        }
     }
 
     private void DrawScene(Scene scene)
@@ -230,11 +244,32 @@ internal sealed partial class UiRenderer : IDisposable
 
     private void Paint(UIImage img)
     {
+        if (img.PaintKey is { } key)
+        {
+            int k;
+            try
+            {
+                k = key();
+            }
+            catch (Exception ex)
+            {
+                // A key that cannot be read keeps nothing: the picture is painted every frame.
+                img.PaintKey = null;
+                log.Write($"Paint key of {img.GameObject.Name} failed: {ex.GetType().Name}: {ex.Message}");
+                k = 0;
+            }
+            if (img.PaintKey != null && pictures.TryDraw(draw, img, k, scale, alpha, frame)) return;
+        }
+        PaintNow(img, img.Rect);
+    }
+
+    private void PaintNow(UIImage img, UIRect rect)
+    {
         var p = img.Painter!;
         if (failedPainters.Count > 0 && failedPainters.Contains(p)) return;
         try
         {
-            p(painter, img.Rect);
+            p(painter, rect);
         }
         catch (Exception ex)
         {
@@ -263,6 +298,7 @@ internal sealed partial class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        pictures.Dispose();
         draw.Dispose();
         regular?.Dispose();
         if (bold != regular) bold?.Dispose();

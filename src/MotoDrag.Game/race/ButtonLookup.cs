@@ -11,12 +11,7 @@ public static class ButtonLookup
     {
         var root = engine.Input.ModalRoot;
         if (root != null) return AnyPressable(root, button);
-        if (engine.ActiveScene != null)
-            foreach (var o in engine.ActiveScene.Roots)
-                if (AnyPressable(o, button)) return true;
-        foreach (var o in engine.Persistent.Roots)
-            if (AnyPressable(o, button)) return true;
-        return false;
+        return engine.ActiveScene?.AnyPressableButton(button) == true || engine.Persistent.AnyPressableButton(button);
     }
 
     private static bool AnyPressable(GameObject o, string name)

@@ -10,7 +10,10 @@ public static class RaceText
 {
     private const int CacheMin = -2000;
     private const int CacheMax = 40000;
-    private static readonly string?[] wholeCache = new string?[CacheMax - CacheMin];
+    // In blocks made when one of their numbers first shows: a counter rolling up reuses its strings, and a race
+    // that shows a handful of numbers does not pay for the whole range (a third of a megabyte of references).
+    private const int Block = 256;
+    private static readonly string?[]?[] wholeCache = new string?[]?[(CacheMax - CacheMin + Block - 1) / Block];
 
     /// <summary>The value rounded to a whole number ("{0:0}").</summary>
     public static string Whole(float value) => Whole(Rounded(value));
@@ -21,7 +24,9 @@ public static class RaceText
     public static string Whole(int n)
     {
         if (n < CacheMin || n >= CacheMax) return n.ToString(CultureInfo.InvariantCulture);
-        return wholeCache[n - CacheMin] ??= n.ToString(CultureInfo.InvariantCulture);
+        var i = n - CacheMin;
+        var block = wholeCache[i / Block] ??= new string?[Block];
+        return block[i % Block] ??= n.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>A float as the log and the texts show it: whole values without decimals, others shortest round-trip.</summary>

@@ -35,6 +35,12 @@ public static class RunHistory
             .ToList();
 
     /// <summary>The best elapsed time on one strip with one bike; 0 for none.</summary>
-    public static float Best(IEnumerable<RunRecord> runs, string strip, string bike) =>
-        runs.Where(r => r.Finished && r.Strip == strip && r.Bike == bike).Select(r => r.ElapsedTime).DefaultIfEmpty(0f).Min();
+    public static float Best(IEnumerable<RunRecord> runs, string strip, string bike)
+    {
+        // A plain loop: it runs once, as a race ends, where making a query's code for floats took longer than the search.
+        var best = 0f;
+        foreach (var r in runs)
+            if (r.Finished && r.Strip == strip && r.Bike == bike && (best == 0f || r.ElapsedTime < best)) best = r.ElapsedTime;
+        return best;
+    }
 }

@@ -29,6 +29,8 @@ public abstract class Component
 
     internal bool Awoken;
     internal bool Started;
+    /// <summary>Kept on the component once known: every contact asks it of each component of both objects.</summary>
+    internal bool? HandlesTriggers;
 
     /// <summary>The engine that runs the scene this component belongs to.</summary>
     public Engine Engine => GameObject.Scene?.Engine ?? throw new InvalidOperationException("component is not in a loaded scene");

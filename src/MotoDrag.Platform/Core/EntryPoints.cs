@@ -14,7 +14,7 @@ internal static class EntryPoints
     public static bool HasUpdate(Component c) => Of(c.GetType()).Update;
     public static bool HasFixedUpdate(Component c) => Of(c.GetType()).Fixed;
     /// <summary>Whether the type handles any trigger event; the others need not be told of contacts.</summary>
-    public static bool HasTriggerHandler(Component c) => Of(c.GetType()).Trigger;
+    public static bool HasTriggerHandler(Component c) => c.HandlesTriggers ??= Of(c.GetType()).Trigger;
 
     private static (bool Update, bool Fixed, bool Trigger) Of(Type type) => Known.GetOrAdd(type, static t => (
         Overrides(t, nameof(Component.Update)),

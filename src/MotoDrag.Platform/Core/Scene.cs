@@ -112,6 +112,26 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// Whether a button of that name is shown and switched on among this scene's objects, as a walk from the roots
+    /// would find it (the first button of its object decides), looked for among the scene's buttons instead of over
+    /// every object: the built-in players ask it every frame.
+    /// </summary>
+    public bool AnyPressableButton(string name)
+    {
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            var b = Buttons[i];
+            var o = b.GameObject;
+            if (o.Name != name || !b.IsPressable || o.GetComponent<UIButton>() != b) continue;
+            var top = o;
+            while (top.Parent != null) top = top.Parent;
+            // An object let go of its parent is registered still, but out of the scene's tree.
+            if (roots.Contains(top)) return true;
+        }
+        return false;
+    }
+
     /// <summary>Appends every object with the tag to <paramref name="results"/> (the caller owns the list, so no garbage).</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {

@@ -163,6 +163,14 @@ public sealed class UIImage : UIElement
     public float Fill = 1f;
     /// <summary>Draws extra content in reference pixels; called by the backend each frame.</summary>
     public Action<IUIPainter, UIRect>? Painter;
+    /// <summary>
+    /// For a costly picture that seldom changes: when set, the backend keeps what the painter drew and paints it
+    /// again only when the drawn size or this key changes (the painter must then draw the same for the same key).
+    /// </summary>
+    public Func<int>? PaintKey;
+
+    /// <summary>The key of a picture that never changes.</summary>
+    public static readonly Func<int> Unchanging = () => 0;
 }
 
 /// <summary>Drawing primitives offered to custom image painters, in reference pixels.</summary>

@@ -59,6 +59,24 @@ public class RunHistoryTests
         Assert.Equal(0f, RunHistory.Best(runs, "drag_mountain_road", "moto1"));
     }
 
+    // Unfinished races (0 s) first and between, a slower one after the best: none of them may win.
+    private static readonly RunRecord[] Mixed =
+    {
+        new(Day, "drag_desert", "moto1", 0, 0f, 0f), new(Day, "drag_desert", "moto1", 1, 12.4f, 100f),
+        new(Day, "drag_desert", "moto1", 1, 11.9f, 101f), new(Day, "drag_desert", "moto1", 2, 12.1f, 99f),
+        new(Day, "drag_desert", "moto2", 1, 10.5f, 105f), new(Day, "drag_harbour", "moto1", 0, 0f, 0f),
+    };
+
+    [Theory]
+    [InlineData("drag_desert", "moto1", 11.9f)]
+    [InlineData("drag_desert", "moto2", 10.5f)]
+    [InlineData("drag_harbour", "moto1", 0f)]
+    [InlineData("drag_harbour", "moto2", 0f)]
+    public void The_best_time_of_a_strip_and_bike_is_its_fastest_finished_race(string strip, string bike, float best)
+    {
+        Assert.Equal(best, RunHistory.Best(Mixed, strip, bike));
+    }
+
     [Fact]
     public void A_finished_race_joins_the_history_in_its_frame_and_the_next_faster_one_is_a_personal_best()
     {

@@ -75,7 +75,7 @@ public static class RaceEndPanels
             var picture = UiKit.Image(stage.GameObject, $"sprite_2D_moto{number}_picture", ImageShape.Rectangle, Color.Clear,
                 At.Center, new(0, -16), new(460, 180));
             picture.Pivot = At.Center;
-            picture.Painter = BikePortrait.LazyPainter(lib, number);
+            BikePortrait.Show(picture, lib, number);
             var plate = UiKit.Panel(stage.GameObject, $"sprite_2D_moto{number}_plate", At.Bottom, new(0, -2), new(360, 46), Color.FromBytes(10, 12, 20, 200), border: false);
             plate.CornerRadius = 23;
             UiKit.Text(plate.GameObject, $"sprite_2D_moto{number}_name", RewardBikeNames[i], At.Center, new(0, 1), new(340, 42), 30, Palette.Gold);
@@ -250,7 +250,7 @@ public static class RaceEndPanels
         };
         var picture = UiKit.Image(o, "loading_bike", ImageShape.Rectangle, Color.Clear, At.Center, new(0, -130), new(420, 170));
         picture.Pivot = At.Center;
-        picture.Painter = BikePortrait.LazyPainter(lib, 7);
+        BikePortrait.Show(picture, lib, 7);
         UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, 20), new(600, 80), 64, Palette.Gold);
 
         var s = o.AddChild("slider");

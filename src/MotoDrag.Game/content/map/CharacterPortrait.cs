@@ -21,10 +21,19 @@ public static class CharacterPortrait
     private static readonly Color White = Color.FromBytes(250, 250, 252);
     private static readonly Color Mouth = Color.FromBytes(120, 36, 44);
 
-    public static Action<IUIPainter, UIRect> Painter(CharacterLook look) => (p, r) => Paint(p, r, look);
+    /// <summary>Shows <paramref name="look"/> on <paramref name="image"/>, kept as a picture.</summary>
+    public static void Show(UIImage image, CharacterLook look)
+    {
+        image.Painter = (p, r) => Paint(p, r, look);
+        image.PaintKey = UIImage.Unchanging;
+    }
 
     /// <summary>A picture whose look is chosen as it is drawn (the crew on the panel changes with the career).</summary>
-    public static Action<IUIPainter, UIRect> Painter(Func<CharacterLook> look) => (p, r) => Paint(p, r, look());
+    public static void Show(UIImage image, Func<CharacterLook> look)
+    {
+        image.Painter = (p, r) => Paint(p, r, look());
+        image.PaintKey = () => look().GetHashCode();
+    }
 
     public static void Paint(IUIPainter p, UIRect r, CharacterLook k)
     {

@@ -46,7 +46,7 @@ public static class CrewPanels
     private static void CastMember(GameObject layer, string name, Func<CharacterLook> look)
     {
         var image = UiKit.Image(layer, name, ImageShape.Rectangle, Color.Clear, At.TopLeft, new(40, 70), new(260, 260));
-        image.Painter = CharacterPortrait.Painter(look);
+        CharacterPortrait.Show(image, look);
         image.GameObject.SetActive(false);
     }
 
@@ -79,7 +79,7 @@ public static class CrewPanels
     private static void Granpa(GameObject card, string name, CharacterLook look)
     {
         var image = UiKit.Image(card, name, ImageShape.Rectangle, Color.Clear, At.TopLeft, new(40, 70), new(250, 250));
-        image.Painter = CharacterPortrait.Painter(look);
+        CharacterPortrait.Show(image, look);
         image.GameObject.SetActive(false);
     }
 }

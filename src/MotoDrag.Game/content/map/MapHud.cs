@@ -33,6 +33,7 @@ public static class MapHud
             var shown = i + 1 == RankTable.BadgeCount ? "34+" : (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var badge = UiKit.Image(badges.GameObject, Badges[i], ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(64, 64));
             badge.Painter = RankBadge.Painter(i + 1, shown);
+            badge.PaintKey = UIImage.Unchanging;
             badge.GameObject.SetActive(false);
         }
         badges.GameObject.AddComponent<Rank_Image_control>();

@@ -145,6 +145,6 @@ public static class MapPanels
     public static void Portrait(GameObject parent, string name, CharacterLook look, Vector2 at, float size)
     {
         var image = UiKit.Image(parent, name, ImageShape.Rectangle, Color.Clear, At.TopLeft, at, new(size, size));
-        image.Painter = CharacterPortrait.Painter(look);
+        CharacterPortrait.Show(image, look);
     }
 }

@@ -89,10 +89,7 @@ public static class MapSceneBuilder
             var face = map.AddChild(MapObjects.CrewFaces[i]);
             var image = face.AddComponent(new UIImage { Anchor = At.TopLeft, Pivot = At.Center, Offset = spot, Size = new(190, 190), Color = Color.Clear });
             var look = MapCharacters.Crew(i + 1, 0);
-            image.Painter = (p, r) =>
-            {
-                if (MapLevelButtons.OnScreen(r)) CharacterPortrait.Paint(p, r, look);
-            };
+            CharacterPortrait.Show(image, look);
             UiKit.Text(face, "crew_face_name", crew.Name, At.Bottom, new(0, 40), new(300, 40), 28, crew.NameColour).Wrap = false;
             var tap = UiKit.Button(face, ButtonCrewPanelInit, "", At.Center, Vector2.Zero, new(190, 190));
             tap.Alpha = 0f;

@@ -18,6 +18,7 @@ public sealed class BikePortrait
 
     private readonly Vector2[] corners;
     private readonly Material[] materials;
+    private readonly Material[] paints;
     private readonly float[] shades;
     private readonly Vector2 min, size;
 
@@ -26,6 +27,7 @@ public sealed class BikePortrait
         this.corners = corners;
         this.materials = materials;
         this.shades = shades;
+        paints = materials.Distinct().ToArray();
         var lo = new Vector2(float.MaxValue);
         var hi = new Vector2(float.MinValue);
         foreach (var c in corners)
@@ -42,13 +44,31 @@ public sealed class BikePortrait
         Of(BikeModel.All[number - 1], BikePaint.ForPlayerBike(lib, number), lib);
 
     /// <summary>
-    /// A painter that flattens the bike the first time it is drawn: most races never show their award pictures,
-    /// and a headless run never draws at all.
+    /// A painter that flattens the bike the first time it is drawn (most races never show their award pictures,
+    /// and a headless run never draws at all), and the key of what it draws: the bike's colours.
     /// </summary>
-    public static Action<IUIPainter, UIRect> LazyPainter(MaterialLibrary lib, int number)
+    public static (Action<IUIPainter, UIRect> Painter, Func<int> Key) Lazy(MaterialLibrary lib, int number)
     {
         BikePortrait? portrait = null;
-        return (p, r) => (portrait ??= OfPlayerBike(lib, number)).Paint(p, r);
+        return ((p, r) => (portrait ??= OfPlayerBike(lib, number)).Paint(p, r), () => (portrait ??= OfPlayerBike(lib, number)).ColourKey());
+    }
+
+    /// <summary>Shows player bike <paramref name="number"/> on <paramref name="image"/>, kept as a picture until its paint changes.</summary>
+    public static void Show(UIImage image, MaterialLibrary lib, int number) =>
+        (image.Painter, image.PaintKey) = Lazy(lib, number);
+
+    /// <summary>Changes whenever a colour the picture is drawn in does.</summary>
+    public int ColourKey()
+    {
+        var h = new HashCode();
+        for (var i = 0; i < paints.Length; i++)
+        {
+            var c = paints[i].Color;
+            h.Add(c.R);
+            h.Add(c.G);
+            h.Add(c.B);
+        }
+        return h.ToHashCode();
     }
 
     public static BikePortrait Of(BikeModel model, BikePaint paint, MaterialLibrary lib)

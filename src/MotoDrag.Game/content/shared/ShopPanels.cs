@@ -56,7 +56,9 @@ public static class ShopPanels
             var o = Offers[i];
             var (panel, card) = PanelStyle.Card(canvas, o.Panel, new(900, 470), Palette.Gold, o.Title, time);
             var stage = UiKit.Image(card, o.Panel + "_bike", ImageShape.Rectangle, Color.Clear, At.Left, new(30, -20), new(400, 250));
-            stage.Painter = Spotlit(BikePortrait.LazyPainter(lib, o.Bike));
+            var (picture, key) = BikePortrait.Lazy(lib, o.Bike);
+            stage.Painter = Spotlit(picture);
+            stage.PaintKey = key;
             UiKit.Text(card, o.Panel + "_note", "A new bike for good, and cash on top.", At.Left, new(30, 130), new(400, 34), 22, Palette.TextDim).Bold = false;
             Bundle(card, o.Small, new(0, 70));
             Bundle(card, o.Big, new(0, 200));
@@ -113,7 +115,7 @@ public static class ShopPanels
         var b = UiKit.Button(group, o.Banner, "", At.TopLeft, at, new(250, 86), Color.FromBytes(40, 24, 70), 22);
         b.CornerRadius = 22;
         var bike = UiKit.Image(b.GameObject, o.Banner + "_bike", ImageShape.Rectangle, Color.Clear, At.Left, new(4, 0), new(120, 78));
-        bike.Painter = BikePortrait.LazyPainter(lib, o.Bike);
+        BikePortrait.Show(bike, lib, o.Bike);
         UiKit.Text(b.GameObject, o.Banner + "_title", o.Title, At.Right, new(-10, -12), new(124, 30), 18, Palette.Gold, TextAlign.Right).Wrap = false;
         UiKit.Text(b.GameObject, o.Banner + "_note", "BIKE + CASH", At.Right, new(-10, 16), new(124, 26), 16, Palette.TextLight, TextAlign.Right).Wrap = false;
     }
