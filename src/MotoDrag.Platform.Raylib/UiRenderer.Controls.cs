@@ -34,12 +34,14 @@ internal sealed partial class UiRenderer
         // A thin bright edge along the top catches the light.
         draw.Box(r.X + radius * 0.6f, r.Y + press + 2, r.W - radius * 1.2f, 2.5f, 1.25f, ToRl(Color.White, a * 0.22f), ToRl(Color.White, 0));
 
+        // The key's tab goes with the shapes, its letter with the label: one change of shader a button, not three.
+        DrawKeyHint(b, r, press, a, tab: true);
         DrawButtonLabel(b, r, press);
-        DrawKeyHint(b, r, press, a);
+        DrawKeyHint(b, r, press, a, tab: false);
     }
 
-    /// <summary>The bound key in a small dark tab at the foot of the button.</summary>
-    private void DrawKeyHint(UIButton b, UIRect r, float press, float a)
+    /// <summary>The bound key in a small dark tab at the foot of the button: the tab, or the key on it.</summary>
+    private void DrawKeyHint(UIButton b, UIRect r, float press, float a, bool tab)
     {
         var font = bold;
         if (font == null || !b.ShowKeyHint || string.IsNullOrEmpty(b.KeyHint) || r.H < 40f) return;
@@ -49,7 +51,11 @@ internal sealed partial class UiRenderer
         var h = size * 1.25f;
         var x = r.X + (r.W - w) * 0.5f;
         var y = r.Y + press + r.H - h * 0.62f;
-        draw.Box(x, y, w, h, h * 0.5f, ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a), ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a));
+        if (tab)
+        {
+            draw.Box(x, y, w, h, h * 0.5f, ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a), ToRl(new Color(0.05f, 0.06f, 0.1f, 0.78f), a));
+            return;
+        }
         draw.Texturing();
         font.Draw(hint, 0, hint.Length, x + size * 0.45f, y + (h - size) * 0.5f, size, ToRl(Color.White, a * 0.92f));
     }

@@ -7,18 +7,23 @@ public sealed class InputScript(IReadOnlyList<ScriptedPress> presses, IReadOnlyL
 {
     private readonly IReadOnlyList<ScriptedTyping> typing = typing ?? [];
 
+    // Indexed loops: a foreach over the list interfaces would box an enumerator every frame of a measured run.
     public void Apply(long frame, Engine engine)
     {
-        foreach (var p in presses)
+        for (var i = 0; i < presses.Count; i++)
         {
+            var p = presses[i];
             if (frame == p.Frame) engine.Input.ScriptHold(p.Button, true);
             else if (frame == p.Frame + p.Hold) engine.Input.ScriptHold(p.Button, false);
         }
         float? tilt = null;
-        foreach (var t in tilts)
+        for (var i = 0; i < tilts.Count; i++)
+        {
+            var t = tilts[i];
             if (frame >= t.Frame && frame < t.Frame + t.Hold) tilt = t.Value;
+        }
         engine.Input.ScriptTilt(tilt);
-        foreach (var t in typing)
-            if (frame == t.Frame) engine.Input.ScriptType(t.Field, t.Text);
+        for (var i = 0; i < typing.Count; i++)
+            if (frame == typing[i].Frame) engine.Input.ScriptType(typing[i].Field, typing[i].Text);
     }
 }
