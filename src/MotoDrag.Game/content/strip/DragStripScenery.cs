@@ -12,9 +12,10 @@ public sealed partial class DragStripScenery
 {
     private readonly MaterialLibrary lib;
     private readonly DragStripLook look;
-    // Merged per material and per patch of about 70 m, so the patches out of view are left out.
+    // Merged per material and per patch of about 140 m, so the patches out of view are left out: finer patches
+    // cull more but cost more draws than they save while the camera looks down the whole strip.
     private readonly StaticBatch batch = new(ChunkSize);
-    private const float ChunkSize = 30f;
+    private const float ChunkSize = 60f;
     private const float GroundMargin = 200f;
     private const float GroundHalfWidth = 210f;
     // No race camera comes this close to the ground.
