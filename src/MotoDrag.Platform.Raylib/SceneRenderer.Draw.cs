@@ -99,6 +99,8 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawOpaque()
     {
         SortByDepth(opaque, opaqueCount, nearFirst: true);
+        // Blending an opaque colour gives the colour itself; without it the pixels are written, never read back.
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < opaqueCount; i++)
         {
             ref var it = ref opaque[i];
@@ -107,6 +109,7 @@ internal sealed unsafe partial class SceneRenderer
             // A software renderer starts drawing what it has been handed while the next meshes are sent.
             if (i % FlushEvery == FlushEvery - 1) GlNative.Flush();
         }
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawTransparent()
