@@ -85,7 +85,9 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         var tex = premultiplied;
         GenTextureMipmaps(ref tex);
         f.Texture = tex;
-        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        // The nearest mip level, read bilinearly: half the texture reads of blending two levels, and text at
+        // its fixed sizes looks the same.
+        SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         return new FontFace(f);
     }
 
