@@ -85,7 +85,9 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         var tex = premultiplied;
         GenTextureMipmaps(ref tex);
         f.Texture = tex;
-        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        // The nearest mip level, read bilinearly: half the texture reads of blending two levels, and text at
+        // its fixed sizes looks the same.
+        SetTextureFilter(f.Texture, TextureFilter.Bilinear);
         return new FontFace(f);
     }
 
@@ -137,6 +139,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
                 var t0 = src.Y * v;
                 var s1 = (src.X + src.Width) * u;
                 var t1 = (src.Y + src.Height) * v;
+                UiDraw.Recording?.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
                 Rlgl.TexCoord2f(s0, t0);
                 Rlgl.Vertex2f(x0, y0);
                 Rlgl.TexCoord2f(s0, t1);

@@ -18,6 +18,8 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     private readonly UiRenderer ui;
     private readonly RaylibAudio audio;
     private readonly PassTimer? timer;
+    private readonly FloorLoop? floor;
+    private long framesDrawn;
     private Engine? lastEngine;
     private readonly FramePacer pacer = new();
     private bool drawFailed;
@@ -46,6 +48,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
         ui = new UiRenderer(log, Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"));
         audio = new RaylibAudio(log);
         timer = PassTimer.FromEnvironment(log);
+        floor = FloorLoop.FromEnvironment(log);
         scene.Timer = timer;
     }
 
@@ -114,10 +117,27 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
             if (cursorLocked) DisableCursor();
             else EnableCursor();
         }
+        framesDrawn++;
+        floor?.Tick(framesDrawn);
+        if (floor is { Ready: true })
+        {
+            BeginDrawing();
+            floor.Draw();
+            EndDrawing();
+            return;
+        }
+        var capturing = floor != null && framesDrawn == floor.CaptureFrame;
+        if (capturing) UiDraw.Recording = new List<System.Numerics.Vector2>();
         BeginDrawing();
         timer?.Start();
         DrawFrame(engine);
         EndDrawing();
+        if (capturing)
+        {
+            var cam = SceneRenderer.ViewCamera(engine.ActiveScene, engine.Persistent);
+            floor!.Capture(cam != null ? scene.CaptureFloor() : null, UiDraw.Recording!, UI.UILayout.Scale(GetScreenWidth(), GetScreenHeight()));
+            UiDraw.Recording = null;
+        }
         if (timer != null)
         {
             timer.Mark(PassTimer.Present);
@@ -226,6 +246,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     {
         if (disposed) return;
         disposed = true;
+        floor?.Dispose();
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();

@@ -159,6 +159,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var camera = new Camera3D(Mirror(eye), Mirror(eye + eyeForward), Mirror(up), fov, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         BuildFrustum(fov, width / (float)Math.Max(1, height), near, far, up);
+        floorView = (camera, near, far);
         BeginMode3D(camera);
         Rlgl.Scalef(-1, 1, 1);
         // The mirror turns every triangle's winding around, so the faces to cull are the front ones.

@@ -19,6 +19,9 @@ internal sealed class UiDraw : IDisposable
     private readonly Shader shader;
     private readonly Shader shapeShader;
     private bool texturing;
+
+    /// <summary>When set, every quad's corners go here as well, in reference pixels (the floor bench).</summary>
+    internal static List<Vector2>? Recording;
     private readonly uint white;
     private readonly UiMesher mesher = new();
 
@@ -101,6 +104,8 @@ internal sealed class UiDraw : IDisposable
     {
         var v = mesher.Vertices;
         if (v.Length == 0) return;
+        if (Recording != null)
+            for (var i = 0; i < v.Length; i++) Recording.Add(new Vector2(v[i].X, v[i].Y));
         Shaping();
         Rlgl.SetTexture(white);
         Rlgl.Begin(DrawMode.Quads);
