@@ -2,7 +2,7 @@
 # What the game's drawing costs against plain raylib drawing the same work: each race scene runs uncapped in a
 # window under a virtual screen; at frame 400 the backend keeps that frame's meshes (after culling) and
 # interface quads and from then on draws only those, with DrawMesh, the default material and a flush every 32
-# draws. Prints the game's median frame over the 200 frames before, the floor's over the 250 after, and the ratio.
+# draws. Prints the game's median frame over the 60 frames before, the floor's over the 250 after, and the ratio.
 # Usage: bench/floor.sh [WxH]
 set -euo pipefail
 cd "$(dirname "$0")/.."

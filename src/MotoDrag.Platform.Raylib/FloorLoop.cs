@@ -21,7 +21,8 @@ internal sealed class FloorLoop : IDisposable
     }
 
     private const int FlushEvery = 32;
-    private const int Window = 200;
+    // The game's frames just before the capture: close to what the captured one shows.
+    private const int Window = 60;
     private const int CullFront = 0, CullBack = 1;
 
     private readonly EngineLog log;
