@@ -101,14 +101,7 @@ internal sealed unsafe partial class SceneRenderer
         SortByDepth(opaque, opaqueCount, nearFirst: true);
         // Blending an opaque colour gives the colour itself; without it the pixels are written, never read back.
         Rlgl.DisableColorBlend();
-        for (var i = 0; i < opaqueCount; i++)
-        {
-            ref var it = ref opaque[i];
-            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
-            it.Material = null;
-            // A software renderer starts drawing what it has been handed while the next meshes are sent.
-            if (i % FlushEvery == FlushEvery - 1) GlNative.Flush();
-        }
+        DrawItems(opaque, opaqueCount, flushAlong: true);
         Rlgl.EnableColorBlend();
     }
 
@@ -117,13 +110,21 @@ internal sealed unsafe partial class SceneRenderer
         if (transparentCount == 0) return;
         SortByDepth(transparent, transparentCount, nearFirst: false);
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparentCount; i++)
+        DrawItems(transparent, transparentCount, flushAlong: false);
+        Rlgl.EnableDepthMask();
+    }
+
+    // Materials are let go as they are drawn, so a scene left behind is not held by the lists.
+    private void DrawItems(DrawItem[] items, int count, bool flushAlong)
+    {
+        for (var i = 0; i < count; i++)
         {
-            ref var it = ref transparent[i];
+            ref var it = ref items[i];
             DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
             it.Material = null;
+            // A software renderer starts drawing what it has been handed while the next meshes are sent.
+            if (flushAlong && i % FlushEvery == FlushEvery - 1) GlNative.Flush();
         }
-        Rlgl.EnableDepthMask();
     }
 
     // Insertion sort: the order barely changes from one frame to the next, and Array.Sort with a comparer
