@@ -32,8 +32,6 @@ public sealed partial class DragStripScenery
 
     public static int Build(GameObject root, MaterialLibrary lib, DragStripLook look)
     {
-        // Meshes are drawn in the order their materials are first used: near things first, so the depth test
-        // spares the pixels behind them (what a software renderer pays for most), the ground last.
         var s = new DragStripScenery(lib, look);
         // The ground's top is at -0.01 over the whole place (see Road); a hair under it, so its own sides stay.
         const float halfGround = (StripLayout.BackX - StripLayout.EndX + GroundMargin) * 0.5f;
