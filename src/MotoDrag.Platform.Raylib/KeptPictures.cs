@@ -30,40 +30,41 @@ internal sealed class KeptPictures : IDisposable
     }
 
     private readonly EngineLog log;
-    private readonly Dictionary<UIElement, Entry> entries = new();
-    private readonly List<UIElement> toPaint = new();
-    private readonly List<UIElement> unused = new();
-    private bool failed;
+    private readonly Dictionary<UIImage, Entry> entries = new();
+    private readonly List<UIImage> toPaint = new();
+    private readonly List<UIImage> unused = new();
+    // Off by the environment, or when render textures cannot be made: every picture is painted every frame.
+    private bool off;
 
     /// <param name="enabled">Off (MOTODRAG_KEEP_PICTURES=0), every picture is painted every frame: to compare.</param>
     public KeptPictures(EngineLog log, bool enabled)
     {
         this.log = log;
-        failed = !enabled;
+        off = !enabled;
     }
 
     public static bool EnabledByEnvironment() => Environment.GetEnvironmentVariable("MOTODRAG_KEEP_PICTURES") is not ("0" or "false");
 
     /// <summary>
-    /// Draws the kept picture of <paramref name="element"/> at its place if it is up to date; otherwise books
+    /// Draws the kept picture of <paramref name="image"/> at its place if it is up to date; otherwise books
     /// it to be painted after the pass and returns false, so the caller draws it directly this once.
     /// </summary>
-    public bool TryDraw(UiDraw draw, UIElement element, int key, float scale, float alpha, long frame)
+    public bool TryDraw(UiDraw draw, UIImage image, int key, float scale, float alpha, long frame)
     {
-        if (failed) return false;
-        var r = element.Rect;
+        if (off) return false;
+        var r = image.Rect;
         var width = (int)MathF.Ceiling(r.W * scale) + 2 * Pad + 1;
         var height = (int)MathF.Ceiling(r.H * scale) + 2 * Pad + 1;
-        if (!entries.TryGetValue(element, out var e))
+        if (!entries.TryGetValue(image, out var e))
         {
             e = new Entry();
-            entries[element] = e;
+            entries[image] = e;
         }
         e.LastUsedFrame = frame;
         if (e.Lively) return false;
         if (!e.Painted || e.Key != key || e.Width != width || e.Height != height)
         {
-            if (toPaint.Contains(element)) return false;
+            if (toPaint.Contains(image)) return false;
             if (frame - e.PaintedFrame > LivelyFrames) e.Strikes = 0;
             else if (++e.Strikes >= LivelyStrikes)
             {
@@ -72,7 +73,7 @@ internal sealed class KeptPictures : IDisposable
                 return false;
             }
             e.PaintedFrame = frame;
-            toPaint.Add(element);
+            toPaint.Add(image);
             e.Key = key;
             e.Rect = r;
             e.Painted = false;
@@ -107,7 +108,7 @@ internal sealed class KeptPictures : IDisposable
     }
 
     /// <summary>Paints the pictures booked this frame into their textures; call outside the interface pass.</summary>
-    public void PaintBooked(UiDraw draw, float scale, Action<UIElement, UIRect> paint)
+    public void PaintBooked(UiDraw draw, float scale, Action<UIImage, UIRect> paint)
     {
         for (var i = 0; i < toPaint.Count; i++)
         {
@@ -117,7 +118,7 @@ internal sealed class KeptPictures : IDisposable
                 e.Target = LoadRenderTexture(e.Width, e.Height);
                 if (e.Target.Id == 0 || e.Target.Texture.Id == 0)
                 {
-                    failed = true;
+                    off = true;
                     log.Write("Render textures are not available: costly pictures are painted every frame");
                     break;
                 }
@@ -144,8 +145,8 @@ internal sealed class KeptPictures : IDisposable
     public void ForgetUnused(long sinceFrame)
     {
         unused.Clear();
-        foreach (var (element, e) in entries)
-            if (e.LastUsedFrame < sinceFrame || element.GameObject.IsDestroyed) unused.Add(element);
+        foreach (var (image, e) in entries)
+            if (e.LastUsedFrame < sinceFrame || image.GameObject.IsDestroyed) unused.Add(image);
         for (var i = 0; i < unused.Count; i++)
         {
             Unload(entries[unused[i]]);

@@ -22,14 +22,12 @@ internal sealed class UiDraw : IDisposable
 
     /// <summary>When set, every quad's corners go here as well, in reference pixels (the floor bench).</summary>
     internal static List<Vector2>? Recording;
-    private readonly uint white;
     private readonly UiMesher mesher = new();
 
     public UiDraw()
     {
         shader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiFragment);
         shapeShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiShapeFragment);
-        white = Rlgl.GetTextureIdDefault();
     }
 
     public bool Ready => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault() && shapeShader.Id != 0 && shapeShader.Id != Rlgl.GetShaderIdDefault();
@@ -99,7 +97,7 @@ internal sealed class UiDraw : IDisposable
         Submit();
     }
 
-    // The shape's quads go out with the white texture, so consecutive shapes share one draw of the batch.
+    // The shape's quads go out under the shader that reads no texture: whatever texture is bound does not matter.
     private void Submit()
     {
         var v = mesher.Vertices;
@@ -107,7 +105,6 @@ internal sealed class UiDraw : IDisposable
         if (Recording != null)
             for (var i = 0; i < v.Length; i++) Recording.Add(new Vector2(v[i].X, v[i].Y));
         Shaping();
-        Rlgl.SetTexture(white);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.TexCoord2f(0.5f, 0.5f);
         var last = new RlColor(0, 0, 0, 0);
@@ -125,7 +122,6 @@ internal sealed class UiDraw : IDisposable
             Rlgl.Vertex2f(p.X, p.Y);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
         mesher.Clear();
     }
 

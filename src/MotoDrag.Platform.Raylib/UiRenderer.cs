@@ -21,7 +21,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
     private readonly KeptPictures pictures;
-    private readonly Action<UIElement, UIRect> paintKept;
+    private readonly Action<UIImage, UIRect> paintKept;
     private long frame;
     private float scale = 1f;
     private Scene? preparedScene;
@@ -39,10 +39,10 @@ internal sealed partial class UiRenderer : IDisposable
         regular ??= bold;
         painter = new UiPainter(this);
         pictures = new KeptPictures(log, KeptPictures.EnabledByEnvironment());
-        paintKept = (element, r) =>
+        paintKept = (img, r) =>
         {
             alpha = 1f;
-            if (element is UIImage img) PaintNow(img, r);
+            PaintNow(img, r);
         };
     }
 
