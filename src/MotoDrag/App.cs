@@ -55,7 +55,7 @@ public static class App
         foreach (var set in options.Sets) Write(store, set);
         store.Flush();
 
-        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Uncapped = options.Uncapped };
+        var host = new GameHost(engine, backend) { MaxFrames = options.Frames, Uncapped = options.Uncapped, FixedStep = options.FixedStep };
         if (options.Bench) host.Measure();
         var script = new InputScript(options.Presses, options.Tilts, options.Typing);
         var autoplay = options.Autoplay ? Wiring.AutoPlayer() : null;

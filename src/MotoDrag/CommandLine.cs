@@ -32,6 +32,7 @@ public sealed class Options
     public bool DumpStore { get; set; }
     public bool Bench { get; set; }
     public bool Uncapped { get; set; }
+    public bool FixedStep { get; set; }
     public (int Width, int Height)? Windowed { get; set; }
     public bool Fullscreen { get; set; }
     /// <summary>Where to write the run's sound as a WAV file, or null.</summary>
@@ -46,7 +47,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: MotoDrag [--headless] [--scene N] [--frames N] [--profile PATH] [--seed N] [--autoplay] [--log PATH] " +
-        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] [--uncapped] " +
+        "[--screenshot PATH] [--set KEY=VALUE]... [--press NAME@F[+H]]... [--tilt X@F[+H]]... [--type NAME@F=TEXT]... [--dump-store] [--bench] [--uncapped] [--fixed-step] " +
         "[--windowed WxH] [--fullscreen] [--audio-out PATH] [--until-scene N]";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
@@ -75,6 +76,7 @@ public static class CommandLine
                 case "--dump-store": o.DumpStore = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--uncapped": o.Uncapped = true; break;
+                case "--fixed-step": o.FixedStep = true; break;
                 case "--windowed": o.Windowed = ParseSize(Value()); break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--audio-out": o.AudioOut = NonEmpty(a, Value()); break;

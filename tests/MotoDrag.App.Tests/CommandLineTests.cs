@@ -19,9 +19,9 @@ public class CommandLineTests
             "--headless", "--scene", "3", "--frames", "600", "--profile", "/tmp/p.db", "--seed", "7", "--autoplay",
             "--log", "/tmp/l.log", "--screenshot", "/tmp/s.png", "--set", "Level=6", "--set", "Ajuste_Player2=62.5",
             "--set", "moto3_purchased=yes", "--press", "Button_gas@10+30", "--tilt", "-0.5@20", "--type", "feedback_text@40=a@b=c", "--dump-store", "--bench",
-            "--uncapped", "--windowed", "1920x1080", "--fullscreen",
+            "--uncapped", "--fixed-step", "--windowed", "1920x1080", "--fullscreen",
         });
-        Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Uncapped && o.Fullscreen);
+        Assert.True(o.Headless && o.Autoplay && o.DumpStore && o.Bench && o.Uncapped && o.FixedStep && o.Fullscreen);
         Assert.Equal((3, 600L, "/tmp/p.db", 7), (o.Scene!.Value, o.Frames!.Value, o.Profile, o.Seed!.Value));
         Assert.Equal(("/tmp/l.log", "/tmp/s.png"), (o.Log, o.Screenshot));
         Assert.Equal(new[]

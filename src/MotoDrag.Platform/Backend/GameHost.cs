@@ -29,6 +29,11 @@ public sealed class GameHost
     public long? MaxFrames { get; set; }
     /// <summary>No frame pacing: frames follow each other as fast as they are made (--uncapped).</summary>
     public bool Uncapped { get; set; }
+    /// <summary>
+    /// The clock moves one frame of the scene's rate each frame, whatever the frame took (--fixed-step): uncapped,
+    /// every run of a scene then draws the same frames, so two builds' benches compare like with like.
+    /// </summary>
+    public bool FixedStep { get; set; }
     public long FramesRun { get; private set; }
     /// <summary>Frames whose engine work threw; each is logged and the next frame runs.</summary>
     public int Faults { get; private set; }
@@ -49,6 +54,7 @@ public sealed class GameHost
         clock.Restart();
         var allocBefore = stats != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
         var dt = backend.BeginFrame(Input);
+        if (FixedStep) dt = engine.Time.TargetFrameRate > 0 ? 1f / engine.Time.TargetFrameRate : HeadlessBackend.FrameSeconds;
         try
         {
             BeforeFrame?.Invoke(FramesRun, engine);
