@@ -30,7 +30,8 @@ public static class StripSigns
         {
             var (x, side, mode) = NeonPlaces[i];
             var colour = look.Palette.Length > 0 && i % 2 == 1 ? look.Glow : look.BarrierStripe;
-            var tube = lib.Get($"{look.Name}_neon_{i}", Color.FromBytes(30, 30, 36));
+            // Its own name: the downtown scenery has neon materials of its own, which must not flash with the signs.
+            var tube = lib.Get($"{look.Name}_neon_sign_{i}", Color.FromBytes(30, 30, 36));
             tube.Emission = colour;
             var z = side * (StripLayout.BarrierZ + 1.3f);
             Part(world, "Neon_pole", pole, new Vector3(x, 1.6f, z), new Vector3(0.14f, 3.2f, 0.14f));
