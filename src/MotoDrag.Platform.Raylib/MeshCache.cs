@@ -93,6 +93,7 @@ internal sealed unsafe class MeshCache : IDisposable
         if (d.Positions.Length == 0 || d.Indices.Length == 0) return "it has no triangles";
         if (d.Positions.Length > ushort.MaxValue) return "it has more than 65535 vertices";
         if (d.Indices.Length % 3 != 0) return "its index count is not a multiple of 3";
+        if (d.Colors != null && d.Colors.Length != d.Positions.Length) return $"it has {d.Colors.Length} colours for {d.Positions.Length} vertices";
         foreach (var i in d.Indices)
             if (i >= d.Positions.Length) return $"index {i} is past its {d.Positions.Length} vertices";
         return null;
@@ -143,6 +144,7 @@ internal sealed unsafe class MeshCache : IDisposable
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
+        if (d.Colors != null) mesh.AllocColors();
         for (var i = 0; i < d.Positions.Length; i++)
         {
             var p = d.Positions[i];
@@ -155,6 +157,13 @@ internal sealed unsafe class MeshCache : IDisposable
             mesh.Normals[i * 3 + 2] = n.Z;
             mesh.TexCoords[i * 2] = 0;
             mesh.TexCoords[i * 2 + 1] = 0;
+            if (d.Colors == null) continue;
+            // Through bytes as a material's colour goes, so a tinted shape keeps the shade it had on its own.
+            var c = UiRenderer.ToRl(d.Colors[i], 1);
+            mesh.Colors[i * 4] = c.R;
+            mesh.Colors[i * 4 + 1] = c.G;
+            mesh.Colors[i * 4 + 2] = c.B;
+            mesh.Colors[i * 4 + 3] = c.A;
         }
         for (var i = 0; i < d.Indices.Length; i++) mesh.Indices[i] = d.Indices[i];
         if (flip)

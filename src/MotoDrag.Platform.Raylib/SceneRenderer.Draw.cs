@@ -23,6 +23,10 @@ internal sealed unsafe partial class SceneRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(lit.Id);
+        // Meshes without vertex colours read this value for them; the interface's batch leaves it undefined.
+        var white = stackalloc float[] { 1, 1, 1, 1 };
+        var colorLocation = lit.Locs[(int)ShaderLocationIndex.VertexColor];
+        if (colorLocation >= 0) Rlgl.SetVertexAttributeDefault(colorLocation, white, (int)ShaderAttributeDataType.Vec4, 4);
         // What DrawMesh works out per draw (raylib's products run right to left in these matrices).
         viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
         haveWorld = false;

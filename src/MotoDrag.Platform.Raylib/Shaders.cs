@@ -10,6 +10,7 @@ internal static class Shaders
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -28,9 +29,12 @@ internal static class Shaders
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             toEye = viewPosition - position;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // A mesh's vertex colours tint the material's colour and glow; meshes without them read white.
+            vec3 albedo = colDiffuse.rgb * vertexColor.rgb;
+            vec3 glow = emission * vertexColor.rgb;
             if (unlit > 0.5)
             {
-                litColor = colDiffuse.rgb + emission;
+                litColor = albedo + glow;
                 return;
             }
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -50,7 +54,7 @@ internal static class Shaders
             float r = 1.0 - max(dot(n, v), 0.0);
             float rim = r * r * r * 0.12;
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
-            litColor = colDiffuse.rgb * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + emission;
+            litColor = albedo * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + glow;
         }
         """;
 

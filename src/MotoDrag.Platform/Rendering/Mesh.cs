@@ -12,11 +12,16 @@ namespace MotoDrag.Platform.Rendering;
 public enum MeshShape { Box, Cylinder, Sphere, Cone, Capsule, Plane, Torus, Custom }
 
 /// <summary>A triangle mesh built in code (positions, normals, indices), for shapes the built-ins do not cover.</summary>
-public sealed class MeshData(Vector3[] positions, Vector3[] normals, ushort[] indices)
+/// <remarks>
+/// Vertex colours, when given, tint the material's colour and glow at each vertex (white leaves them as they are),
+/// so shapes that differ only in colour can share one mesh and one draw.
+/// </remarks>
+public sealed class MeshData(Vector3[] positions, Vector3[] normals, ushort[] indices, Color[]? colors = null)
 {
     private static int nextId;
     public int Id { get; } = Interlocked.Increment(ref nextId);
     public Vector3[] Positions { get; } = positions;
     public Vector3[] Normals { get; } = normals;
     public ushort[] Indices { get; } = indices;
+    public Color[]? Colors { get; } = colors;
 }

@@ -43,6 +43,22 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void A_group_merges_apart_from_its_patch()
+    {
+        var batch = new StaticBatch(30f);
+        batch.Add(Shapes.Box, Paint, new Vector3(1, 0.5f, 0), Vector3.One);
+        batch.BeginGroup();
+        batch.Add(Shapes.Box, Paint, new Vector3(2, 0.5f, 0), Vector3.One);
+        batch.Add(Shapes.Box, Paint, new Vector3(3, 0.5f, 0), Vector3.One);
+        batch.EndGroup();
+        batch.BeginGroup();
+        batch.Add(Shapes.Box, Paint, new Vector3(4, 0.5f, 0), Vector3.One);
+        batch.EndGroup();
+        batch.Add(Shapes.Box, Paint, new Vector3(5, 0.5f, 0), Vector3.One);
+        Assert.Equal(new[] { 24, 24, 12 }, Flush(batch).Select(m => m.Indices.Length / 3).OrderDescending());
+    }
+
+    [Fact]
     public void Without_a_patch_size_one_material_is_one_mesh()
     {
         var batch = new StaticBatch();
@@ -67,9 +83,63 @@ public class StaticBatchTests
     public void Triangles_no_camera_can_see_are_left_out(string label, Vector3 position, float tilt, int triangles)
     {
         var batch = new StaticBatch();
-        batch.HideUnseen(0f, -50, 50, -50, 50, 0.05f);
+        batch.HideUnseen(0f, -50, 50, -50, 50, new Vector3(-1000, 0.05f, -1000), new Vector3(1000));
         batch.Add(Shapes.Box, Paint, position, Vector3.One, new Vector3(tilt, 0, 0));
         var kept = Triangles(Flush(batch));
         Assert.True(triangles == kept, $"{label}: {kept} triangles");
     }
+
+    // Cameras along a road from x -100 to 100, up to 8 high and 6 to either side; boxes standing on the ground,
+    // as (centre, size).
+    public static readonly TheoryData<string, Vector3, Vector3, int> AwayFromTheRoad = new()
+    {
+        { "on the road: all but its bottom", new(0, 0.5f, 0), Vector3.One, 10 },
+        { "beside the road: no back either", new(0, 0.5f, 20), Vector3.One, 8 },
+        { "on the other side", new(30, 0.5f, -20), Vector3.One, 8 },
+        { "a tower: no top either", new(0, 20f, 20), new(4, 40, 4), 6 },
+        { "past the road's end: not its far end", new(200, 0.5f, 0), Vector3.One, 8 },
+        { "astride the cameras' edge: its back is seen", new(0, 0.5f, 5.4f), Vector3.One, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AwayFromTheRoad))]
+    public void Faces_every_camera_sees_from_behind_are_left_out(string label, Vector3 centre, Vector3 size, int triangles)
+    {
+        var batch = new StaticBatch();
+        batch.HideUnseen(-1f, -500, 500, -500, 500, new Vector3(-100, 0.05f, -6), new Vector3(100, 8, 6));
+        batch.Add(Shapes.Box, Paint, centre, size);
+        var kept = Triangles(Flush(batch));
+        Assert.True(triangles == kept, $"{label}: {kept} triangles");
+    }
+
+    // Shapes of different colours and glows; how many merged meshes they make when tinted by vertex.
+    public static readonly TheoryData<string, (Color Colour, Color Glow, bool Unlit)[], int> Tints = new()
+    {
+        { "plain colours share one", [(Color.Red, Color.Black, false), (Color.Green, Color.Black, false)], 1 },
+        { "glows in their own colour share another", [(Color.Red, Color.Black, false), (Color.Red, Color.Red, false), (Color.Green, Color.Green, false)], 2 },
+        { "a glow of another colour keeps its own", [(Color.Red, Color.Green, false), (Color.Green, Color.Green, false)], 2 },
+        { "see-through keeps its own", [(Color.Red.WithAlpha(0.5f), Color.Black, false), (Color.Green, Color.Black, false)], 2 },
+        { "unlit keeps its own", [(Color.Red, Color.Black, true), (Color.Green, Color.Black, false)], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tints))]
+    public void Tinting_by_vertex_merges_what_differs_only_in_colour(string label, (Color Colour, Color Glow, bool Unlit)[] looks, int meshes)
+    {
+        var batch = new StaticBatch(tintByVertex: true);
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var m = new Material($"m{i}") { Color = looks[i].Colour, Emission = looks[i].Glow, Unlit = looks[i].Unlit };
+            batch.Add(Shapes.Box, m, new Vector3(i * 2, 0.5f, 0), Vector3.One);
+        }
+        var root = new GameObject("root");
+        batch.Flush(root, "batch");
+        var merged = root.Children.Select(c => c.Components.OfType<MeshRenderer>().Single()).ToList();
+        Assert.True(meshes == merged.Count, $"{label}: {merged.Count} meshes");
+        // Each shape shows its own colour: the merged material's colour times the vertex tint.
+        var shown = merged.SelectMany(r => r.Mesh!.Colors?.Select(t => Times(r.Material!.Color, t)) ?? Enumerable.Repeat(r.Material!.Color, r.Mesh.Positions.Length)).Distinct().ToHashSet();
+        foreach (var look in looks) Assert.Contains(look.Colour, shown);
+    }
+
+    private static Color Times(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

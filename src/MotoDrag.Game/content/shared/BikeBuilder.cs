@@ -41,7 +41,8 @@ public static class BikeBuilder
 
     private sealed class Kit(MaterialLibrary lib, BikePaint paint)
     {
-        public readonly StaticBatch Batch = new();
+        public readonly BikePaint Paint = paint;
+        public readonly StaticBatch Batch = Tinted(paint);
         public readonly Material Main = paint.Main;
         public readonly Material Second = paint.Second;
         public readonly Material Metal = lib.Get("bike_metal", Color.FromBytes(58, 60, 66));
@@ -57,6 +58,15 @@ public static class BikeBuilder
         public void Wedge(Material m, Vector3 p, Vector3 s, Vector3 e = default) => Batch.Add(Shapes.Wedge, m, p, s, e);
         public void Tube(Material m, Vector3 a, Vector3 b, float radius) => Batch.Add(Shapes.CylinderLow, m, TubeMatrix(a, b, radius));
         public void Cone(Material m, Vector3 a, Vector3 b, float radius) => Batch.Add(Shapes.Cone, m, TubeMatrix(a, b, radius));
+    }
+
+    // One draw for the fixed colours of a part, one for each paint, which the garage and the rival's dice change.
+    private static StaticBatch Tinted(BikePaint paint)
+    {
+        var b = new StaticBatch(tintByVertex: true);
+        b.KeepApart(paint.Main);
+        b.KeepApart(paint.Second);
+        return b;
     }
 
     private static Material Lamp(MaterialLibrary lib, string name, Color c)
@@ -354,7 +364,7 @@ public static class BikeBuilder
     {
         var wheel = root.AddChild(name);
         wheel.Transform.LocalPosition = new Vector3(axleX, radius, 0);
-        var b = new StaticBatch();
+        var b = Tinted(k.Paint);
         b.Add(Shapes.Tyre, k.Tyre, Vector3.Zero, new(radius * 2f, radius * 2f, width / Shapes.TyreTube));
         var rim = radius * 0.62f;
         b.Add(Shapes.Tyre, k.Chrome, Vector3.Zero, new(rim * 2f, rim * 2f, width * 0.5f / Shapes.TyreTube));

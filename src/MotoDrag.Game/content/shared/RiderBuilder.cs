@@ -77,14 +77,12 @@ public static class RiderBuilder
             joints[(int)j] = o.Transform;
             return o;
         }
+        // The parts that move with one joint are one mesh, their colours in its vertices: one draw a joint.
+        var parts = new Dictionary<GameObject, StaticBatch>();
         void Part(GameObject p, MeshData shape, Material m, Vector3 at, Vector3 size, Vector3 euler = default)
         {
-            var o = p.AddChild(p.Name + "_mesh");
-            o.Tag = partTag;
-            o.Transform.LocalPosition = at;
-            o.Transform.LocalScale = size;
-            o.Transform.LocalEulerAngles = euler;
-            o.AddComponent(new MeshRenderer { Shape = MeshShape.Custom, Mesh = shape, Material = m });
+            if (!parts.TryGetValue(p, out var batch)) parts[p] = batch = new StaticBatch(tintByVertex: true);
+            batch.Add(shape, m, at, size, euler);
         }
 
         var pelvis = Joint(J.Pelvis, root, Vector3.Zero);
@@ -121,6 +119,13 @@ public static class RiderBuilder
             Part(s, Shapes.Capsule, suit, new(0, -0.08f, 0), new(0.055f, 0.17f, 0.055f));
             Part(s, Shapes.Box, black, new(-0.025f, -0.175f, 0), new(0.09f, 0.035f, 0.05f));
             Part(s, Shapes.Box, trim, new(0.03f, -0.06f, 0), new(0.01f, 0.06f, 0.04f));
+        }
+
+        foreach (var (joint, batch) in parts)
+        {
+            var first = joint.Children.Count;
+            batch.Flush(joint, joint.Name + "_mesh");
+            for (var i = first; i < joint.Children.Count; i++) joint.Children[i].Tag = partTag;
         }
 
         var player = root.AddComponent(new AnimationPlayer { InitialState = initialState, UnscaledTime = true });

@@ -195,11 +195,14 @@ public static class Shapes
 }
 
 /// <summary>Collects vertices and triangles; the winding is counter-clockwise seen from outside.</summary>
+/// <remarks>Vertex colours are kept only once a tinted shape is appended; the vertices before it read white.</remarks>
 public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();
     private readonly List<ushort> indices = new();
+    private List<Color>? colors;
+    private Color tint = Color.White;
 
     public int VertexCount => positions.Count;
 
@@ -207,7 +210,17 @@ public sealed class MeshBuilder
     {
         positions.Add(p);
         normals.Add(n);
+        colors?.Add(tint);
         return positions.Count - 1;
+    }
+
+    // The colour the vertices added from now on carry.
+    private void Tint(Color? c)
+    {
+        tint = c ?? Color.White;
+        if (c == null || colors != null) return;
+        colors = new List<Color>(positions.Count + 64);
+        for (var i = 0; i < positions.Count; i++) colors.Add(Color.White);
     }
 
     public void Indices(params int[] list)
@@ -234,10 +247,11 @@ public sealed class MeshBuilder
         Indices(s, s + 1, s + 2, s, s + 2, s + 3);
     }
 
-    /// <summary>Appends a whole mesh moved by a matrix (normals by its inverse transpose).</summary>
-    public void Append(MeshData mesh, Matrix4x4 m)
+    /// <summary>Appends a whole mesh moved by a matrix (normals by its inverse transpose), tinted if a colour is given.</summary>
+    public void Append(MeshData mesh, Matrix4x4 m, Color? tint = null)
     {
         if (mesh.Positions.Length == 0) return;
+        Tint(tint);
         Matrix4x4.Invert(m, out var inv);
         var nm = Matrix4x4.Transpose(inv);
         var baseIndex = positions.Count;
@@ -245,9 +259,8 @@ public sealed class MeshBuilder
         var srcN = mesh.Normals;
         for (var i = 0; i < src.Length; i++)
         {
-            positions.Add(Vector3.Transform(src[i], m));
             var n = Vector3.TransformNormal(srcN[i], nm);
-            normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
+            Vertex(Vector3.Transform(src[i], m), n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
         }
         // A mirrored matrix turns the winding inside out; swap two corners to keep faces outward.
         var flip = m.GetDeterminant() < 0;
@@ -264,8 +277,9 @@ public sealed class MeshBuilder
     /// Appends the triangles of a mesh moved by a matrix that <paramref name="keep"/> accepts (given the moved
     /// corners, wound outward), with only the vertices they use.
     /// </summary>
-    public void Append(MeshData mesh, Matrix4x4 m, Func<Vector3, Vector3, Vector3, bool> keep)
+    public void Append(MeshData mesh, Matrix4x4 m, Func<Vector3, Vector3, Vector3, bool> keep, Color? tint = null)
     {
+        Tint(tint);
         Matrix4x4.Invert(m, out var inv);
         var nm = Matrix4x4.Transpose(inv);
         var flip = m.GetDeterminant() < 0;
@@ -291,5 +305,5 @@ public sealed class MeshBuilder
         }
     }
 
-    public MeshData ToMesh() => new(positions.ToArray(), normals.ToArray(), indices.ToArray());
+    public MeshData ToMesh() => new(positions.ToArray(), normals.ToArray(), indices.ToArray(), colors?.ToArray());
 }

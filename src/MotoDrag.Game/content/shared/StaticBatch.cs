@@ -13,6 +13,9 @@ namespace MotoDrag.Game.content;
 /// the camera does not see. A shape goes to the patch its centre is in, on the finest grid whose cells are at least
 /// as wide as the shape, so a patch's mesh reaches at most half a cell past its cell and big shapes (peaks, the
 /// ground) do not stretch a small patch over the whole place.
+/// Tinting by vertex goes further: opaque materials that glow in their own colour or not at all share one material
+/// of each kind, every shape's colour kept in its vertices, so a street of many colours is one or two draws a
+/// patch. The materials' colours are read as the shapes are added: only for materials nothing changes later.
 /// </remarks>
 public sealed class StaticBatch
 {
@@ -22,55 +25,86 @@ public sealed class StaticBatch
     private const int Levels = 5;
 
     private readonly float chunk;
+    private readonly bool tintByVertex;
+    private Material? plainShared, glowShared;
+    private HashSet<Material>? apart;
     private readonly List<(Material Material, CellKey Cell, MeshBuilder Builder)> open = new();
     private readonly Dictionary<(Material, CellKey), int> openIndex = new();
     private readonly List<(Material Material, MeshData Mesh)> done = new();
     private readonly Dictionary<MeshData, (Vector3 Center, Vector3 Extent)> bounds = new();
 
-    private (float FloorTop, float MinX, float MaxX, float MinZ, float MaxZ, float LowestEye)? hidden;
+    private (float FloorTop, float MinX, float MaxX, float MinZ, float MaxZ, Vector3 EyesMin, Vector3 EyesMax)? hidden;
     private Func<Vector3, Vector3, Vector3, bool>? keepTriangle;
 
-    private readonly record struct CellKey(int Level, int X, int Z);
+    private readonly record struct CellKey(int Level, int X, int Z, int Group);
+    private int group, groupsBegun;
 
     /// <param name="chunkSize">Width of the finest patch in units; 0 merges over the whole batch.</param>
-    public StaticBatch(float chunkSize = 0) => chunk = chunkSize;
+    /// <param name="tintByVertex">Merges materials that differ only in colour (see the remarks).</param>
+    public StaticBatch(float chunkSize = 0, bool tintByVertex = false)
+    {
+        chunk = chunkSize;
+        this.tintByVertex = tintByVertex;
+    }
 
     public int ShapeCount { get; private set; }
+
+    /// <summary>Leaves a material out of the tinting by vertex: its colour changes later (a bike's paint).</summary>
+    public void KeepApart(Material m) => (apart ??= new HashSet<Material>()).Add(m);
+
+    /// <summary>
+    /// The shapes added until <see cref="EndGroup"/> merge only among themselves: a tight cluster (a crowd) gets a
+    /// box of its own, which the renderer leaves out once the camera has passed it, instead of sharing a patch's.
+    /// </summary>
+    public void BeginGroup() => group = ++groupsBegun;
+
+    public void EndGroup() => group = 0;
 
     public void Add(MeshData shape, Material material, Vector3 position, Vector3 size, Vector3 eulerDegrees = default) =>
         Add(shape, material, Matrix(position, size, eulerDegrees));
 
     public void Add(MeshData shape, Material material, Matrix4x4 m)
     {
-        var builder = BuilderFor(material, CellOf(shape, m), shape.Positions.Length);
-        if (hidden == null) builder.Append(shape, m);
-        else builder.Append(shape, m, keepTriangle!);
+        var (shared, tint) = Shared(material);
+        var builder = BuilderFor(shared, CellOf(shape, m), shape.Positions.Length);
+        if (hidden == null) builder.Append(shape, m, tint);
+        else builder.Append(shape, m, keepTriangle!, tint);
         ShapeCount++;
     }
 
     /// <summary>
-    /// Leaves out the triangles no camera above <paramref name="lowestEye"/> can see: those wholly under an opaque
-    /// floor (its top at <paramref name="floorTop"/>, over the x and z ranges given) and the ones facing down
-    /// below the lowest eye, which are always seen from behind.
+    /// Leaves out the triangles no camera inside the box from <paramref name="eyesMin"/> to <paramref name="eyesMax"/>
+    /// can see: those wholly under an opaque floor (its top at <paramref name="floorTop"/>, over the x and z ranges
+    /// given) and those every eye sees from behind (faces turned away from the road, the tops of tall buildings, the
+    /// undersides of what stands on the ground), which the GL would shade and then throw away.
     /// </summary>
-    public void HideUnseen(float floorTop, float minX, float maxX, float minZ, float maxZ, float lowestEye)
+    public void HideUnseen(float floorTop, float minX, float maxX, float minZ, float maxZ, Vector3 eyesMin, Vector3 eyesMax)
     {
-        hidden = (floorTop, minX, maxX, minZ, maxZ, lowestEye);
+        hidden = (floorTop, minX, maxX, minZ, maxZ, eyesMin, eyesMax);
         keepTriangle = Seen;
     }
 
     private bool Seen(Vector3 a, Vector3 b, Vector3 c)
     {
-        var (floorTop, minX, maxX, minZ, maxZ, lowestEye) = hidden!.Value;
-        var top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
-        // A level face looking down has every eye above it behind it.
+        var (floorTop, minX, maxX, minZ, maxZ, eyesMin, eyesMax) = hidden!.Value;
+        // The eye that sees most of a face's front is the corner of the box furthest out along its normal.
         var n = Vector3.Cross(b - a, c - a);
-        var level = MathF.Abs(n.X) + MathF.Abs(n.Z) <= 1e-4f * -n.Y;
-        if (top < lowestEye && level) return false;
+        var corner = new Vector3(n.X > 0 ? eyesMax.X : eyesMin.X, n.Y > 0 ? eyesMax.Y : eyesMin.Y, n.Z > 0 ? eyesMax.Z : eyesMin.Z);
+        if (Vector3.Dot(n, corner - a) <= 0 && n.LengthSquared() > 0) return false;
+        var top = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
         if (top >= floorTop) return true;
         return !(Inside(a) && Inside(b) && Inside(c));
 
         bool Inside(Vector3 p) => p.X >= minX && p.X <= maxX && p.Z >= minZ && p.Z <= maxZ;
+    }
+
+    // See-through and unlit materials, and those with a glow of another colour, keep their own draws.
+    private (Material Material, Color? Tint) Shared(Material m)
+    {
+        if (!tintByVertex || m.Unlit || m.Color.A < 0.995f || apart?.Contains(m) == true) return (m, null);
+        if (m.Emission == Color.Black) return (plainShared ??= new Material("tinted"), m.Color);
+        if (m.Emission == m.Color) return (glowShared ??= new Material("tinted_glow") { Emission = Color.White }, m.Color);
+        return (m, null);
     }
 
     public static Matrix4x4 Matrix(Vector3 position, Vector3 size, Vector3 eulerDegrees = default) =>
@@ -80,7 +114,7 @@ public sealed class StaticBatch
 
     private CellKey CellOf(MeshData shape, in Matrix4x4 m)
     {
-        if (chunk <= 0) return default;
+        if (chunk <= 0) return new CellKey(0, 0, 0, group);
         var (localCenter, localExtent) = BoundsOf(shape);
         var center = Vector3.Transform(localCenter, m);
         // The half-size of the moved box: each axis gathers the absolute reach of the three local ones.
@@ -94,9 +128,9 @@ public sealed class StaticBatch
             level++;
             cell *= 2f;
         }
-        if (cell < size) return new CellKey(Levels + 1, 0, 0);
+        if (cell < size) return new CellKey(Levels + 1, 0, 0, group);
         // The grid is shifted half a cell so the road down the middle of z stays in one row of patches.
-        return new CellKey(level, (int)MathF.Floor(center.X / cell), (int)MathF.Floor(center.Z / cell + 0.5f));
+        return new CellKey(level, (int)MathF.Floor(center.X / cell), (int)MathF.Floor(center.Z / cell + 0.5f), group);
     }
 
     private (Vector3, Vector3) BoundsOf(MeshData shape)

@@ -14,12 +14,14 @@ public sealed partial class DragStripScenery
     private readonly DragStripLook look;
     // Merged per material and per patch of about 140 m, so the patches out of view are left out: finer patches
     // cull more but cost more draws than they save while the camera looks down the whole strip.
-    private readonly StaticBatch batch = new(ChunkSize);
+    private readonly StaticBatch batch = new(ChunkSize, tintByVertex: true);
     private const float ChunkSize = 60f;
     private const float GroundMargin = 200f;
     private const float GroundHalfWidth = 210f;
-    // No race camera comes this close to the ground.
-    private const float LowestEye = 0.05f;
+    // Where the race cameras go: never this close to the ground, nor higher than the wide shot over a wheelie,
+    // nor further from the middle of the road than a crash slides, wherever along the strip.
+    private static readonly Vector3 EyesMin = new(StripLayout.EndX, 0.05f, -6f);
+    private static readonly Vector3 EyesMax = new(StripLayout.BackX, 8f, 6f);
     // A fixed seed: the place looks the same on every run, whatever the game's random seed.
     private readonly Random rnd;
 
@@ -36,7 +38,7 @@ public sealed partial class DragStripScenery
         // The ground's top is at -0.01 over the whole place (see Road); a hair under it, so its own sides stay.
         const float halfGround = (StripLayout.BackX - StripLayout.EndX + GroundMargin) * 0.5f;
         const float midX = (StripLayout.BackX + StripLayout.EndX) * 0.5f;
-        s.batch.HideUnseen(-0.0105f, midX - halfGround, midX + halfGround, -GroundHalfWidth, GroundHalfWidth, LowestEye);
+        s.batch.HideUnseen(-0.0105f, midX - halfGround, midX + halfGround, -GroundHalfWidth, GroundHalfWidth, EyesMin, EyesMax);
         s.Barriers();
         s.Crowd();
         s.Gantries();
@@ -172,6 +174,8 @@ public sealed partial class DragStripScenery
         var stand = M("stand", Color.FromBytes(70, 74, 84));
         foreach (var side in Sides)
         {
+            // Each stand on its own: the cameras leave it behind at the launch, long before its patch.
+            batch.BeginGroup();
             Box(stand, new(4f, 0.2f, side * 5.2f), new(26f, 0.4f, 3.6f));
             Box(stand, new(4f, 0.9f, side * 7.3f), new(26f, 1.8f, 0.6f));
             for (var x = 16f; x > -9f; x -= 0.5f)
@@ -184,6 +188,7 @@ public sealed partial class DragStripScenery
                     Box(Pick(mats), new(px, 0.4f + h * 0.5f, z), new(0.2f, h, 0.14f), new(0, R(-20f, 20f), 0));
                     Shape(Shapes.SphereTiny, skin, new(px, 0.4f + h + 0.08f, z), new(0.13f, 0.14f, 0.13f));
                 }
+            batch.EndGroup();
         }
     }
 
