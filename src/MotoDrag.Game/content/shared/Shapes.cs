@@ -81,13 +81,13 @@ public static class Shapes
     /// <summary>A rounded limb along y: one unit long and one across, so its scale gives length and thickness.</summary>
     public static MeshData Capsule => capsule.Value;
 
+    // An open tube between two half balls: the balls' inner halves and the tube's ends would lie inside.
     private static MeshData BuildCapsule()
     {
         var b = new MeshBuilder();
-        b.Append(BuildCylinder(10, 1f), System.Numerics.Matrix4x4.CreateScale(1f, 0.6f, 1f));
-        var ball = BuildSphere(10, 6);
-        b.Append(ball, System.Numerics.Matrix4x4.CreateScale(1f, 0.4f, 1f) * System.Numerics.Matrix4x4.CreateTranslation(0, 0.3f, 0));
-        b.Append(ball, System.Numerics.Matrix4x4.CreateScale(1f, 0.4f, 1f) * System.Numerics.Matrix4x4.CreateTranslation(0, -0.3f, 0));
+        b.Append(BuildCylinder(10, 1f, ends: false), Matrix4x4.CreateScale(1f, 0.6f, 1f));
+        b.Append(BuildSphere(10, 6, 0, 3), Matrix4x4.CreateScale(1f, 0.4f, 1f) * Matrix4x4.CreateTranslation(0, 0.3f, 0));
+        b.Append(BuildSphere(10, 6, 3, 6), Matrix4x4.CreateScale(1f, 0.4f, 1f) * Matrix4x4.CreateTranslation(0, -0.3f, 0));
         return b.ToMesh();
     }
 
@@ -117,7 +117,7 @@ public static class Shapes
     }
 
     /// <summary>A cylinder (top radius 0.5) or a cone (top radius 0) with flat caps.</summary>
-    private static MeshData BuildCylinder(int segments, float topScale)
+    private static MeshData BuildCylinder(int segments, float topScale, bool ends = true)
     {
         var b = new MeshBuilder();
         var slope = 0.5f * (1f - topScale);
@@ -137,16 +137,19 @@ public static class Shapes
             b.Vertex(top1, n1);
             b.Vertex(top0, n0);
             b.Indices(s, s + 2, s + 1, s, s + 3, s + 2);
+            if (!ends) continue;
             b.Triangle(new(0, -0.5f, 0), bottom0, bottom1);
             if (topScale > 0f) b.Triangle(new(0, 0.5f, 0), top1, top0);
         }
         return b.ToMesh();
     }
 
-    private static MeshData BuildSphere(int slices, int stacks)
+    /// <summary>A ball of <paramref name="stacks"/> bands from the top pole down, or only bands <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static MeshData BuildSphere(int slices, int stacks, int from = 0, int to = -1)
     {
+        if (to < 0) to = stacks;
         var b = new MeshBuilder();
-        for (var j = 0; j <= stacks; j++)
+        for (var j = from; j <= to; j++)
         {
             var phi = MathF.PI * j / stacks;
             for (var i = 0; i <= slices; i++)
@@ -156,7 +159,7 @@ public static class Shapes
                 b.Vertex(n * 0.5f, n);
             }
         }
-        for (var j = 0; j < stacks; j++)
+        for (var j = 0; j < to - from; j++)
             for (var i = 0; i < slices; i++)
             {
                 var a = j * (slices + 1) + i;
