@@ -51,6 +51,13 @@ internal sealed unsafe partial class SceneRenderer
         return true;
     }
 
+    /// <summary>Whether the nearest point of a box (centre, half-size) is further from the eye than the fog's end.</summary>
+    private bool PastFog(Vector3 center, Vector3 extent)
+    {
+        var nearest = Vector3.Clamp(eye, center - extent, center + extent);
+        return Vector3.DistanceSquared(nearest, eye) > fogEnd * fogEnd;
+    }
+
     // The half-size, along the world axes, of a box moved by a matrix (row vectors, as System.Numerics has them).
     private static Vector3 WorldExtent(in Matrix4x4 m, Vector3 e) => new(
         MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,

@@ -37,6 +37,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Vector4[] frustum = new Vector4[6];
     private Vector3 eye;
     private Vector3 eyeForward;
+    private float fogEnd;
     private Scene? lastScene;
     private Scene? lastPersistent;
     private int sweepCountdown;
@@ -165,6 +166,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The mirror turns every triangle's winding around, so the faces to cull are the front ones.
         Rlgl.SetCullFace(CullFront);
         SetFrameUniforms(env);
+        fogEnd = env.FogEnd > env.FogStart ? env.FogEnd : float.PositiveInfinity;
 
         if (active != null) Walk(active);
         Walk(persistent);
@@ -269,7 +271,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             // Code-built meshes are culled when their triangles all wind one way about their normals.
             if (!meshes.TryGet(r.Mesh, out var mesh, out var localExtent, out var localCenter, out var doubleSided)) return;
             var center = Vector3.Transform(localCenter, world);
-            if (!Visible(center, WorldExtent(world, localExtent))) return;
+            var extent = WorldExtent(world, localExtent);
+            if (!Visible(center, extent) || (r.HiddenPastFog && PastFog(center, extent))) return;
             Queue(mesh, m, world, doubleSided || (m != null && m.Unlit), center);
         }
         else

@@ -11,6 +11,11 @@ public sealed class MeshRenderer : Component
     public Material? Material;
     /// <summary>Casts no blob shadow when false (sky domes, road paint).</summary>
     public bool CastShadow = true;
+    /// <summary>
+    /// A detail on a surface (windows on a wall, paint on a road): wholly past the fog's end it shows the fog's colour
+    /// like the surface under it, so it is not drawn there at all.
+    /// </summary>
+    public bool HiddenPastFog;
 }
 
 /// <summary>A straight line between two world points.</summary>

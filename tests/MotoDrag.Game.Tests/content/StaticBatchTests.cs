@@ -59,6 +59,21 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void Details_merge_apart_and_are_hidden_past_the_fog()
+    {
+        var batch = new StaticBatch(30f);
+        batch.Add(Shapes.Box, Paint, new Vector3(1, 0.5f, 0), Vector3.One);
+        batch.BeginDetails();
+        batch.Add(Shapes.Quad, Paint, new Vector3(1, 0.5f, -0.52f), Vector3.One);
+        batch.EndDetails();
+        batch.Add(Shapes.Box, Paint, new Vector3(2, 0.5f, 0), Vector3.One);
+        var root = new GameObject("root");
+        batch.Flush(root, "batch");
+        var renderers = root.Children.Select(c => c.Components.OfType<MeshRenderer>().Single()).ToList();
+        Assert.Equal(new[] { (false, 24), (true, 2) }, renderers.Select(r => (r.HiddenPastFog, r.Mesh!.Indices.Length / 3)).OrderBy(x => x.HiddenPastFog));
+    }
+
+    [Fact]
     public void Without_a_patch_size_one_material_is_one_mesh()
     {
         var batch = new StaticBatch();

@@ -30,14 +30,15 @@ public sealed class StaticBatch
     private HashSet<Material>? apart;
     private readonly List<(Material Material, CellKey Cell, MeshBuilder Builder)> open = new();
     private readonly Dictionary<(Material, CellKey), int> openIndex = new();
-    private readonly List<(Material Material, MeshData Mesh)> done = new();
+    private readonly List<(Material Material, MeshData Mesh, bool Details)> done = new();
     private readonly Dictionary<MeshData, (Vector3 Center, Vector3 Extent)> bounds = new();
 
     private (float FloorTop, float MinX, float MaxX, float MinZ, float MaxZ, Vector3 EyesMin, Vector3 EyesMax)? hidden;
     private Func<Vector3, Vector3, Vector3, bool>? keepTriangle;
 
-    private readonly record struct CellKey(int Level, int X, int Z, int Group);
+    private readonly record struct CellKey(int Level, int X, int Z, int Group, bool Details);
     private int group, groupsBegun;
+    private bool details;
 
     /// <param name="chunkSize">Width of the finest patch in units; 0 merges over the whole batch.</param>
     /// <param name="tintByVertex">Merges materials that differ only in colour (see the remarks).</param>
@@ -59,6 +60,14 @@ public sealed class StaticBatch
     public void BeginGroup() => group = ++groupsBegun;
 
     public void EndGroup() => group = 0;
+
+    /// <summary>
+    /// The shapes added until <see cref="EndDetails"/> lie on other surfaces (windows, paint): they merge apart and
+    /// are not drawn wholly past the fog's end, where the surfaces under them hide them.
+    /// </summary>
+    public void BeginDetails() => details = true;
+
+    public void EndDetails() => details = false;
 
     public void Add(MeshData shape, Material material, Vector3 position, Vector3 size, Vector3 eulerDegrees = default) =>
         Add(shape, material, Matrix(position, size, eulerDegrees));
@@ -114,7 +123,7 @@ public sealed class StaticBatch
 
     private CellKey CellOf(MeshData shape, in Matrix4x4 m)
     {
-        if (chunk <= 0) return new CellKey(0, 0, 0, group);
+        if (chunk <= 0) return new CellKey(0, 0, 0, group, details);
         var (localCenter, localExtent) = BoundsOf(shape);
         var center = Vector3.Transform(localCenter, m);
         // The half-size of the moved box: each axis gathers the absolute reach of the three local ones.
@@ -128,9 +137,9 @@ public sealed class StaticBatch
             level++;
             cell *= 2f;
         }
-        if (cell < size) return new CellKey(Levels + 1, 0, 0, group);
+        if (cell < size) return new CellKey(Levels + 1, 0, 0, group, details);
         // The grid is shifted half a cell so the road down the middle of z stays in one row of patches.
-        return new CellKey(level, (int)MathF.Floor(center.X / cell), (int)MathF.Floor(center.Z / cell + 0.5f), group);
+        return new CellKey(level, (int)MathF.Floor(center.X / cell), (int)MathF.Floor(center.Z / cell + 0.5f), group, details);
     }
 
     private (Vector3, Vector3) BoundsOf(MeshData shape)
@@ -154,7 +163,7 @@ public sealed class StaticBatch
         if (openIndex.TryGetValue((material, cell), out var i))
         {
             if (open[i].Builder.VertexCount + extra <= MaxVertices) return open[i].Builder;
-            done.Add((material, open[i].Builder.ToMesh()));
+            done.Add((material, open[i].Builder.ToMesh(), cell.Details));
             var fresh = new MeshBuilder();
             open[i] = (material, cell, fresh);
             return fresh;
@@ -169,15 +178,15 @@ public sealed class StaticBatch
     public int Flush(GameObject parent, string name, bool castShadow = false)
     {
         // Shapes wholly out of sight leave nothing behind.
-        foreach (var (m, _, b) in open)
-            if (b.VertexCount > 0) done.Add((m, b.ToMesh()));
+        foreach (var (m, cell, b) in open)
+            if (b.VertexCount > 0) done.Add((m, b.ToMesh(), cell.Details));
         open.Clear();
         openIndex.Clear();
         var n = 0;
-        foreach (var (material, mesh) in done)
+        foreach (var (material, mesh, details) in done)
         {
             var o = parent.AddChild($"{name}_{material.Name}_{n++}");
-            o.AddComponent(new MeshRenderer { Shape = MeshShape.Custom, Mesh = mesh, Material = material, CastShadow = castShadow });
+            o.AddComponent(new MeshRenderer { Shape = MeshShape.Custom, Mesh = mesh, Material = material, CastShadow = castShadow, HiddenPastFog = details });
         }
         done.Clear();
         ShapeCount = 0;

@@ -248,12 +248,16 @@ public sealed partial class DragStripScenery
             var face = z - side * (w * 0.5f + 0.05f);
             Box(Pick(towers), new(x, h * 0.5f, z), new(w, h, w));
             var strip = Pick(neon);
+            // The neon on the facade lies within the tower's outline.
+            batch.BeginDetails();
             for (var y = 3f; y < h; y += R(4f, 8f))
                 Box(strip, new(x, y, face), new(w * 0.96f, 0.12f, 0.06f));
             Box(Pick(neon), new(x - w * 0.48f, h * 0.5f, face), new(0.12f, h, 0.06f));
             FloorBands(glass, x, z, side, w, h, w);
+            batch.BeginDetails();
             if (rnd.NextDouble() < 0.4)
                 Box(Pick(neon), new(x, R(4f, 8f), face - side * 0.3f), new(R(3f, 5f), R(1.2f, 2f), 0.08f));
+            batch.EndDetails();
         }, StripLayout.BackX, StripLayout.EndX - 40f);
         AlongRoad(10f, 16f, (x, side) =>
         {

@@ -80,6 +80,7 @@ public sealed partial class DragStripScenery
         var length = StripLayout.BackX - StripLayout.EndX;
         var midX = (StripLayout.BackX + StripLayout.EndX) * 0.5f;
         var paint = look.Night ? Glow("paint", Color.Lerp(look.Paint, Color.Black, 0.35f)) : M("paint", look.Paint);
+        batch.BeginDetails();
         foreach (var side in Sides)
             Box(paint, new(midX, 0.003f, side * (StripLayout.RoadHalfWidth - 0.12f)), new(length, 0.004f, 0.07f));
         for (var x = StripLayout.BackX - 2f; x > StripLayout.EndX; x -= 3.2f)
@@ -105,6 +106,7 @@ public sealed partial class DragStripScenery
             for (var x = StripLayout.StartLineX - 4f; x > StripLayout.FinishX; x -= R(9f, 15f))
                 Box(rubber, new(x, 0.002f, lane + R(-0.08f, 0.08f)), new(R(3f, 8f), 0.003f, 0.22f));
         }
+        batch.EndDetails();
 
         Box(M("asphalt", look.Asphalt), new(midX, -0.02f, 0), new(length, 0.04f, StripLayout.RoadHalfWidth * 2f));
         var shoulder = M("shoulder", Color.Lerp(look.Asphalt, look.Ground, 0.45f));
@@ -160,7 +162,9 @@ public sealed partial class DragStripScenery
                 var z = side * StripLayout.BarrierZ;
                 Box(concrete, new(x - 4f, 0.2f, z), new(7.9f, 0.4f, 0.26f));
                 Box(concrete, new(x - 4f, 0.05f, z), new(7.9f, 0.1f, 0.42f));
+                batch.BeginDetails();
                 Box(stripe, new(x - 4f, 0.38f, z - side * 0.135f), new(7.9f, 0.05f, 0.01f));
+                batch.EndDetails();
             }
     }
 
@@ -205,10 +209,12 @@ public sealed partial class DragStripScenery
     {
         var faceZ = z - side * depth * 0.5f - side * 0.02f;
         var turn = new Vector3(0, side > 0 ? 180f : 0f, 0);
+        batch.BeginDetails();
         for (var y = 1.2f; y < height - 0.6f; y += 1.1f)
             for (var wx = x - width * 0.5f + 0.7f; wx < x + width * 0.5f - 0.5f; wx += 1.0f)
                 if (rnd.NextDouble() < lit)
                     Shape(Shapes.Quad, glass, new(wx, y, faceZ), new(0.55f, 0.65f, 1f), turn);
+        batch.EndDetails();
     }
 
     /// <summary>Far away a lit floor reads as a band: a few long quads instead of hundreds of windows.</summary>
@@ -216,6 +222,7 @@ public sealed partial class DragStripScenery
     {
         var faceZ = z - side * depth * 0.5f - side * 0.02f;
         var turn = new Vector3(0, side > 0 ? 180f : 0f, 0);
+        batch.BeginDetails();
         for (var y = 2f; y < height - 1f; y += 1.1f)
             if (rnd.NextDouble() < 0.3)
             {
@@ -223,6 +230,7 @@ public sealed partial class DragStripScenery
                 var to = R(from + 0.25f, 1f);
                 Shape(Shapes.Quad, glass, new(x - width * 0.5f + width * (from + to) * 0.5f, y, faceZ), new(width * (to - from) * 0.9f, 0.5f, 1f), turn);
             }
+        batch.EndDetails();
     }
 
     private void StreetLamps(float spacing, Color glow)
