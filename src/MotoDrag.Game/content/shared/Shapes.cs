@@ -136,7 +136,9 @@ public static class Shapes
             b.Vertex(bottom1, n1);
             b.Vertex(top1, n1);
             b.Vertex(top0, n0);
-            b.Indices(s, s + 2, s + 1, s, s + 3, s + 2);
+            b.Indices(s, s + 2, s + 1);
+            // A cone's side is one triangle: the quad's other half would have no area at the tip.
+            if (topScale > 0f) b.Indices(s, s + 3, s + 2);
             if (!ends) continue;
             b.Triangle(new(0, -0.5f, 0), bottom0, bottom1);
             if (topScale > 0f) b.Triangle(new(0, 0.5f, 0), top1, top0);
@@ -164,7 +166,9 @@ public static class Shapes
             {
                 var a = j * (slices + 1) + i;
                 var c = a + slices + 1;
-                b.Indices(a, a + 1, c, a + 1, c + 1, c);
+                // Next to a pole a band's quads are triangles: their other halves would have no area.
+                if (from + j > 0) b.Indices(a, a + 1, c);
+                if (from + j + 1 < stacks) b.Indices(a + 1, c + 1, c);
             }
         return b.ToMesh();
     }
