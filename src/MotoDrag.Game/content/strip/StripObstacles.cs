@@ -37,6 +37,8 @@ public static class StripObstacles
         var group = scene.CreateObject("obstaculos_grupo");
         var cone = lib.Get("traffic_cone", Color.FromBytes(255, 110, 20));
         var stripe = lib.Get("traffic_cone_stripe", Color.FromBytes(240, 240, 240));
+        // The cones never move: each cluster of them is one mesh, their colliders on objects of their own.
+        var cones = new StaticBatch(tintByVertex: true);
         for (var i = 0; i < GroupX.Length; i++)
         {
             var parked = CarBuilder.Build(scene, CarBuilder.Traffic[i % 2 == 0 ? 0 : 3], lib, "parked_car_" + i);
@@ -49,15 +51,21 @@ public static class StripObstacles
             var body = parked.GetComponent<Rigidbody>();
             if (body != null) body.Enabled = false;
             Zone(parked, HighwayObjects.DangerZoneTag, new Vector3(-0.4f, 0.2f, 0f), new Vector3(0.42f, 0.5f, 1.6f));
+            cones.BeginGroup();
             for (var k = 0; k < 4; k++)
             {
                 var at = new Vector3(GroupX[i] + 2.2f + k * 0.9f, 0f, CarLaneZ + 0.25f + k * 0.05f);
-                var c = Shapes.Add(group, $"cone_{i}_{k}", MeshShape.Cone, cone, at + new Vector3(0, 0.17f, 0), new Vector3(0.2f, 0.34f, 0.2f));
+                var c = group.AddChild($"cone_{i}_{k}");
+                c.Transform.LocalPosition = at + new Vector3(0, 0.17f, 0);
+                c.Transform.LocalScale = new Vector3(0.2f, 0.34f, 0.2f);
                 c.Tag = HighwayObjects.CrashObjectTag;
                 c.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 1f) });
-                Shapes.Add(c, "stripe", MeshShape.Cylinder, stripe, new Vector3(0, 0.05f, 0), new Vector3(0.72f, 0.18f, 0.72f));
+                cones.Add(Shapes.Cone, cone, c.Transform.LocalPosition, c.Transform.LocalScale);
+                cones.Add(Shapes.Cylinder, stripe, c.Transform.LocalPosition + new Vector3(0, 0.05f * 0.34f, 0), new Vector3(0.72f * 0.2f, 0.18f * 0.34f, 0.72f * 0.2f));
             }
+            cones.EndGroup();
         }
+        cones.Flush(group, "cones");
         scene.CreateObject("obstaculos_grupo_chooser").AddComponent(new random_enable_parent_obstacles { this_object = group });
     }
 

@@ -26,6 +26,8 @@ public static class StripSigns
 
     private static void NeonSigns(GameObject world, MaterialLibrary lib, DragStripLook look, Material pole)
     {
+        // One draw for all the poles, one for each sign with its blade.
+        var poles = new StaticBatch(tintByVertex: true);
         for (var i = 0; i < NeonPlaces.Length; i++)
         {
             var (x, side, mode) = NeonPlaces[i];
@@ -34,12 +36,16 @@ public static class StripSigns
             var tube = lib.Get($"{look.Name}_neon_sign_{i}", Color.FromBytes(30, 30, 36));
             tube.Emission = colour;
             var z = side * (StripLayout.BarrierZ + 1.3f);
-            Part(world, "Neon_pole", pole, new Vector3(x, 1.6f, z), new Vector3(0.14f, 3.2f, 0.14f));
-            Part(world, "Neon_sign", tube, new Vector3(x, 3.5f, z), new Vector3(2.6f, 0.55f, 0.08f));
+            poles.Add(Shapes.Box, pole, new Vector3(x, 1.6f, z), new Vector3(0.14f, 3.2f, 0.14f));
+            var glass = new StaticBatch();
+            glass.Add(Shapes.Box, tube, new Vector3(x, 3.5f, z), new Vector3(2.6f, 0.55f, 0.08f));
             // A blade across the first sign, so riders coming up the strip see it too; both share the tube's glow.
-            var sign = Part(world, "Neon_blade", tube, new Vector3(x - 1.4f, 3.5f, z - side * 0.9f), new Vector3(0.08f, 0.55f, 1.8f));
+            glass.Add(Shapes.Box, tube, new Vector3(x - 1.4f, 3.5f, z - side * 0.9f), new Vector3(0.08f, 0.55f, 1.8f));
+            var sign = world.AddChild("Neon_sign");
+            glass.Flush(sign, "Neon_sign");
             sign.AddComponent(new CCNeonFlash { IsActive = true, MaxBright = colour, SwitchModes = mode, SwitchTime = mode == SwitchMode.broken ? 0.06f : 0.5f, Target = tube });
         }
+        poles.Flush(world, "Neon_poles");
     }
 
     private static void VideoScreen(GameObject world, MaterialLibrary lib, DragStripLook look, Material pole)
