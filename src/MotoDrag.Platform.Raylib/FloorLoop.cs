@@ -6,11 +6,11 @@ using static Raylib_cs.Raylib;
 namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
-/// The floor bench (MOTODRAG_FLOOR=N): from frame N on, every frame draws what frame N sent, by
-/// plain raylib calls: the same meshes with the default material and a flush every 32 draws, then the
-/// interface's quads in one colour through the default shader. It logs the frame times of the game's own
-/// frames just before frame N and of the replayed ones after: what the game's drawing adds to what the GL
-/// needs for the same work (run it uncapped).
+/// The floor bench (MOTODRAG_FLOOR=N): at frame N the game's clock is held still, so the game draws that same
+/// frame again and again; then every frame draws what frame N sent by plain raylib calls: the same meshes with the
+/// default material and a flush every 32 draws, then the interface's quads in one colour through the default
+/// shader. It logs the median frame time of both: what the game adds to what the GL needs for the same picture
+/// (run it uncapped).
 /// </summary>
 internal sealed class FloorLoop : IDisposable
 {
@@ -21,8 +21,8 @@ internal sealed class FloorLoop : IDisposable
     }
 
     private const int FlushEvery = 32;
-    // The game's frames just before the capture: close to what the captured one shows.
-    private const int Window = 60;
+    // Frames of each kind counted.
+    private const int Window = 250;
     private const int CullFront = 0, CullBack = 1;
 
     private readonly EngineLog log;
@@ -33,7 +33,8 @@ internal sealed class FloorLoop : IDisposable
     // Frame to frame, as the bench line counts a frame: the engine's part, the drawing and the present.
     private readonly System.Diagnostics.Stopwatch sinceLast = new();
     private readonly List<double> gameMs = new(Window);
-    private readonly List<double> floorMs = new(4096);
+    private readonly List<double> floorMs = new(Window);
+    private bool held;
 
     private FloorLoop(EngineLog log, int captureFrame)
     {
@@ -47,17 +48,22 @@ internal sealed class FloorLoop : IDisposable
     /// <summary>The frame whose drawing is replayed: one the scene is well under way in.</summary>
     public int CaptureFrame { get; }
 
+    /// <summary>The replay has begun: the backend draws <see cref="Draw"/> instead of the game.</summary>
     public bool Ready { get; private set; }
+
+    /// <summary>The captured frame is being drawn again by the game: its clock must not move.</summary>
+    public bool Holding => held && !Ready;
 
     /// <summary>Called as each frame is drawn: the time since the last one goes to the game's or the floor's count.</summary>
     public void Tick(long frame)
     {
-        if (sinceLast.IsRunning)
+        if (sinceLast.IsRunning && frame > CaptureFrame + 1)
         {
             var ms = sinceLast.Elapsed.TotalMilliseconds;
-            if (Ready && floorMs.Count < floorMs.Capacity) floorMs.Add(ms);
-            else if (!Ready && frame > CaptureFrame - Window) gameMs.Add(ms);
+            if (Ready) { if (floorMs.Count < Window) floorMs.Add(ms); }
+            else if (held) gameMs.Add(ms);
         }
+        if (held && gameMs.Count >= Window) Ready = true;
         sinceLast.Restart();
     }
 
@@ -67,10 +73,10 @@ internal sealed class FloorLoop : IDisposable
         quads = interfaceQuads.ToArray();
         scale = uiScale;
         material = LoadMaterialDefault();
-        Ready = true;
+        held = true;
         var triangles = 0;
         foreach (var (mesh, _) in captured?.Items ?? []) triangles += mesh.TriangleCount;
-        log.Write($"Floor bench: {captured?.Items.Length ?? 0} meshes, {triangles} triangles and {quads.Length / 4} interface quads from frame {CaptureFrame} on");
+        log.Write($"Floor bench: {captured?.Items.Length ?? 0} meshes, {triangles} triangles and {quads.Length / 4} interface quads at frame {CaptureFrame}");
     }
 
     public void Draw()
@@ -110,9 +116,9 @@ internal sealed class FloorLoop : IDisposable
             var game = Median(gameMs);
             var bare = Median(floorMs);
             log.Write(FormattableString.Invariant(
-                $"Floor bench: game {game:0.000} ms a frame over the {gameMs.Count} frames before, floor {bare:0.000} ms over {floorMs.Count} after: {game / bare:0.00}x"));
+                $"Floor bench: game {game:0.000} ms a frame over {gameMs.Count} frames of that frame held still, floor {bare:0.000} ms over {floorMs.Count}: {game / bare:0.00}x"));
         }
         // Leaves raylib's own default shader and texture alone.
-        if (Ready) UnloadMaterial(material);
+        if (held) UnloadMaterial(material);
     }
 }

@@ -88,7 +88,8 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         DeviceInput.Poll(input);
-        return pacer.BeginFrame();
+        var dt = pacer.BeginFrame();
+        return floor is { Holding: true } ? 0f : dt;
     }
 
     /// <summary>The first gamepad's motors, when one is plugged in.</summary>
