@@ -6,14 +6,15 @@ namespace MotoDrag.Game.content;
 
 /// <summary>
 /// The static world of a drag strip: ground, asphalt with lane paint, start and finish gantries, barriers,
-/// a crowd at the start and the road-side props of the place, all merged into a few meshes per material.
+/// a crowd at the start and the road-side props of the place, all merged into a few meshes a patch of ground, their
+/// colours in the vertices.
 /// </summary>
 public sealed partial class DragStripScenery
 {
     private readonly MaterialLibrary lib;
     private readonly DragStripLook look;
-    // Merged per material and per patch of about 140 m, so the patches out of view are left out: finer patches
-    // cull more but cost more draws than they save while the camera looks down the whole strip.
+    // Merged per patch of about 140 m, so the patches out of view are left out: finer patches cull more but cost
+    // more draws than they save while the camera looks down the whole strip.
     private readonly StaticBatch batch = new(ChunkSize, tintByVertex: true);
     private const float ChunkSize = 60f;
     private const float GroundMargin = 200f;
