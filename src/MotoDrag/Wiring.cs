@@ -46,6 +46,8 @@ internal static class Wiring
         if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
         if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
+        // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
+        CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
         return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log, settings.Antialiasing);
     }
 
