@@ -28,4 +28,3 @@ public sealed record BikePaint(Material Main, Material Second)
         (Color.FromBytes(250, 220, 0), Color.FromBytes(20, 20, 20)),
     };
 }
-
