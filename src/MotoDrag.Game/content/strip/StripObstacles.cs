@@ -60,8 +60,8 @@ public static class StripObstacles
                 c.Transform.LocalScale = new Vector3(0.2f, 0.34f, 0.2f);
                 c.Tag = HighwayObjects.CrashObjectTag;
                 c.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 1f) });
-                cones.Add(Shapes.Cone, cone, c.Transform.LocalPosition, c.Transform.LocalScale);
-                cones.Add(Shapes.Cylinder, stripe, c.Transform.LocalPosition + new Vector3(0, 0.05f * 0.34f, 0), new Vector3(0.72f * 0.2f, 0.18f * 0.34f, 0.72f * 0.2f));
+                cones.Add(Shapes.Cone, cone, c.Transform.LocalMatrix);
+                cones.Add(Shapes.Cylinder, stripe, StaticBatch.Matrix(new Vector3(0, 0.05f, 0), new Vector3(0.72f, 0.18f, 0.72f)) * c.Transform.LocalMatrix);
             }
             cones.EndGroup();
         }
