@@ -7,32 +7,43 @@ using RlColor = Raylib_cs.Color;
 namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
-/// Pictures kept in textures: an image with a paint key is painted once into a texture of its own, after the
-/// interface pass, and then drawn as one quad until its size or key changes. A bike picture is hundreds of
-/// soft-edged shapes, a cost a software renderer pays every frame (their long thin edge strips most of all);
-/// the quad is two triangles. A picture whose key keeps changing is drawn directly from then on.
+/// Pictures kept in textures: an element drawn from a picture (an image with a paint key, a button, a group
+/// with a keep key) is painted once into a texture of its own, after the interface pass, and then drawn as one
+/// quad until its size or key changes. A bike picture or a button is hundreds of soft-edged shapes, a cost a
+/// software renderer pays every frame on the calling thread and again in overlapping pixels; the quad is two
+/// triangles. Each element keeps a few looks (a button's normal, hovered and held faces), so flipping between
+/// them paints nothing; one whose key keeps changing to new looks is drawn directly from then on.
 /// </summary>
 internal sealed class KeptPictures : IDisposable
 {
-    // Window pixels kept around the image: glows and strokes spill past it.
-    private const int Pad = 16;
-    // Painted again this many times within LivelyFrames of the last painting: it changes too often to keep.
+    // Looks kept per element: enough for a button's normal, hovered and held faces.
+    private const int LooksKept = 3;
+    // A new look painted this many times within LivelyFrames of the last one: it changes too often to keep.
     private const int LivelyStrikes = 3;
     private const int LivelyFrames = 30;
 
-    private sealed class Entry
+    private sealed class Look
     {
         public RenderTexture2D Target;
-        public int Width, Height, Key, Strikes;
-        public bool Painted, Lively;
-        public long LastUsedFrame, PaintedFrame = long.MinValue / 2;
-        public UIRect Rect;
+        public int Width, Height, Key;
+        public bool Painted, Booked;
+        public long LastUsedFrame;
     }
 
+    private sealed class Entry
+    {
+        public readonly Look[] Looks = Enumerable.Range(0, LooksKept).Select(_ => new Look()).ToArray();
+        public int Strikes;
+        public bool Lively;
+        public long LastUsedFrame, PaintedFrame = long.MinValue / 2;
+    }
+
+    private readonly record struct Booking(UIElement Element, Look Look, UIRect Rect, Action<UIElement, UIRect> Paint);
+
     private readonly EngineLog log;
-    private readonly Dictionary<UIImage, Entry> entries = new();
-    private readonly List<UIImage> toPaint = new();
-    private readonly List<UIImage> unused = new();
+    private readonly Dictionary<UIElement, Entry> entries = new();
+    private readonly List<Booking> toPaint = new();
+    private readonly List<UIElement> unused = new();
     // Off by the environment, or when render textures cannot be made: every picture is painted every frame.
     private bool off;
 
@@ -45,55 +56,65 @@ internal sealed class KeptPictures : IDisposable
 
     public static bool EnabledByEnvironment() => Environment.GetEnvironmentVariable("MOTODRAG_KEEP_PICTURES") is not ("0" or "false");
 
+    // Window pixels kept around the picture: shadows, glows, strokes and key tabs spill past the element.
+    private static int Pad(float scale) => (int)MathF.Ceiling(20f * MathF.Max(1f, scale)) + 2;
+
     /// <summary>
-    /// Draws the kept picture of <paramref name="image"/> at its place if it is up to date; otherwise books
-    /// it to be painted after the pass and returns false, so the caller draws it directly this once.
+    /// Draws the kept picture of <paramref name="element"/> over <paramref name="r"/> if its look for
+    /// <paramref name="key"/> is up to date; otherwise books <paramref name="paint"/> to paint it after the pass
+    /// and returns false, so the caller draws it directly this once.
     /// </summary>
-    public bool TryDraw(UiDraw draw, UIImage image, int key, float scale, float alpha, long frame)
+    public bool TryDraw(UiDraw draw, UIElement element, UIRect r, int key, float scale, float alpha, long frame,
+        Action<UIElement, UIRect> paint)
     {
         if (off) return false;
-        var r = image.Rect;
-        var width = (int)MathF.Ceiling(r.W * scale) + 2 * Pad + 1;
-        var height = (int)MathF.Ceiling(r.H * scale) + 2 * Pad + 1;
-        if (!entries.TryGetValue(image, out var e))
+        var pad = Pad(scale);
+        var width = (int)MathF.Ceiling(r.W * scale) + 2 * pad + 1;
+        var height = (int)MathF.Ceiling(r.H * scale) + 2 * pad + 1;
+        if (!entries.TryGetValue(element, out var e))
         {
             e = new Entry();
-            entries[image] = e;
+            entries[element] = e;
         }
         e.LastUsedFrame = frame;
         if (e.Lively) return false;
-        if (!e.Painted || e.Key != key || e.Width != width || e.Height != height)
+        var look = Find(e, key, width, height);
+        if (look is not { Painted: true })
         {
-            if (toPaint.Contains(image)) return false;
+            if (look != null) return false;
             if (frame - e.PaintedFrame > LivelyFrames) e.Strikes = 0;
             else if (++e.Strikes >= LivelyStrikes)
             {
                 e.Lively = true;
-                Unload(e);
+                foreach (var l in e.Looks) Unload(l);
                 return false;
             }
             e.PaintedFrame = frame;
-            toPaint.Add(image);
-            e.Key = key;
-            e.Rect = r;
-            e.Painted = false;
-            if (e.Width != width || e.Height != height) Unload(e);
-            e.Width = width;
-            e.Height = height;
+            look = Oldest(e);
+            if (look.Width != width || look.Height != height) Unload(look);
+            look.Key = key;
+            look.Width = width;
+            look.Height = height;
+            look.Painted = false;
+            look.Booked = true;
+            look.LastUsedFrame = frame;
+            toPaint.Add(new Booking(element, look, r, paint));
             return false;
         }
+        look.LastUsedFrame = frame;
         // Whole window pixels, as it was painted: the picture stays sharp and moves at most half a pixel.
-        var x = (MathF.Round(r.X * scale) - Pad) / scale;
-        var y = (MathF.Round(r.Y * scale) - Pad) / scale;
+        var x = (MathF.Round(r.X * scale) - pad) / scale;
+        var y = (MathF.Round(r.Y * scale) - pad) / scale;
         var w = width / scale;
         var h = height / scale;
         var a = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
         // Premultiplied like everything the interface draws: a faded picture scales all four channels.
         draw.Texturing();
-        Rlgl.SetTexture(e.Target.Texture.Id);
+        Rlgl.SetTexture(look.Target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(a, a, a, a);
         // A render texture is stored bottom row first.
+        UiDraw.Recording?.AddRange([new(x, y), new(x, y + h), new(x + w, y + h), new(x + w, y)]);
         Rlgl.TexCoord2f(0, 1);
         Rlgl.Vertex2f(x, y);
         Rlgl.TexCoord2f(0, 0);
@@ -107,63 +128,83 @@ internal sealed class KeptPictures : IDisposable
         return true;
     }
 
-    /// <summary>Paints the pictures booked this frame into their textures; call outside the interface pass.</summary>
-    public void PaintBooked(UiDraw draw, float scale, Action<UIImage, UIRect> paint)
+    private static Look? Find(Entry e, int key, int width, int height)
     {
+        foreach (var l in e.Looks)
+            if (l.Key == key && l.Width == width && l.Height == height && (l.Painted || l.Booked)) return l;
+        return null;
+    }
+
+    private static Look Oldest(Entry e)
+    {
+        var oldest = e.Looks[0];
+        foreach (var l in e.Looks)
+            if (l.LastUsedFrame < oldest.LastUsedFrame) oldest = l;
+        return oldest;
+    }
+
+    /// <summary>Paints the pictures booked this frame into their textures; call outside the interface pass.</summary>
+    public void PaintBooked(UiDraw draw, float scale)
+    {
+        var pad = Pad(scale);
         for (var i = 0; i < toPaint.Count; i++)
         {
-            var e = entries[toPaint[i]];
-            if (e.Target.Id == 0)
+            var (element, look, rect, paint) = toPaint[i];
+            if (look.Target.Id == 0)
             {
-                e.Target = LoadRenderTexture(e.Width, e.Height);
-                if (e.Target.Id == 0 || e.Target.Texture.Id == 0)
+                look.Target = LoadRenderTexture(look.Width, look.Height);
+                if (look.Target.Id == 0 || look.Target.Texture.Id == 0)
                 {
                     off = true;
                     log.Write("Render textures are not available: costly pictures are painted every frame");
                     break;
                 }
-                SetTextureFilter(e.Target.Texture, TextureFilter.Bilinear);
+                SetTextureFilter(look.Target.Texture, TextureFilter.Bilinear);
             }
-            BeginTextureMode(e.Target);
+            BeginTextureMode(look.Target);
             ClearBackground(new RlColor(0, 0, 0, 0));
             // Premultiplied blending over a clear texture leaves it premultiplied, coverage and all.
             draw.Begin(1f / scale);
             Rlgl.PushMatrix();
-            Rlgl.Translatef(Pad, Pad, 0);
+            Rlgl.Translatef(pad, pad, 0);
             Rlgl.Scalef(scale, scale, 1f);
-            Rlgl.Translatef(-e.Rect.X, -e.Rect.Y, 0);
-            paint(toPaint[i], e.Rect);
+            Rlgl.Translatef(-rect.X, -rect.Y, 0);
+            paint(element, rect);
             Rlgl.PopMatrix();
             draw.End();
             EndTextureMode();
-            e.Painted = true;
+            look.Painted = true;
+            look.Booked = false;
         }
+        foreach (var b in toPaint) b.Look.Booked = false;
         toPaint.Clear();
     }
 
-    /// <summary>Lets go of the textures of images not drawn since <paramref name="sinceFrame"/>.</summary>
+    /// <summary>Lets go of the textures of elements not drawn since <paramref name="sinceFrame"/>.</summary>
     public void ForgetUnused(long sinceFrame)
     {
         unused.Clear();
-        foreach (var (image, e) in entries)
-            if (e.LastUsedFrame < sinceFrame || image.GameObject.IsDestroyed) unused.Add(image);
+        foreach (var (element, e) in entries)
+            if (e.LastUsedFrame < sinceFrame || element.GameObject.IsDestroyed) unused.Add(element);
         for (var i = 0; i < unused.Count; i++)
         {
-            Unload(entries[unused[i]]);
+            foreach (var l in entries[unused[i]].Looks) Unload(l);
             entries.Remove(unused[i]);
-            toPaint.Remove(unused[i]);
         }
     }
 
-    private static void Unload(Entry e)
+    private static void Unload(Look l)
     {
-        if (e.Target.Id != 0) UnloadRenderTexture(e.Target);
-        e.Target = default;
+        if (l.Target.Id != 0) UnloadRenderTexture(l.Target);
+        l.Target = default;
+        l.Painted = false;
+        l.Booked = false;
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Unload(e);
+        foreach (var e in entries.Values)
+            foreach (var l in e.Looks) Unload(l);
         entries.Clear();
     }
 }

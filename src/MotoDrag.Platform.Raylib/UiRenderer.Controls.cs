@@ -15,8 +15,22 @@ internal sealed partial class UiRenderer
             DrawButtonLabel(b, r, 0f);
             return;
         }
-        var held = b.IsHeld && b.Interactable;
-        var hover = b.Interactable && !held && r.Contains(pointer);
+        if (TryDrawKept(b, ButtonLook(b), paintButton)) return;
+        PaintButton(b);
+    }
+
+    private bool Held(UIButton b) => b.IsHeld && b.Interactable;
+    private bool Hovered(UIButton b) => b.Interactable && !b.IsHeld && b.Rect.Contains(pointer);
+
+    // Everything a button's face is drawn from, but the fade it is drawn with.
+    private int ButtonLook(UIButton b) => HashCode.Combine(Held(b), Hovered(b), b.Interactable, b.Color, b.TextColor, b.Label,
+        b.FontSize, HashCode.Combine(b.CornerRadius, b.KeyHint, b.ShowKeyHint));
+
+    private void PaintButton(UIButton b)
+    {
+        var r = b.Rect;
+        var held = Held(b);
+        var hover = Hovered(b);
         var a = b.Interactable ? alpha : alpha * 0.6f;
         var baseColor = b.Interactable ? b.Color : Greyed(b.Color);
         var face = held ? Scale(baseColor, 0.82f) : hover ? Lighten(baseColor, 0.12f) : baseColor;

@@ -21,7 +21,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly List<Component> staleLayouts = new();
     private readonly HashSet<Delegate> failedPainters = new();
     private readonly KeptPictures pictures;
-    private readonly Action<UIImage, UIRect> paintKept;
+    private readonly Action<UIElement, UIRect> paintKept, paintGroup, paintButton;
     private long frame;
     private float scale = 1f;
     private Scene? preparedScene;
@@ -42,7 +42,17 @@ internal sealed partial class UiRenderer : IDisposable
         paintKept = (img, r) =>
         {
             alpha = 1f;
-            PaintNow(img, r);
+            PaintNow((UIImage)img, r);
+        };
+        paintGroup = (e, _) =>
+        {
+            alpha = 1f;
+            DrawContents(e.GameObject);
+        };
+        paintButton = (e, _) =>
+        {
+            alpha = 1f;
+            PaintButton((UIButton)e);
         };
     }
 
@@ -73,7 +83,7 @@ internal sealed partial class UiRenderer : IDisposable
         DrawScene(persistent);
         Rlgl.PopMatrix();
         draw.End();
-        pictures.PaintBooked(draw, scale, paintKept);
+        pictures.PaintBooked(draw, scale);
         if ((frame & 255) == 0)
         {
             ForgetUnusedLayouts(active, persistent);
@@ -113,19 +123,40 @@ internal sealed partial class UiRenderer : IDisposable
             alpha *= Math.Clamp(element.Alpha, 0f, 1f);
             pushed = PushTransform(o.Transform, element);
         }
-        if (alpha > 0.002f)
-        {
-            if (element != null)
-            {
-                for (var i = 0; i < components.Count; i++)
-                    if (components[i] is UIElement e && e.Enabled && e.LaidOut) DrawElement(e);
-            }
-            var children = o.Children;
-            for (var i = 0; i < children.Count; i++) DrawObject(children[i], false);
-        }
+        if (alpha > 0.002f && !(element is { KeepKey: { } keep } && TryDrawKept(element, keep, paintGroup))) DrawContents(o);
         if (pushed) Rlgl.PopMatrix();
         alpha = outerAlpha;
     }
+
+    private void DrawContents(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UIElement e && e.Enabled && e.LaidOut) DrawElement(e);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i], false);
+    }
+
+    // A key that cannot be read keeps nothing: the element is drawn directly every frame.
+    private bool TryDrawKept(UIElement e, Func<int> key, Action<UIElement, UIRect> paint)
+    {
+        int k;
+        try
+        {
+            k = key();
+        }
+        catch (Exception ex)
+        {
+            if (e is UIImage img && img.PaintKey == key) img.PaintKey = null;
+            else e.KeepKey = null;
+            log.Write($"Keep key of {e.GameObject.Name} failed: {ex.GetType().Name}: {ex.Message}");
+            return false;
+        }
+        return TryDrawKept(e, k, paint);
+    }
+
+    private bool TryDrawKept(UIElement e, int key, Action<UIElement, UIRect> paint) =>
+        pictures.TryDraw(draw, e, e.Rect, key, scale, alpha, frame, paint);
 
     // Rotation (Euler z, degrees, counter-clockwise on screen as in a y-up engine) and scale about the pivot.
     private static bool PushTransform(Core.Transform t, UIElement e)
@@ -244,22 +275,7 @@ internal sealed partial class UiRenderer : IDisposable
 
     private void Paint(UIImage img)
     {
-        if (img.PaintKey is { } key)
-        {
-            int k;
-            try
-            {
-                k = key();
-            }
-            catch (Exception ex)
-            {
-                // A key that cannot be read keeps nothing: the picture is painted every frame.
-                img.PaintKey = null;
-                log.Write($"Paint key of {img.GameObject.Name} failed: {ex.GetType().Name}: {ex.Message}");
-                k = 0;
-            }
-            if (img.PaintKey != null && pictures.TryDraw(draw, img, k, scale, alpha, frame)) return;
-        }
+        if (img.PaintKey is { } key && TryDrawKept(img, key, paintKept)) return;
         PaintNow(img, img.Rect);
     }
 

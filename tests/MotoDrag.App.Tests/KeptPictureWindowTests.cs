@@ -1,21 +1,42 @@
 namespace MotoDrag.App.Tests;
 
 /// <summary>
-/// Costly pictures are painted once into a texture and drawn from it afterwards: what shows must be what the
-/// painter draws when nothing is kept (not flipped, shifted, darkened at the edges or blank).
+/// Costly pictures (bike pictures, buttons, the race dial's still parts) are painted once into a texture and drawn
+/// from it afterwards: what shows must be what is drawn when nothing is kept (not flipped, shifted, cut off at the
+/// edges, darkened or blank).
 /// </summary>
 public class KeptPictureWindowTests
 {
-    // The two offer banners' bike pictures on the later map, in window pixels at 1280x720.
-    private static readonly (int X, int Y, int W, int H)[] Pictures = [(24, 160, 120, 78), (24, 256, 120, 78)];
+    private static readonly string[] LaterMap =
+    [
+        "--scene", "2", "--frames", "90", "--set", "Open_Game_first_time=1", "--set", "Tutorial_Boton_Next=77",
+        "--set", "actual_mapa=2", "--set", "Level=14",
+    ];
 
-    [DisplayFact]
-    public void The_kept_bike_pictures_match_the_ones_painted_every_frame()
+    // A day strip at the countdown: nothing on screen moves at random.
+    private static readonly string[] RaceCountdown = ["--scene", "4", "--autoplay", "--frames", "150", "--fixed-step", "--seed", "1"];
+
+    // Pictures in window pixels at 1280x720, per screen.
+    public static TheoryData<string, string[], (string Name, int X, int Y, int W, int H)[]> Screens => new()
+    {
+        { "later map", LaterMap, [("offer bike 1", 24, 160, 120, 78), ("offer bike 2", 24, 256, 120, 78)] },
+        {
+            "race countdown", RaceCountdown,
+            [
+                ("dial", 912, 356, 348, 348), ("gas button", 28, 468, 226, 230), ("nitro button", 262, 512, 166, 166),
+                ("shift button", 692, 486, 206, 206), ("pause button", 14, 14, 86, 90),
+            ]
+        },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(Screens))]
+    public void Kept_pictures_match_the_ones_drawn_every_frame(string screenName, string[] scene, (string Name, int X, int Y, int W, int H)[] pictures)
     {
         using var screen = VirtualScreen.Start(1280, 720);
-        var painted = Shot(screen, keep: false);
-        var kept = Shot(screen, keep: true);
-        foreach (var (x, y, w, h) in Pictures)
+        var painted = Shot(screen, scene, keep: false);
+        var kept = Shot(screen, scene, keep: true);
+        foreach (var (name, x, y, w, h) in pictures)
         {
             long difference = 0;
             var colours = new HashSet<(byte, byte, byte)>();
@@ -28,21 +49,19 @@ public class KeptPictureWindowTests
                 colours.Add(b);
             }
             var mean = difference / (3.0 * w * h);
-            Assert.True(colours.Count > 40, $"the picture at {x},{y} looks blank: {colours.Count} colours");
-            Assert.True(mean < 2.0, $"the kept picture at {x},{y} differs from the painted one by {mean:0.00} a channel");
+            Assert.True(colours.Count > 40, $"{screenName}: the {name} looks blank: {colours.Count} colours");
+            Assert.True(mean < 2.0, $"{screenName}: the kept {name} differs from the painted one by {mean:0.00} a channel");
         }
     }
 
-    private static PngImage Shot(VirtualScreen screen, bool keep)
+    private static PngImage Shot(VirtualScreen screen, string[] scene, bool keep)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"motodrag-kept-{Guid.NewGuid():N}.png");
         var profile = Path.Combine(Path.GetTempPath(), $"motodrag-kept-{Guid.NewGuid():N}.db");
-        var args = new[]
-        {
-            "--scene", "2", "--frames", "90", "--profile", profile,
-            "--set", "Tutorial_drag_race_counter=55", "--set", "Open_Game_first_time=1", "--set", "Tutorial_Boton_Next=77",
-            "--set", "actual_mapa=2", "--set", "Level=14", "--windowed", "1280x720", "--screenshot", shot,
-        };
+        string[] args =
+        [
+            .. scene, "--profile", profile, "--set", "Tutorial_drag_race_counter=55", "--windowed", "1280x720", "--screenshot", shot,
+        ];
         try
         {
             var (code, _, err) = ProcessRunner.Run(args, environment: new Dictionary<string, string?>

@@ -33,6 +33,15 @@ public abstract class UIElement : Component
     public bool LaidOut { get; internal set; }
     /// <summary>Tint multiplied into every colour, for fades driven by animations.</summary>
     public float Alpha = 1f;
+    /// <summary>
+    /// For a group that seldom changes: when set, the backend keeps the picture of this element and everything
+    /// under it and draws it as one, painting it again only when the drawn size or this key changes (what is
+    /// under it must then look the same for the same key; its own alpha, rotation and scale may change freely).
+    /// </summary>
+    public Func<int>? KeepKey;
+
+    /// <summary>The key of a picture that never changes.</summary>
+    public static readonly Func<int> Unchanging = () => 0;
 
     internal UIRect Place(UIRect parent)
     {
@@ -168,9 +177,6 @@ public sealed class UIImage : UIElement
     /// again only when the drawn size or this key changes (the painter must then draw the same for the same key).
     /// </summary>
     public Func<int>? PaintKey;
-
-    /// <summary>The key of a picture that never changes.</summary>
-    public static readonly Func<int> Unchanging = () => 0;
 }
 
 /// <summary>Drawing primitives offered to custom image painters, in reference pixels.</summary>

@@ -115,16 +115,21 @@ public static class HudBuilder
         gauge.AddComponent(new UIPanel { Anchor = At.BottomRight, Pivot = At.BottomRight, Offset = new(-24, -16),
             Size = new(GaugeSize, GaugeSize), Color = Color.Clear, CornerRadius = 0 });
 
+        // What never moves on the dial is kept as one picture: its face, bands, ticks and numbers are hundreds
+        // of soft-edged shapes, painted once instead of every frame.
+        var still = UiKit.Image(gauge, "gauge_still", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        still.KeepKey = UIElement.Unchanging;
+        var dialFace = still.GameObject;
         // Every ring or disc costs a full square of pixels under a software renderer: one face with its rim as
         // a border, three bands, and the ticks as short bars.
-        var face = UiKit.Panel(gauge, "gauge_face", At.Center, Vector2.Zero, new(GaugeSize, GaugeSize), Glass, border: false);
+        var face = UiKit.Panel(dialFace, "gauge_face", At.Center, Vector2.Zero, new(GaugeSize, GaugeSize), Glass, border: false);
         face.CornerRadius = GaugeSize * 0.5f;
         face.BorderColor = Color.FromBytes(200, 205, 215);
         face.BorderWidth = 5;
-        Sector(gauge, "gauge_band", DialMin, 145, Color.FromBytes(55, 60, 78), 18, GaugeSize - 26);
-        Sector(gauge, "gauge_band_hot", 145, 165, Color.FromBytes(255, 170, 0), 18, GaugeSize - 26);
-        Sector(gauge, "gauge_band_red", 165, DialMax, Color.FromBytes(235, 40, 40), 18, GaugeSize - 26);
-        var ticks = UiKit.Image(gauge, "gauge_ticks", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
+        Sector(dialFace, "gauge_band", DialMin, 145, Color.FromBytes(55, 60, 78), 18, GaugeSize - 26);
+        Sector(dialFace, "gauge_band_hot", 145, 165, Color.FromBytes(255, 170, 0), 18, GaugeSize - 26);
+        Sector(dialFace, "gauge_band_red", 165, DialMax, Color.FromBytes(235, 40, 40), 18, GaugeSize - 26);
+        var ticks = UiKit.Image(dialFace, "gauge_ticks", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(GaugeSize, GaugeSize));
         ticks.Painter = TickPainter();
 
         // Thousands of rpm at every 20 degrees of needle travel: the read-out's own scale (about 67 rpm per degree).
@@ -133,10 +138,10 @@ public static class HudBuilder
             var needle = RaceMath.NeedleAtRpm(k * 1000f);
             var a = ScreenAngle(needle) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            UiKit.Text(gauge, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
+            UiKit.Text(dialFace, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
                 dir * (GaugeSize * 0.5f - 62), new(46, 30), 24, k >= 16 ? Color.FromBytes(255, 90, 80) : Palette.TextLight);
         }
-        UiKit.Text(gauge, "gauge_x1000", "x1000 rpm", At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
+        UiKit.Text(dialFace, "gauge_x1000", "x1000 rpm", At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
 
         // The named markers the race turns: invisible holders whose rotation and scale the dial painter reads.
         var green = UiKit.Image(gauge, RaceObjects.Gauge.GreenRotation, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
