@@ -220,7 +220,7 @@ public sealed partial class DragStripScenery
             Shape(Shapes.ConeLow, pine, new(x, h * 0.55f, z), new(h * 0.45f, h * 0.75f, h * 0.45f), new(0, R(0, 60), 0));
         }, StripLayout.BackX + 20f, StripLayout.EndX - 50f);
         AlongRoad(4f, 10f, (x, side) =>
-            Shape(Shapes.SphereLow, rock, new(x, 0.1f, side * R(3.6f, 8f)), new(R(0.5f, 1.6f), R(0.4f, 1f), R(0.5f, 1.4f))));
+            Shape(Shapes.SphereTiny, rock, new(x, 0.1f, side * R(3.6f, 8f)), new(R(0.5f, 1.6f), R(0.4f, 1f), R(0.5f, 1.4f))));
         // Guard rails on posts outside the barriers.
         var rail = M("guard_rail", Color.FromBytes(200, 204, 210));
         foreach (var side in Sides)
