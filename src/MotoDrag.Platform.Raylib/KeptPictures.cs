@@ -26,7 +26,7 @@ internal sealed class KeptPictures : IDisposable
     {
         public RenderTexture2D Target;
         public int Width, Height, Key;
-        public bool Painted, Booked;
+        public bool Painted, Booked, Smooth;
         public long LastUsedFrame;
     }
 
@@ -64,8 +64,10 @@ internal sealed class KeptPictures : IDisposable
     /// <paramref name="key"/> is up to date; otherwise books <paramref name="paint"/> to paint it after the pass
     /// and returns false, so the caller draws it directly this once.
     /// </summary>
+    /// <param name="transformed">Drawn rotated or scaled: the picture is filtered; otherwise each of its pixels
+    /// lands on one window pixel and is read as it is, which costs a software renderer less.</param>
     public bool TryDraw(UiDraw draw, UIElement element, UIRect r, int key, float scale, float alpha, long frame,
-        Action<UIElement, UIRect> paint)
+        bool transformed, Action<UIElement, UIRect> paint)
     {
         if (off) return false;
         var pad = Pad(scale);
@@ -102,6 +104,11 @@ internal sealed class KeptPictures : IDisposable
             return false;
         }
         look.LastUsedFrame = frame;
+        if (look.Smooth != transformed)
+        {
+            SetTextureFilter(look.Target.Texture, transformed ? TextureFilter.Bilinear : TextureFilter.Point);
+            look.Smooth = transformed;
+        }
         // Whole window pixels, as it was painted: the picture stays sharp and moves at most half a pixel.
         var x = (MathF.Round(r.X * scale) - pad) / scale;
         var y = (MathF.Round(r.Y * scale) - pad) / scale;
@@ -159,7 +166,8 @@ internal sealed class KeptPictures : IDisposable
                     log.Write("Render textures are not available: costly pictures are painted every frame");
                     break;
                 }
-                SetTextureFilter(look.Target.Texture, TextureFilter.Bilinear);
+                SetTextureFilter(look.Target.Texture, TextureFilter.Point);
+                look.Smooth = false;
             }
             BeginTextureMode(look.Target);
             ClearBackground(new RlColor(0, 0, 0, 0));

@@ -26,6 +26,8 @@ internal sealed partial class UiRenderer : IDisposable
     private float scale = 1f;
     private Scene? preparedScene;
     private float alpha = 1f;
+    // Rotated or scaled elements around the one being drawn.
+    private int transforms;
     private double time;
     private Vector2 pointer = new(-1, -1);
 
@@ -73,6 +75,7 @@ internal sealed partial class UiRenderer : IDisposable
         if (active != null) UILayout.Layout(active, width, height);
         UILayout.Layout(persistent, width, height);
         frame++;
+        transforms = 0;
         time = seconds;
         scale = UILayout.Scale(width, height);
         pointer = mouseInside ? mouse / scale : new Vector2(-1e6f, -1e6f);
@@ -122,9 +125,14 @@ internal sealed partial class UiRenderer : IDisposable
         {
             alpha *= Math.Clamp(element.Alpha, 0f, 1f);
             pushed = PushTransform(o.Transform, element);
+            if (pushed) transforms++;
         }
         if (alpha > 0.002f && !(element is { KeepKey: { } keep } && TryDrawKept(element, keep, paintGroup))) DrawContents(o);
-        if (pushed) Rlgl.PopMatrix();
+        if (pushed)
+        {
+            Rlgl.PopMatrix();
+            transforms--;
+        }
         alpha = outerAlpha;
     }
 
@@ -156,7 +164,7 @@ internal sealed partial class UiRenderer : IDisposable
     }
 
     private bool TryDrawKept(UIElement e, int key, Action<UIElement, UIRect> paint) =>
-        pictures.TryDraw(draw, e, e.Rect, key, scale, alpha, frame, paint);
+        pictures.TryDraw(draw, e, e.Rect, key, scale, alpha, frame, transforms > 0, paint);
 
     // Rotation (Euler z, degrees, counter-clockwise on screen as in a y-up engine) and scale about the pivot.
     private static bool PushTransform(Core.Transform t, UIElement e)
