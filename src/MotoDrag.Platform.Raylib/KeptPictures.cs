@@ -60,16 +60,17 @@ internal sealed class KeptPictures : IDisposable
     private static int Pad(float scale) => (int)MathF.Ceiling(20f * MathF.Max(1f, scale)) + 2;
 
     /// <summary>
-    /// Draws the kept picture of <paramref name="element"/> over <paramref name="r"/> if its look for
+    /// Draws the kept picture of <paramref name="element"/> over its rectangle if its look for
     /// <paramref name="key"/> is up to date; otherwise books <paramref name="paint"/> to paint it after the pass
     /// and returns false, so the caller draws it directly this once.
     /// </summary>
     /// <param name="transformed">Drawn rotated or scaled: the picture is filtered; otherwise each of its pixels
     /// lands on one window pixel and is read as it is, which costs a software renderer less.</param>
-    public bool TryDraw(UiDraw draw, UIElement element, UIRect r, int key, float scale, float alpha, long frame,
+    public bool TryDraw(UiDraw draw, UIElement element, int key, float scale, float alpha, long frame,
         bool transformed, Action<UIElement, UIRect> paint)
     {
         if (off) return false;
+        var r = element.Rect;
         var pad = Pad(scale);
         var width = (int)MathF.Ceiling(r.W * scale) + 2 * pad + 1;
         var height = (int)MathF.Ceiling(r.H * scale) + 2 * pad + 1;

@@ -164,7 +164,7 @@ internal sealed partial class UiRenderer : IDisposable
     }
 
     private bool TryDrawKept(UIElement e, int key, Action<UIElement, UIRect> paint) =>
-        pictures.TryDraw(draw, e, e.Rect, key, scale, alpha, frame, transforms > 0, paint);
+        pictures.TryDraw(draw, e, key, scale, alpha, frame, transforms > 0, paint);
 
     // Rotation (Euler z, degrees, counter-clockwise on screen as in a y-up engine) and scale about the pivot.
     private static bool PushTransform(Core.Transform t, UIElement e)
