@@ -1,46 +1,27 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 
 namespace MotoDrag.Platform.Raylib;
 
 // Particles: camera-facing quads drawn after the transparent meshes.
 internal sealed unsafe partial class SceneRenderer
 {
-    // A white disc whose alpha falls off smoothly to the rim.
-    private static Texture2D MakeParticleTexture()
-    {
-        const int size = 64;
-        var image = GenImageColor(size, size, new RlColor(255, 255, 255, 0));
-        var px = (RlColor*)image.Data;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var dx = (x + 0.5f) / size * 2 - 1;
-                var dy = (y + 0.5f) / size * 2 - 1;
-                var r = MathF.Min(1, MathF.Sqrt(dx * dx + dy * dy));
-                var a = MathF.Pow(1 - r, 1.6f);
-                px[y * size + x] = new RlColor((byte)255, (byte)255, (byte)255, (byte)(a * 255));
-            }
-        }
-        var tex = LoadTextureFromImage(image);
-        UnloadImage(image);
-        GenTextureMipmaps(ref tex);
-        SetTextureFilter(tex, TextureFilter.Trilinear);
-        return tex;
-    }
+    private bool ParticlesReady => particleShader.Id != 0 && particleShader.Id != Rlgl.GetShaderIdDefault();
 
     private void DrawParticles(Vector3 camUp)
     {
-        if (particles.Count == 0) return;
+        if (particles.Count == 0 || !ParticlesReady)
+        {
+            particles.Clear();
+            return;
+        }
         var right = Vector3.Normalize(Vector3.Cross(eyeForward, camUp));
         var up = Vector3.Cross(right, eyeForward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(particleTexture.Id);
+        BeginShaderMode(particleShader);
         Rlgl.Begin(DrawMode.Quads);
         for (var e = 0; e < particles.Count; e++)
         {
@@ -65,8 +46,8 @@ internal sealed unsafe partial class SceneRenderer
             }
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         particles.Clear();

@@ -28,7 +28,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly Shader lit;
     private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
-    private readonly Texture2D particleTexture;
+    private readonly Shader particleShader;
     private readonly List<ParticleEffect> particles = new(64);
     private DrawItem[] opaque = new DrawItem[256];
     private int opaqueCount;
@@ -68,7 +68,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         locView = GetShaderLocation(lit, "viewPosition");
         locFogColor = GetShaderLocation(lit, "fogColor");
         locFogRange = GetShaderLocation(lit, "fogRange");
-        particleTexture = MakeParticleTexture();
+        particleShader = LoadShaderFromMemory(Shaders.ParticleVertex, Shaders.ParticleFragment);
+        if (!ParticlesReady) log.Write("Particle shader failed to compile: smoke and sparks are not drawn");
     }
 
     /// <summary>A frame without a camera draws no meshes.</summary>
@@ -336,7 +337,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        UnloadTexture(particleTexture);
+        if (ParticlesReady) UnloadShader(particleShader);
         UnloadShader(lit);
     }
 }

@@ -1,6 +1,6 @@
 namespace MotoDrag.Platform.Raylib;
 
-/// <summary>The two shaders the backend draws with: the lit world and the UI.</summary>
+/// <summary>The shaders the backend draws with: the lit world, particles and the UI.</summary>
 internal static class Shaders
 {
     // One sun, a sky/ground ambient split, a soft specular and a rim, worked out per vertex: the meshes are
@@ -113,6 +113,38 @@ internal static class Shaders
         void main()
         {
             finalColor = fragColor * colDiffuse;
+        }
+        """;
+
+    // Particles are camera-facing quads: x and y run from -1 to 1 across each one.
+    public const string ParticleVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 across;
+        out vec4 tint;
+        void main()
+        {
+            across = vertexTexCoord * 2.0 - 1.0;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // A soft disc worked out per pixel, (1 - r)^1.6 to within 0.02, instead of read from a texture: a launch's
+    // smoke covers much of the screen many times over, and its filtered texture reads made the slowest frames of
+    // a race under a software renderer up to 7 ms longer.
+    public const string ParticleFragment = """
+        #version 330
+        in vec2 across;
+        in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            float x = max(1.0 - sqrt(dot(across, across)), 0.0);
+            finalColor = vec4(tint.rgb, tint.a * x * x * (1.6 - 0.6 * x));
         }
         """;
 }
