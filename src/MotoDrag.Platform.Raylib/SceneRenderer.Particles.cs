@@ -7,7 +7,7 @@ namespace MotoDrag.Platform.Raylib;
 // Particles: camera-facing quads drawn after the transparent meshes.
 internal sealed unsafe partial class SceneRenderer
 {
-    private bool ParticlesReady => particleShader.Id != 0 && particleShader.Id != Rlgl.GetShaderIdDefault();
+    private bool ParticlesReady => Shaders.Compiled(particleShader);
 
     private void DrawParticles(Vector3 camUp)
     {

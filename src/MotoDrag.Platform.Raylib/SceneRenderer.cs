@@ -55,7 +55,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         meshes = new MeshCache(log);
         lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        if (lit.Id == 0 || lit.Id == Rlgl.GetShaderIdDefault()) log.Write("Lit shader failed to compile: meshes draw unlit");
+        if (!Shaders.Compiled(lit)) log.Write("Lit shader failed to compile: meshes draw unlit");
         // Where the draws find matModel and matNormal.
         lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(lit, "matModel");
         lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit, "matNormal");

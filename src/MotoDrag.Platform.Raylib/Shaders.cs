@@ -3,6 +3,9 @@ namespace MotoDrag.Platform.Raylib;
 /// <summary>The shaders the backend draws with: the lit world, particles and the UI.</summary>
 internal static class Shaders
 {
+    /// <summary>Whether a shader compiled: raylib hands back its own default shader when one does not.</summary>
+    public static bool Compiled(Raylib_cs.Shader s) => s.Id != 0 && s.Id != Raylib_cs.Rlgl.GetShaderIdDefault();
+
     // One sun, a sky/ground ambient split, a soft specular and a rim, worked out per vertex: the meshes are
     // low-poly, so this is the look of per-pixel lighting at a fraction of the cost under a software renderer.
     // Fog stays per pixel (a ground quad spans hundreds of metres). Colours are treated as display-ready.

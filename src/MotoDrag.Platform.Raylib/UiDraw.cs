@@ -30,7 +30,7 @@ internal sealed class UiDraw : IDisposable
         shapeShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiShapeFragment);
     }
 
-    public bool Ready => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault() && shapeShader.Id != 0 && shapeShader.Id != Rlgl.GetShaderIdDefault();
+    public bool Ready => Shaders.Compiled(shader) && Shaders.Compiled(shapeShader);
 
     /// <summary>Glyphs and kept pictures follow: switches to the shader that reads a texture.</summary>
     public void Texturing()
@@ -127,7 +127,7 @@ internal sealed class UiDraw : IDisposable
 
     public void Dispose()
     {
-        if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shader);
-        if (shapeShader.Id != 0 && shapeShader.Id != Rlgl.GetShaderIdDefault()) UnloadShader(shapeShader);
+        if (Shaders.Compiled(shader)) UnloadShader(shader);
+        if (Shaders.Compiled(shapeShader)) UnloadShader(shapeShader);
     }
 }
