@@ -9,6 +9,17 @@ internal sealed unsafe partial class SceneRenderer
 {
     private bool ParticlesReady => Shaders.Compiled(particleShader);
 
+    // The square's corners lie outside the soft disc, where every pixel is blended for nothing: the octagon around
+    // the disc is 17 % smaller, and a launch's smoke covers the screen several times over. Three quads, corner to
+    // corner around the centre, in the units of the square (-1 to 1 across).
+    private const float Cut = 0.41421356f;
+    private static readonly (float, float)[] Octagon =
+    [
+        (-Cut, 1), (-1, Cut), (-1, -Cut), (-Cut, -1),
+        (-Cut, 1), (-Cut, -1), (Cut, -1), (Cut, 1),
+        (Cut, 1), (Cut, -1), (1, -Cut), (1, Cut),
+    ];
+
     private void DrawParticles(Vector3 camUp)
     {
         if (particles.Count == 0 || !ParticlesReady)
@@ -39,10 +50,11 @@ internal sealed unsafe partial class SceneRenderer
                 var uy = up * h;
                 var c = UiRenderer.ToRl(color, 1);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Vertex(p.Position - rx + uy, 0, 0);
-                Vertex(p.Position - rx - uy, 0, 1);
-                Vertex(p.Position + rx - uy, 1, 1);
-                Vertex(p.Position + rx + uy, 1, 0);
+                for (var k = 0; k < Octagon.Length; k++)
+                {
+                    var (a, b) = Octagon[k];
+                    Vertex(p.Position + rx * a + uy * b, (a + 1f) * 0.5f, (1f - b) * 0.5f);
+                }
             }
         }
         Rlgl.End();
