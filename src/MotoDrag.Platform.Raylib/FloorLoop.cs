@@ -7,10 +7,10 @@ namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
 /// The floor bench (MOTODRAG_FLOOR=N): at frame N the game's clock is held still, so the game draws that same
-/// frame again and again; then every frame draws what frame N sent by plain raylib calls: the same meshes with the
-/// default material and a flush every 32 draws, then the interface's quads in one colour through the default
-/// shader. It logs the median frame time of both: what the game adds to what the GL needs for the same picture
-/// (run it uncapped).
+/// frame again and again; then every frame draws what frame N sent by plain raylib calls: the sky's gradient, the
+/// same meshes with the default material and a flush every 32 draws, then the interface's quads in one colour
+/// through the default shader. It logs the median frame time of both: what the game adds to what the GL needs for
+/// the same picture (run it uncapped).
 /// </summary>
 internal sealed class FloorLoop : IDisposable
 {
@@ -81,9 +81,11 @@ internal sealed class FloorLoop : IDisposable
 
     public void Draw()
     {
-        ClearBackground(Color.SkyBlue);
+        ClearBackground(world?.Sky.Horizon ?? Color.SkyBlue);
         if (world != null)
         {
+            // The same sky the plain way: the gradient above the horizon drawn first, over the clear.
+            if (world.Sky.Rows > 0) DrawRectangleGradientV(0, 0, GetScreenWidth(), world.Sky.Rows, world.Sky.Top, world.Sky.Horizon);
             Rlgl.SetClipPlanes(world.Near, world.Far);
             BeginMode3D(world.Camera);
             // The same mirrored view the game draws, so the same faces face away.

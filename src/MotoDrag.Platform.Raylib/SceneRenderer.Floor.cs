@@ -7,6 +7,7 @@ namespace MotoDrag.Platform.Raylib;
 internal sealed partial class SceneRenderer
 {
     private (Camera3D Camera, float Near, float Far) floorView;
+    private FloorSky floorSky;
 
     /// <summary>The last frame's camera and the meshes it drew (after culling), with their world matrices.</summary>
     public FloorWorld CaptureFloor()
@@ -14,8 +15,11 @@ internal sealed partial class SceneRenderer
         var items = new List<(Mesh, Matrix4x4)>(opaqueCount + transparentCount);
         for (var i = 0; i < opaqueCount; i++) items.Add((opaque[i].Mesh, opaque[i].World));
         for (var i = 0; i < transparentCount; i++) items.Add((transparent[i].Mesh, transparent[i].World));
-        return new FloorWorld(floorView.Camera, floorView.Near, floorView.Far, items.ToArray());
+        return new FloorWorld(floorView.Camera, floorView.Near, floorView.Far, floorSky, items.ToArray());
     }
 }
 
-internal sealed record FloorWorld(Camera3D Camera, float Near, float Far, (Mesh Mesh, Matrix4x4 World)[] Items);
+internal sealed record FloorWorld(Camera3D Camera, float Near, float Far, FloorSky Sky, (Mesh Mesh, Matrix4x4 World)[] Items);
+
+/// <summary>The sky's gradient as the frame drew it: from the top colour down to the horizon colour at row <see cref="Rows"/>.</summary>
+internal readonly record struct FloorSky(Color Top, Color Horizon, int Rows);
