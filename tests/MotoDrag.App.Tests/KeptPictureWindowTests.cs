@@ -34,48 +34,17 @@ public class KeptPictureWindowTests
     public void Kept_pictures_match_the_ones_drawn_every_frame(string screenName, string[] scene, (string Name, int X, int Y, int W, int H)[] pictures)
     {
         using var screen = VirtualScreen.Start(1280, 720);
-        var painted = Shot(screen, scene, keep: false);
-        var kept = Shot(screen, scene, keep: true);
+        var painted = WindowShot.Take(screen, scene, "MOTODRAG_KEEP_PICTURES", "0");
+        var kept = WindowShot.Take(screen, scene, "MOTODRAG_KEEP_PICTURES", null);
         foreach (var (name, x, y, w, h) in pictures)
         {
-            long difference = 0;
             var colours = new HashSet<(byte, byte, byte)>();
             for (var j = y; j < y + h; j++)
             for (var i = x; i < x + w; i++)
-            {
-                var a = painted.Pixel(i, j);
-                var b = kept.Pixel(i, j);
-                difference += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
-                colours.Add(b);
-            }
-            var mean = difference / (3.0 * w * h);
+                colours.Add(kept.Pixel(i, j));
+            var mean = WindowShot.MeanDifference(painted, kept, x, y, w, h);
             Assert.True(colours.Count > 40, $"{screenName}: the {name} looks blank: {colours.Count} colours");
             Assert.True(mean < 2.0, $"{screenName}: the kept {name} differs from the painted one by {mean:0.00} a channel");
-        }
-    }
-
-    private static PngImage Shot(VirtualScreen screen, string[] scene, bool keep)
-    {
-        var shot = Path.Combine(Path.GetTempPath(), $"motodrag-kept-{Guid.NewGuid():N}.png");
-        var profile = Path.Combine(Path.GetTempPath(), $"motodrag-kept-{Guid.NewGuid():N}.db");
-        string[] args =
-        [
-            .. scene, "--profile", profile, "--set", "Tutorial_drag_race_counter=55", "--windowed", "1280x720", "--screenshot", shot,
-        ];
-        try
-        {
-            var (code, _, err) = ProcessRunner.Run(args, environment: new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = screen.Display,
-                ["MOTODRAG_KEEP_PICTURES"] = keep ? null : "0",
-            });
-            Assert.True(code == 0, err);
-            return PngImage.Read(shot);
-        }
-        finally
-        {
-            foreach (var f in new[] { shot, profile, profile + "-wal", profile + "-shm" })
-                if (File.Exists(f)) File.Delete(f);
         }
     }
 }
