@@ -8,6 +8,8 @@ namespace MotoDrag.Platform.Raylib;
 internal sealed unsafe partial class SceneRenderer
 {
     private bool ParticlesReady => Shaders.Compiled(particleShader);
+    // MOTODRAG_PARTICLES=0 leaves them out, to see or time a frame without them.
+    private readonly bool particlesOff;
 
     // The square's corners lie outside the soft disc, where every pixel is blended for nothing: the octagon around
     // the disc is 17 % smaller, and a launch's smoke covers the screen several times over. Three quads, corner to
@@ -22,7 +24,7 @@ internal sealed unsafe partial class SceneRenderer
 
     private void DrawParticles(Vector3 camUp)
     {
-        if (particles.Count == 0 || !ParticlesReady)
+        if (particles.Count == 0 || !ParticlesReady || particlesOff)
         {
             particles.Clear();
             return;

@@ -70,6 +70,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         locFogRange = GetShaderLocation(lit, "fogRange");
         particleShader = LoadShaderFromMemory(Shaders.ParticleVertex, Shaders.ParticleFragment);
         if (!ParticlesReady) log.Write("Particle shader failed to compile: smoke and sparks are not drawn");
+        particlesOff = Environment.GetEnvironmentVariable("MOTODRAG_PARTICLES") is "0" or "false";
     }
 
     /// <summary>A frame without a camera draws no meshes.</summary>
