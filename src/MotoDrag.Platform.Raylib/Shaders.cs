@@ -29,35 +29,34 @@ internal static class Shaders
         out vec3 litColor;
         void main()
         {
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
-            toEye = viewPosition - position;
+            toEye = viewPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             // A mesh's vertex colours tint the material's colour and glow; meshes without them read white.
             vec3 albedo = colDiffuse.rgb * vertexColor.rgb;
             vec3 glow = emission * vertexColor.rgb;
-            if (unlit > 0.5)
-            {
-                litColor = albedo + glow;
-                return;
-            }
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            vec3 v = normalize(toEye);
+            // Choices are made by selecting, not branching: the software renderer shades vertices eight at a
+            // time, and a branch costs it more than the lighting an unlit mesh does not need.
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 v = toEye * inversesqrt(dot(toEye, toEye));
+            float nv = dot(n, v);
             // Faces of a two-sided mesh seen from behind are lit from their other side.
-            if (twoSided > 0.5 && dot(n, v) < 0.0) n = -n;
+            float side = (twoSided > 0.5 && nv < 0.0) ? -1.0 : 1.0;
+            n *= side;
+            nv *= side;
             // The sun's direction comes normalised; powers are multiplied out, cheaper than pow per vertex.
             vec3 l = -sunDirection;
             float ndl = dot(n, l);
-            float diffuse = mix(max(ndl, 0.0), max((ndl + 0.35) / 1.35, 0.0), 0.3);
-            vec3 h = normalize(l + v);
-            float s = max(dot(n, h), 0.0);
+            float diffuse = 0.7 * max(ndl, 0.0) + 0.3 * max((ndl + 0.35) / 1.35, 0.0);
+            float s = max(dot(n, normalize(l + v)), 0.0);
             float s4 = (s * s) * (s * s);
             float s8 = s4 * s4;
             float s32 = (s8 * s8) * (s8 * s8);
-            float shine = s32 * s8 * 0.35 * step(0.0, ndl);
-            float r = 1.0 - max(dot(n, v), 0.0);
+            float shine = ndl >= 0.0 ? s32 * s8 * 0.35 : 0.0;
+            float r = 1.0 - max(nv, 0.0);
             float rim = r * r * r * 0.12;
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
-            litColor = albedo * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + glow;
+            vec3 lit = albedo * (amb + sunColor * diffuse) + sunColor * shine + ambient * rim + glow;
+            litColor = unlit > 0.5 ? albedo + glow : lit;
         }
         """;
 
