@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # What the game's drawing costs against plain raylib drawing the same work: each race scene runs uncapped in a
 # window under a virtual screen; at frame N the clock stops and the game draws that same frame 250 times; then
-# the backend keeps that frame's meshes (after culling) and interface quads and draws only those, 250 times, with
-# DrawMesh, the default material and a flush every 32 draws. Prints both medians and their ratio, per scene and
-# frame. The clock steps 20 ms a frame and the autoplay's draws are seeded, so frame N is the same picture in
-# every run: by default the countdown's last frame, the launch's smoke a second later, and the middle of the race.
+# the backend keeps that frame's sky gradient, meshes (after culling) and interface quads and draws only those,
+# 250 times, with DrawMesh, the default material and a flush every 32 draws. Prints both medians and their ratio,
+# per scene and frame. The clock steps 20 ms a frame and the autoplay's draws are seeded, so frame N is the same
+# picture in every run: by default the countdown's last frame, the launch's smoke a second later, and mid-race.
 # Usage: bench/floor.sh [WxH] [FRAME...]
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -85,7 +85,8 @@ internal sealed class FloorLoop : IDisposable
         if (world != null)
         {
             // The same sky the plain way: the gradient above the horizon drawn first, over the clear.
-            if (world.Sky.Rows > 0) DrawRectangleGradientV(0, 0, GetScreenWidth(), world.Sky.Rows, world.Sky.Top, world.Sky.Horizon);
+            var sky = world.Sky;
+            if (sky.Rows > 0) DrawRectangleGradientV(0, 0, GetScreenWidth(), sky.Rows, sky.Top, sky.Horizon);
             Rlgl.SetClipPlanes(world.Near, world.Far);
             BeginMode3D(world.Camera);
             // The same mirrored view the game draws, so the same faces face away.

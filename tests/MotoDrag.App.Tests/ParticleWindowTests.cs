@@ -17,7 +17,7 @@ public class ParticleWindowTests
         var (x, y, w, h) = (0, 320, 560, 320);
         var difference = WindowShot.MeanDifference(smoke, none, x, y, w, h);
         Assert.True(difference > 15, $"no smoke behind the rider: {difference:0.00} a channel");
-        Assert.True(Brightness(smoke, x, y, w, h) > Brightness(none, x, y, w, h) + 10, "the smoke darkens the road");
+        Assert.True(Brightness(smoke, x, y, w, h) > Brightness(none, x, y, w, h) + 10, "the smoke does not lighten the road");
 
         // The right of the picture, clear of the signs down the street that flicker at random.
         var elsewhere = WindowShot.MeanDifference(smoke, none, 800, 240, 480, 480);
