@@ -6,8 +6,7 @@ namespace MotoDrag.Platform.Raylib;
 // What a frame sent, kept for the floor bench: the same meshes drawn again by plain raylib calls.
 internal sealed partial class SceneRenderer
 {
-    private (Camera3D Camera, float Near, float Far) floorView;
-    private FloorSky floorSky;
+    private (Camera3D Camera, float Near, float Far, Rendering.SceneEnvironment Env) floorView;
 
     /// <summary>The last frame's camera and the meshes it drew (after culling), with their world matrices.</summary>
     public FloorWorld CaptureFloor()
@@ -15,7 +14,8 @@ internal sealed partial class SceneRenderer
         var items = new List<(Mesh, Matrix4x4)>(opaqueCount + transparentCount);
         for (var i = 0; i < opaqueCount; i++) items.Add((opaque[i].Mesh, opaque[i].World));
         for (var i = 0; i < transparentCount; i++) items.Add((transparent[i].Mesh, transparent[i].World));
-        return new FloorWorld(floorView.Camera, floorView.Near, floorView.Far, floorSky, items.ToArray());
+        var sky = new FloorSky(UiRenderer.ToRl(floorView.Env.SkyTop, 1), UiRenderer.ToRl(floorView.Env.SkyHorizon, 1), skyRows);
+        return new FloorWorld(floorView.Camera, floorView.Near, floorView.Far, sky, items.ToArray());
     }
 }
 

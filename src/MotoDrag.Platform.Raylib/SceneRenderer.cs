@@ -162,8 +162,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var camera = new Camera3D(Mirror(eye), Mirror(eye + eyeForward), Mirror(up), fov, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(near, far);
         BuildFrustum(fov, width / (float)Math.Max(1, height), near, far, up);
-        floorView = (camera, near, far);
-        floorSky = new FloorSky(UiRenderer.ToRl(env.SkyTop, 1), UiRenderer.ToRl(env.SkyHorizon, 1), skyRows);
+        floorView = (camera, near, far, env);
         BeginMode3D(camera);
         Rlgl.Scalef(-1, 1, 1);
         // The mirror turns every triangle's winding around, so the faces to cull are the front ones.
