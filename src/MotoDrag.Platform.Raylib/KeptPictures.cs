@@ -183,8 +183,8 @@ internal sealed class KeptPictures : IDisposable
             draw.End();
             EndTextureMode();
             look.Painted = true;
-            look.Booked = false;
         }
+        // Also the ones left unpainted when render textures turned out to be missing.
         foreach (var b in toPaint) b.Look.Booked = false;
         toPaint.Clear();
     }
