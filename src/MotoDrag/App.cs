@@ -1,8 +1,9 @@
-using MotoDrag.Settings;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Store;
+using MotoDrag.Settings;
 
 namespace MotoDrag;
 

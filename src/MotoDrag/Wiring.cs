@@ -1,5 +1,9 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.map;
+using MotoDrag.Game.race.autoplay;
+using MotoDrag.Game.race;
+using MotoDrag.Game.state;
 using MotoDrag.Game.store;
+using MotoDrag.Game;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -103,7 +107,7 @@ internal static class Wiring
 
     public static Action<Engine> AutoPlayer()
     {
-        var race = new Game.race.AutoPlayer();
+        var race = new Game.race.autoplay.AutoPlayer();
         var map = new Game.map.MapAutoPlayer();
         return e =>
         {

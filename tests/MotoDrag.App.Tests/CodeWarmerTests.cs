@@ -1,3 +1,4 @@
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.App.Tests;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using MotoDrag.Game.extras;
 
 namespace MotoDrag.App.Tests;
 

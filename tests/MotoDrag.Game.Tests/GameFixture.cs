@@ -1,5 +1,4 @@
-using MotoDrag.Game.content;
-using MotoDrag.Game.state;
+using MotoDrag.Game.extras;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;

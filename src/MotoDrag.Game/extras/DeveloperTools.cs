@@ -10,6 +10,9 @@ namespace MotoDrag.Game.extras;
 /// </summary>
 public sealed class DeveloperTools : Component
 {
+    /// <summary>The persistent object that carries the developer keys and their read-outs.</summary>
+    public const string RootName = "Developer_tools";
+
     public const Key ReadoutKey = Key.F3, FreeLookKey = Key.F4, ShakeKey = Key.F5;
     public const string FreeCameraName = "Free_look_camera";
     /// <summary>Above every camera a scene has.</summary>
@@ -26,7 +29,7 @@ public sealed class DeveloperTools : Component
 
     /// <summary>Shows or hides the read-outs, as the settings screen asks.</summary>
     public static void ShowReadouts(Engine engine, bool on) =>
-        engine.Persistent.Find(content.DeveloperOverlay.RootName)?.GetComponent<DeveloperTools>()?.Readouts?.SetActive(on);
+        engine.Persistent.Find(RootName)?.GetComponent<DeveloperTools>()?.Readouts?.SetActive(on);
 
     public bool FreeLookOn => freeCamera != null && freeCamera.Scene == Engine.ActiveScene;
 

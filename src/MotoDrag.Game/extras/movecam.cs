@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Physics;

@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.feedback;
 
 /// <summary>One answer button of the survey: the key and value it stores.</summary>

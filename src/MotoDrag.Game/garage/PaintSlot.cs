@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.garage;
 
 /// <summary>

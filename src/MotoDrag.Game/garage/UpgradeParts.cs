@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.garage;
 
 /// <summary>Which stat a chain of stored bonus points raises (the frame's weight share lowers weight).</summary>

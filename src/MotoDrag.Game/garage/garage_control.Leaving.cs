@@ -1,5 +1,5 @@
 using System.Collections;
-using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 

@@ -1,6 +1,7 @@
-using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
+
 
 namespace MotoDrag.Game.garage;
 

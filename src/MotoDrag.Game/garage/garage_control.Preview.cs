@@ -1,4 +1,4 @@
-using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;

@@ -1,3 +1,5 @@
+using MotoDrag.Game.race;
+
 namespace MotoDrag.Game.highway;
 
 /// <summary>Tags and object names the highway's road objects and the contact volumes rely on.</summary>

@@ -1,4 +1,6 @@
-using MotoDrag.Game.race;
+using MotoDrag.Game.garage;
+using MotoDrag.Game.menu;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;

@@ -1,6 +1,7 @@
 using MotoDrag.Game.feedback;
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.map;
 
 /// <summary>The rating prompt and the survey that follows a rating below five stars.</summary>

@@ -1,4 +1,4 @@
-using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Core;

@@ -1,9 +1,9 @@
 using System.Collections;
-using MotoDrag.Game.race;
+using System.Numerics;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
-using System.Numerics;
 using static MotoDrag.Game.map.MapObjects;
 
 namespace MotoDrag.Game.map;

@@ -75,7 +75,7 @@ public sealed partial class map_control
         Rank_Panel = Refs.Find(RankPanel);
         text_Rank_number = Refs.Find<UIText>(TextRankNumber);
         text_Rank_number2 = Refs.Find<UIText>(TextRankNumber2);
-        Fill(Crew_Battle_Panel, CrewPanels);
+        Fill(Crew_Battle_Panel, MapObjects.CrewPanels);
         Fill(Button_Crew_Battle, CrewFaces);
         Extreme_Race_GranPa_Panel = Refs.Find(ExtremeRaceGranPaPanel);
 

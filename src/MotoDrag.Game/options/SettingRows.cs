@@ -1,4 +1,6 @@
 using MotoDrag.Game.race;
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
 using MotoDrag.Platform.Input;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using MotoDrag.Game.extras;
-using MotoDrag.Game.records;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Rendering;

@@ -1,3 +1,5 @@
+using MotoDrag.Game.shared;
+
 namespace MotoDrag.Game.race;
 
 /// <summary>The difficulty adjustment's tables: how streaks of results move the rival and the traffic.</summary>

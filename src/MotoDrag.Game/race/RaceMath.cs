@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.race;
 
 /// <summary>The race's formulas: pure functions of the performance factor F and the race state.</summary>

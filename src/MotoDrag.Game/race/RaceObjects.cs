@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 namespace MotoDrag.Game.race;
 
 /// <summary>
@@ -107,14 +108,14 @@ public static class RaceObjects
     /// <summary>Animation state names; an unknown one does nothing.</summary>
     public static class States
     {
-        public const string StandToSit = "stand_to_sitv1";
-        public const string SwingLeft = "swing_left";
-        public const string SwingRight = "swing_right";
-        public const string WinPose1 = "win_pose1";
-        public const string WinPose4 = "win_pose4";
-        public const string WinPose6 = "win_pose6";
-        public const string WinPose7 = "win_pose7";
-        public const string WinPose8 = "win_pose8";
+        public const string StandToSit = RiderNames.StandToSit;
+        public const string SwingLeft = RiderNames.SwingLeft;
+        public const string SwingRight = RiderNames.SwingRight;
+        public const string WinPose1 = RiderNames.WinPose1;
+        public const string WinPose4 = RiderNames.WinPose4;
+        public const string WinPose6 = RiderNames.WinPose6;
+        public const string WinPose7 = RiderNames.WinPose7;
+        public const string WinPose8 = RiderNames.WinPose8;
         public const string Wheelie = "eje_trasero_caballito_v1";
         public const string LongWheelie = "eje_trasero_wheely2";
         public const string Burnout = "eje_delantero_burn_v1";

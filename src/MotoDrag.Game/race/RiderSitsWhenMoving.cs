@@ -1,4 +1,4 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
@@ -18,6 +18,6 @@ public sealed class RiderSitsWhenMoving : Component
     {
         if (seated || Body == null || rider == null || Body.Velocity.LengthSquared() < 0.04f) return;
         seated = true;
-        rider.Play(RiderBuilder.StandToSit);
+        rider.Play(RiderNames.StandToSit);
     }
 }

@@ -1,4 +1,5 @@
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race.cameras;
 using MotoDrag.Game.race_end;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;

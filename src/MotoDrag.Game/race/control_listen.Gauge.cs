@@ -1,6 +1,5 @@
-using MotoDrag.Game.garage;
-using MotoDrag.Game.highway;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Rendering;

@@ -1,5 +1,6 @@
 using MotoDrag.Game.garage;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Rendering;

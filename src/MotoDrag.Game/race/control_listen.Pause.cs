@@ -1,4 +1,6 @@
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
+
 
 namespace MotoDrag.Game.race;
 

@@ -1,5 +1,7 @@
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
+
 
 namespace MotoDrag.Game.race;
 

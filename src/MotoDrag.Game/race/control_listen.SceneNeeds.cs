@@ -1,8 +1,10 @@
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
+
 using B = MotoDrag.Game.race.RaceObjects.Buttons;
 using A = MotoDrag.Game.race.RaceObjects.Animated;
 using S = MotoDrag.Game.race.RaceObjects.States;

@@ -1,6 +1,8 @@
-using MotoDrag.Game.highway;
+using MotoDrag.Game.garage;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Physics;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.race;

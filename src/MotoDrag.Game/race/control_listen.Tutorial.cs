@@ -1,4 +1,6 @@
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
+
 
 namespace MotoDrag.Game.race;
 

@@ -1,3 +1,5 @@
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;

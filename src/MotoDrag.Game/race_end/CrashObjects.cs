@@ -1,4 +1,7 @@
+using MotoDrag.Game.shared;
+using MotoDrag.Game.race.sound;
 using MotoDrag.Game.race;
+
 
 namespace MotoDrag.Game.race_end;
 
@@ -22,7 +25,7 @@ public static class CrashObjects
     public const string RivalFrontAxle = "eje_delantero_animacion_burn_player2";
 
     /// <summary>The player's front wheels, gone at the crash.</summary>
-    public const string FrontWheelTag = "llanta_delantera";
+    public const string FrontWheelTag = BikeBuilder.FrontWheelTag;
     /// <summary>The riding rider's parts, gone when the fallen rider shows.</summary>
     public const string RiderTag = "piloto1";
 

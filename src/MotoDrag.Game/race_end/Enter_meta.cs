@@ -1,5 +1,6 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;

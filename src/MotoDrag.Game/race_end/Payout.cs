@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.race_end;
 
 /// <summary>The cash of one race, line by line.</summary>

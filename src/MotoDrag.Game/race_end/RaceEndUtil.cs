@@ -1,5 +1,5 @@
-using MotoDrag.Platform.Physics;
 using MotoDrag.Game.race;
+using MotoDrag.Platform.Physics;
 
 namespace MotoDrag.Game.race_end;
 

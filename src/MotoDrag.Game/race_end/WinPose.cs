@@ -1,4 +1,5 @@
 using MotoDrag.Game.race;
+
 namespace MotoDrag.Game.race_end;
 
 /// <summary>The rider's win poses by roll 0 to 7; some lift the front wheel as well.</summary>

@@ -1,4 +1,5 @@
 using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;

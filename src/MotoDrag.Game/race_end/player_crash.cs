@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race.sound;
 using MotoDrag.Game.race;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;

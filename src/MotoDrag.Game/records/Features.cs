@@ -1,3 +1,5 @@
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.records.slip;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.records;

@@ -1,5 +1,6 @@
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.records.slip;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 

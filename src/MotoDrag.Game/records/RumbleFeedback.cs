@@ -1,5 +1,6 @@
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.records;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.records;

@@ -1,4 +1,3 @@
-using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
 

@@ -1,3 +1,5 @@
+using MotoDrag.Game.reel;
+
 namespace MotoDrag.Game.store;
 
 /// <summary>Names of the store's scene objects and buttons. Purchase buttons are named after the product they sell.</summary>

@@ -1,3 +1,4 @@
+using MotoDrag.Game.reel;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.store;

@@ -1,3 +1,4 @@
+using MotoDrag.Game.records;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Settings;

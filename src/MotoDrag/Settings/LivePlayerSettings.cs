@@ -1,3 +1,4 @@
+using MotoDrag.Game.records;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;

@@ -1,5 +1,5 @@
-using MotoDrag.Game.content;
 using MotoDrag.Game.feedback;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;

@@ -1,6 +1,7 @@
 using MotoDrag.Game.garage;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
+
 using G = MotoDrag.Game.garage.GarageObjects;
 
 namespace MotoDrag.Game.Tests.garage;

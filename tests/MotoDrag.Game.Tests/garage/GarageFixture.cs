@@ -1,3 +1,4 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;

@@ -3,6 +3,7 @@ using MotoDrag.Game.garage;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.UI;
+
 using G = MotoDrag.Game.garage.GarageObjects;
 
 namespace MotoDrag.Game.Tests.garage;

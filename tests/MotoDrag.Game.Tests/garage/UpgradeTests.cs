@@ -1,6 +1,9 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
+
 using G = MotoDrag.Game.garage.GarageObjects;
 
 namespace MotoDrag.Game.Tests.garage;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Physics;
 
 namespace MotoDrag.Game.Tests.garage;
@@ -83,16 +85,16 @@ public class RaceWristTests
     [Fact]
     public void On_a_strip_the_riders_throttle_wrist_twists_open_while_the_gas_is_held()
     {
-        MotoDrag.Game.state.ProcessFlags.ResetAll();
+        MotoDrag.Game.ProcessFlags.ResetAll();
         var game = new GameFixture();
         game.Store.SetInt("Tutorial_drag_race_counter", 55);
         game.LoadScene(3);
-        var wrist = game.Find(MotoDrag.Game.content.RiderBuilder.RightWrist).GetComponent<Gyro_muneca_player>()!;
+        var wrist = game.Find(MotoDrag.Game.shared.RiderNames.RightWrist).GetComponent<Gyro_muneca_player>()!;
         Assert.Equal(Gyro_muneca_player.RestTwist, wrist.Twist);
         game.Runner.Hold("Button_gas");
         game.Step(10);
         Assert.True(wrist.Twist > Gyro_muneca_player.RestTwist, $"twist {wrist.Twist}");
         game.Runner.Release("Button_gas");
-        MotoDrag.Game.state.ProcessFlags.ResetAll();
+        MotoDrag.Game.ProcessFlags.ResetAll();
     }
 }

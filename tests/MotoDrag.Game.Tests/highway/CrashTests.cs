@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.highway;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;

@@ -1,10 +1,10 @@
 using System.Numerics;
-using MotoDrag.Game.content;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
-using MotoDrag.Game.Tests.race;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Store;

@@ -1,6 +1,8 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
-using MotoDrag.Game.race;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.state;
+
 
 namespace MotoDrag.Game.Tests.map;
 

@@ -1,6 +1,8 @@
+using MotoDrag.Game.Tests.store;
 using MotoDrag.Game.map;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
+
 
 namespace MotoDrag.Game.Tests.map;
 

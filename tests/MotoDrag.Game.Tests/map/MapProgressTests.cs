@@ -1,6 +1,7 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.Tests.map;
 
 public class MapProgressTests

@@ -2,6 +2,7 @@ using MotoDrag.Game.map;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
 
+
 namespace MotoDrag.Game.Tests.map;
 
 public class MapRankCrewTests

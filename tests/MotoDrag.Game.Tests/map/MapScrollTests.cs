@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
 using MotoDrag.Platform.UI;
 

@@ -1,4 +1,5 @@
 using MotoDrag.Game.map;
+using MotoDrag.Game.menu;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;

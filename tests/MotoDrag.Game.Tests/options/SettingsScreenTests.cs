@@ -1,7 +1,9 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.options;
 using MotoDrag.Game.race;
+using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Services;

@@ -4,6 +4,7 @@ using MotoDrag.Game.opponents;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
+using MotoDrag.Game.store;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;

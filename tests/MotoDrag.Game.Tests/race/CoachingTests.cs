@@ -1,3 +1,5 @@
+using MotoDrag.Game.extras;
+using MotoDrag.Game.race.hud;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;

@@ -1,4 +1,3 @@
-using MotoDrag.Game.content;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;

@@ -1,7 +1,8 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
+using MotoDrag.Game.strips;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Store;
 

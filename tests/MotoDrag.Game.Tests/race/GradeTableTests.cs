@@ -1,5 +1,6 @@
 using MotoDrag.Game.race;
 
+
 namespace MotoDrag.Game.Tests.race;
 
 public class GradeTableTests

@@ -1,3 +1,4 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;

@@ -1,4 +1,5 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.extras;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;

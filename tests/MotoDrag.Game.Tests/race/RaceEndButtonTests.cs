@@ -2,6 +2,7 @@ using MotoDrag.Game.garage;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using MotoDrag.Game.content;
-using MotoDrag.Game.garage;
-using MotoDrag.Game.highway;
-using MotoDrag.Game.map;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Reflection;
 using MotoDrag.Game.race;
 using MotoDrag.Platform.Animation;

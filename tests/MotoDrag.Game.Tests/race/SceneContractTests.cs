@@ -1,3 +1,6 @@
+using MotoDrag.Game.shared;
+using MotoDrag.Game.Tests.strips;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
@@ -22,7 +25,7 @@ public class SceneContractTests
     [MemberData(nameof(RaceScenes))]
     public void Every_race_object_and_state_stands_in_the_scene(int scene)
     {
-        var engine = new content.StripRun(scene).Runner.Engine;
+        var engine = new strips.StripRun(scene).Runner.Engine;
         var missing = new List<string>();
         foreach (var (group, name) in SceneContractCheck.ObjectNames())
         {
@@ -40,7 +43,7 @@ public class SceneContractTests
     [MemberData(nameof(RaceScenes))]
     public void Every_component_finds_what_it_needs(int scene)
     {
-        var engine = new content.StripRun(scene).Runner.Engine;
+        var engine = new strips.StripRun(scene).Runner.Engine;
         Assert.Empty(SceneContract.GapsInScene(engine));
         Assert.DoesNotContain(engine.Log.Recent, l => l.StartsWith("Missing scene object") || l.Contains(" has no "));
     }

@@ -1,3 +1,4 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.UI;

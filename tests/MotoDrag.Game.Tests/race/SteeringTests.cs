@@ -1,6 +1,8 @@
 using System.Numerics;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Physics;

@@ -1,7 +1,10 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
+
 
 namespace MotoDrag.Game.Tests.race;
 

@@ -1,6 +1,7 @@
+using MotoDrag.Game.Tests.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
-using MotoDrag.Game.Tests.race;
+
 
 namespace MotoDrag.Game.Tests.race_end;
 

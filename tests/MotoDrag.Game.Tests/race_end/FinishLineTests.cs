@@ -1,8 +1,8 @@
+using MotoDrag.Game.Tests.race;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
-using MotoDrag.Game.Tests.race;
 using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;
 

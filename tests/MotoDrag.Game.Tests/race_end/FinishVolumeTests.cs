@@ -1,8 +1,8 @@
+using MotoDrag.Game.Tests.race;
 using System.Numerics;
-using MotoDrag.Game.state;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
-using MotoDrag.Game.Tests.race;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;

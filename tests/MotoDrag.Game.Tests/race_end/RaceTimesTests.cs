@@ -1,7 +1,8 @@
+using MotoDrag.Game.Tests.strips;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
-using MotoDrag.Game.Tests.content;
 using MotoDrag.Platform.UI;
 using Xunit;
 
@@ -18,7 +19,7 @@ public sealed class RaceTimesTests
         var run = new StripRun(3, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55), autoplay: true);
         Assert.True(run.RunToFinish());
         var official = control_listen.drag_cronometro;
-        Assert.True(run.Runner.StepUntil(() => run.Runner.Engine.Find(MotoDrag.Game.content.RaceTimesPanel.CardName)!.ActiveSelf, 2000));
+        Assert.True(run.Runner.StepUntil(() => run.Runner.Engine.Find(MotoDrag.Game.race_end.RaceTimesPanel.CardName)!.ActiveSelf, 2000));
 
         Assert.Equal(official.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " s", TextOf(run, "times_you"));
         var rival = float.Parse(TextOf(run, "times_rival").TrimEnd(' ', 's'), System.Globalization.CultureInfo.InvariantCulture);

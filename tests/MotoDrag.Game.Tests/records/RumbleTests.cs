@@ -1,7 +1,8 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.records;
 using MotoDrag.Game.state;
+using MotoDrag.Game.strips;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;

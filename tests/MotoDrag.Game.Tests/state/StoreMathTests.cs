@@ -1,8 +1,10 @@
+using MotoDrag.Game.Tests.race;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
-using MotoDrag.Game.race;
+using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
-using MotoDrag.Game.Tests.race;
+
 
 namespace MotoDrag.Game.Tests.state;
 

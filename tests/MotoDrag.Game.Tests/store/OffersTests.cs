@@ -1,4 +1,4 @@
-using MotoDrag.Game.content;
+using MotoDrag.Game.extras;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Services;

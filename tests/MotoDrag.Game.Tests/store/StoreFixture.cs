@@ -1,3 +1,4 @@
+using MotoDrag.Game.extras;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;

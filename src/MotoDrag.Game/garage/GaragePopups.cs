@@ -1,0 +1,108 @@
+using System.Numerics;
+using MotoDrag.Game.shared;
+using MotoDrag.Game.store;
+using MotoDrag.Platform.Animation;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+
+using G = MotoDrag.Game.garage.GarageObjects;
+
+namespace MotoDrag.Game.garage;
+
+/// <summary>The garage's pop-ups: the two shops, the bike-won notice, the store outcomes, the loading bar and the tutorial pointers.</summary>
+public static class GaragePopups
+{
+    /// <summary>Builds the pop-ups on their own canvas above the main screen; returns them for the guard.</summary>
+    public static GameObject[] Build(Scene scene, garage_control g)
+    {
+        var canvas = UiKit.Canvas(scene, "garage_popups", 5);
+        var time = scene.Engine.Time;
+        g.buy_money_panel = Shop(canvas, G.CashShopPanel, "CASH", "$", ShopProducts.Cash, Palette.Good, time);
+        g.gold_money_panel = Shop(canvas, G.GoldShopPanel, "GOLD", "G", ShopProducts.Gold, Palette.Gold, time);
+        g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, "NEW BIKE!", "You won a new bike in the race.\nIt is waiting for you here.",
+            G.ButtonCloseReward, "GREAT!", Palette.Gold, time, out _);
+        g.InApp_Purchase_Success_Panel = Notice(canvas, G.StoreSuccessPanel, "THANK YOU!", "", G.ButtonStoreSuccessClose, "OK",
+            Palette.Good, time, out var successText);
+        successText.GameObject.Name = G.StoreSuccessText;
+        g.InApp_Text_Box = successText;
+        g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, "PURCHASE FAILED",
+            "The purchase did not go through.\nNothing was charged.", G.ButtonStoreErrorClose, "OK", Palette.Danger, time, out _);
+        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
+        Loading(canvas, g);
+        return new[] { g.buy_money_panel, g.gold_money_panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
+    }
+
+    private static GameObject Shop(GameObject canvas, string name, string currency, string coin, PurchaseType[] products, Color accent, GameTime time)
+    {
+        var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400), accent, currency + " SHOP", time);
+        const float tile = 196f, gap = 16f;
+        var left = -(products.Length * tile + (products.Length - 1) * gap) * 0.5f + tile * 0.5f;
+        for (var i = 0; i < products.Length; i++)
+        {
+            var x = left + i * (tile + gap);
+            var t = UiKit.Panel(card, name + "_tile" + (i + 1), At.Center, new(x, -10), new(tile, 220), Color.FromBytes(28, 32, 52, 250), border: false);
+            t.CornerRadius = 18;
+            t.BorderColor = PanelStyle.Scale(accent, 0.7f);
+            t.BorderWidth = 2;
+            UiKit.Image(t.GameObject, name + "_coin" + (i + 1), ImageShape.Circle, accent, At.Top, new(0, 22), new(60, 60));
+            UiKit.Text(t.GameObject, name + "_sym" + (i + 1), coin, At.Top, new(0, 22), new(60, 60), 36, Color.FromBytes(20, 20, 28));
+            var product = ProductCatalogue.ByType(products[i])!;
+            UiKit.Text(t.GameObject, name + "_amount" + (i + 1), ShopProducts.AmountText(product), At.Top, new(0, 92), new(tile - 16, 36), 30, Palette.TextLight);
+            UiKit.Text(t.GameObject, name + "_cur" + (i + 1), currency, At.Top, new(0, 126), new(tile - 16, 24), 18, Palette.TextDim);
+            // The button is named after the product; its label shows the price once the store reports it.
+            var buy = PanelStyle.Button(t.GameObject, product.Id, Purchase_Button.PriceUnknown, At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24);
+            buy.TextColor = Color.FromBytes(20, 20, 28);
+            buy.GameObject.AddComponent(new Purchase_Button { purchaseType = products[i] });
+        }
+        PanelStyle.Button(card, G.ButtonCloseShop, "CLOSE", At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
+        return panel;
+    }
+
+    private static GameObject Notice(GameObject canvas, string name, string title, string body, string button, string label,
+        Color accent, GameTime time, out UIText text)
+    {
+        var (panel, card) = PanelStyle.Card(canvas, name, new(620, 300), accent, title, time);
+        text = UiKit.Text(card, name + "_text", body, At.Center, new(0, -14), new(560, 130), 28, Palette.TextLight);
+        PanelStyle.Button(card, button, label, At.Bottom, new(0, -24), new(220, 58), accent, 28);
+        return panel;
+    }
+
+    /// <summary>
+    /// A tutorial pointer: a bobbing bubble with its caption and an arrow toward what to press, hidden until its
+    /// step. <paramref name="arrowX"/> moves the arrow from the bubble's middle; <paramref name="up"/> points it up.
+    /// </summary>
+    public static GameObject Pointer(GameObject parent, int n, string caption, Vector2 at, Vector2 anchor, float arrowX = 0f, bool up = false)
+    {
+        var o = parent.AddChild(G.PointerPanelPrefix + n);
+        var bubble = UiKit.Panel(o, o.Name + "_bubble", anchor, at, new(300, 54), Palette.Accent, border: false);
+        bubble.CornerRadius = 27;
+        bubble.BorderColor = Color.White;
+        bubble.BorderWidth = 3;
+        UiKit.Text(bubble.GameObject, o.Name + "_caption", caption, At.Center, Vector2.Zero, new(290, 46), 24, Color.White);
+        var arrow = UiKit.Image(bubble.GameObject, o.Name + "_arrow", ImageShape.Triangle, Palette.Accent,
+            up ? At.Top : At.Bottom, new(arrowX, up ? -24 : 24), new(40, 26));
+        if (!up) arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        var baseY = bubble.Offset.Y;
+        o.AddComponent(new AnimationPlayer { InitialState = "bob", UnscaledTime = true })
+            .AddState("bob", 1f, true, (_, t) => bubble.Offset = new Vector2(bubble.Offset.X, baseY + 6f * MathF.Sin(t * MathF.Tau)));
+        o.SetActive(false);
+        return o;
+    }
+
+    private static void Loading(GameObject canvas, garage_control g)
+    {
+        var o = canvas.AddChild(G.LoadingScene);
+        o.AddComponent(new UIImage { Stretch = true, Shape = ImageShape.Rectangle, Color = Color.FromBytes(8, 10, 20, 245) });
+        UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, -60), new(600, 60), 44, Palette.TextLight);
+        var s = o.AddChild(G.LoadingSlider).AddComponent(new UISlider
+        {
+            Min = 0, Max = 1, Anchor = At.Center, Pivot = At.Center, Offset = new(0, 10), Size = new(640, 30),
+            FillColor = Palette.Accent, BackColor = Color.FromBytes(40, 44, 60),
+        });
+        g.slider = s;
+        g.progressText = UiKit.Text(o, G.LoadingText, "0%", At.Center, new(0, 60), new(200, 40), 30, Palette.TextDim);
+        g.loadingScene = o;
+        o.SetActive(false);
+    }
+}

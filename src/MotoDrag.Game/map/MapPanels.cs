@@ -1,0 +1,150 @@
+using System.Numerics;
+using MotoDrag.Game.shared;
+using MotoDrag.Game.store;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+using static MotoDrag.Game.map.MapObjects;
+
+namespace MotoDrag.Game.map;
+
+/// <summary>The map's pop-up panels, one method per group so a new group slots in beside them.</summary>
+public static class MapPanels
+{
+    private static readonly Color HostPink = Color.FromBytes(255, 110, 170);
+    private static readonly Color FuelRed = Color.FromBytes(235, 80, 60);
+
+    /// <summary>April's panels: the tutorial host and the new best time.</summary>
+    public static void Host(GameObject canvas, GameTime time)
+    {
+        var (_, card) = PanelStyle.Card(canvas, GirlHostPanel, new(900, 380), HostPink, "APRIL", time, y: 40);
+        Portrait(card, "host_portrait", MapCharacters.April, new(40, 70), 230);
+        UiKit.Text(card, TextHeaderHost, "", At.TopLeft, new(300, 56), new(570, 50), 34, Palette.Gold, TextAlign.Left).Wrap = false;
+        var body = UiKit.Text(card, TextBoxHost, "", At.TopLeft, new(300, 112), new(570, 180), 26, Palette.TextLight, TextAlign.Left);
+        body.Bold = false;
+        PanelStyle.Button(card, TutorialBotonNext, "NEXT", At.BottomRight, new(-30, -26), new(200, 66), Palette.Good, 32);
+
+        var (_, record) = PanelStyle.Card(canvas, HostPanelNewRecord, new(760, 360), Palette.Gold, "NEW BEST TIME", time);
+        Portrait(record, "record_portrait", MapCharacters.April with { Mood = Mood.Grin }, new(36, 70), 210);
+        UiKit.Text(record, "record_caption", "Your fastest quarter mile:", At.TopLeft, new(270, 70), new(460, 40), 26, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(record, TextBoxRecord, "100.000", At.TopLeft, new(270, 116), new(330, 80), 64, Color.White, TextAlign.Left).Wrap = false;
+        UiKit.Text(record, "record_unit", "seconds", At.TopLeft, new(270, 196), new(300, 36), 26, Palette.TextDim, TextAlign.Left);
+        PanelStyle.Button(record, ButtonCloseHost, "GREAT!", At.BottomRight, new(-30, -24), new(200, 64), Palette.Good, 30);
+    }
+
+    /// <summary>The daily cash reward and the rank-up announcement.</summary>
+    public static void Rewards(GameObject canvas, GameTime time)
+    {
+        var (_, daily) = PanelStyle.Card(canvas, DailyRewardPanel, new(640, 360), Palette.Good, "DAILY REWARD", time);
+        UiKit.Text(daily, "daily_caption", "Welcome back! Today's cash:", At.Top, new(0, 62), new(560, 40), 28, Palette.TextDim);
+        var coin = UiKit.Image(daily, "daily_coin", ImageShape.Circle, Color.FromBytes(70, 200, 110), At.Top, new(-150, 122), new(84, 84));
+        UiKit.Text(coin.GameObject, "daily_coin_mark", "$", At.Center, Vector2.Zero, new(84, 84), 52, Color.FromBytes(20, 40, 20));
+        UiKit.Text(daily, CashRewardText, "0", At.Top, new(40, 124), new(300, 84), 72, Color.White, TextAlign.Left).Wrap = false;
+        UiKit.Text(daily, "daily_spins", "+ 10 spins on the daily reel machine", At.Top, new(0, 222), new(560, 36), 24, Palette.Gold);
+        PanelStyle.Button(daily, ButtonCloseHost, "COLLECT", At.Bottom, new(0, -22), new(240, 64), Palette.Good, 30);
+
+        var (_, rank) = PanelStyle.Card(canvas, RankPanel, new(580, 410), Palette.Gold, "RANK UP!", time);
+        var shine = UiKit.Image(rank, "rank_shine", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 60), new(220, 200));
+        shine.Painter = (p, r) =>
+        {
+            PanelStyle.Rays(p, r.Center, 110, 12, time.RealTimeSinceStart * 20f, Palette.Gold.WithAlpha(0.18f));
+            p.Circle(r.Center, 78, Color.FromBytes(255, 200, 40));
+            p.Circle(r.Center, 68, Color.FromBytes(60, 40, 10));
+        };
+        UiKit.Text(rank, TextRankNumber, "0", At.Top, new(0, 110), new(200, 100), 80, Palette.Gold).Wrap = false;
+        UiKit.Text(rank, "rank_note", "New crews may now accept your challenge.", At.Top, new(0, 262), new(540, 36), 24, Palette.TextLight);
+        PanelStyle.Button(rank, ButtonCloseRank, "OK", At.Bottom, new(0, -24), new(200, 62), Palette.Good, 30);
+    }
+
+    /// <summary>Out of fuel: the free refill (first map), the fuel shop with its video, and the cash and gold shops.</summary>
+    public static void Fuel(GameObject canvas, GameTime time)
+    {
+        var (_, free) = PanelStyle.Card(canvas, FreeGasPanel, new(640, 360), FuelRed, "OUT OF FUEL", time);
+        FuelCan(free, new(0, 70));
+        UiKit.Text(free, "free_gas_note", "Your tank is empty.\nFill it up for free and race on!", At.Top, new(0, 200), new(560, 70), 26, Palette.TextLight);
+        PanelStyle.Button(free, RewardGasolina, "FILL UP", At.Bottom, new(-110, -22), new(220, 64), Palette.Good, 30);
+        PanelStyle.Button(free, CloseBotonMoney, "CLOSE", At.Bottom, new(130, -22), new(180, 64), PanelStyle.Muted, 28);
+
+        var (_, buy) = PanelStyle.Card(canvas, BuyGasPanel, new(720, 400), FuelRed, "FUEL", time);
+        FuelCan(buy, new(-220, 80));
+        UiKit.Text(buy, "buy_gas_note", "Watch a short video for 10 fuel and your race starts at once, or get a fuel pack in the store.",
+            At.TopLeft, new(290, 70), new(400, 150), 24, Palette.TextLight, TextAlign.Left).Bold = false;
+        PanelStyle.Button(buy, GasWatchAd, "WATCH VIDEO +10", At.Bottom, new(-150, -100), new(300, 64), Palette.AccentBlue, 26);
+        Product(buy, PurchaseType.gas_pack, "50 FUEL", At.Bottom, new(170, -100), new(260, 64), Palette.Gold);
+        PanelStyle.Button(buy, CloseBotonMoney, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+
+        Shop(canvas, BuyGoldPanel, "GOLD", "Gold buys new bikes in the garage.", Palette.Gold, time,
+            (PurchaseType.gold_100K, "100 000"), (PurchaseType.gold_300K, "300 000"), (PurchaseType.gold_600K, "600 000"), (PurchaseType.gold_2400K, "2 400 000"));
+        Shop(canvas, BuyMoneyPanel, "CASH", "Cash pays for upgrades.", Color.FromBytes(70, 200, 110), time,
+            (PurchaseType.money_20K, "20 000"), (PurchaseType.money_50K, "50 000"), (PurchaseType.money_90K, "90 000"), (PurchaseType.money_500K, "500 000"));
+
+        var (_, ad) = PanelStyle.Card(canvas, AdErrorPanel, new(600, 300), Palette.Danger, "NO VIDEO", time);
+        UiKit.Text(ad, "ad_error_note", "No video is available right now.\nTry again in a moment.", At.Top, new(0, 70), new(540, 90), 26, Palette.TextLight);
+        PanelStyle.Button(ad, GasReloadAd, "TRY AGAIN", At.Bottom, new(0, -24), new(240, 62), Palette.AccentBlue, 28);
+    }
+
+    /// <summary>A shop of four packs: the amount over each pack's button, the button showing the store's price.</summary>
+    private static void Shop(GameObject canvas, string name, string title, string note, Color accent, GameTime time,
+        params (PurchaseType Type, string Amount)[] packs)
+    {
+        var (_, card) = PanelStyle.Card(canvas, name, new(900, 380), accent, title, time);
+        UiKit.Text(card, name + "_note", note, At.Top, new(0, 56), new(820, 40), 26, Palette.TextLight).Bold = false;
+        for (var i = 0; i < packs.Length; i++)
+        {
+            var x = -318 + i * 212;
+            var tile = UiKit.Panel(card, name + "_pack" + i, At.Top, new(x, 110), new(196, 150), Color.FromBytes(255, 255, 255, 18), border: false);
+            UiKit.Text(tile.GameObject, "pack_amount", packs[i].Amount, At.Top, new(0, 14), new(190, 44), 30, accent);
+            Product(tile.GameObject, packs[i].Type, "", At.Bottom, new(0, -14), new(170, 56), Palette.AccentBlue);
+        }
+        PanelStyle.Button(card, CloseBotonMoney, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+    }
+
+    /// <summary>A button the store sells one product through; it shows the store's price once known.</summary>
+    private static void Product(GameObject parent, PurchaseType type, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Color colour)
+    {
+        var id = ProductCatalogue.ByType(type)!.Id;
+        var b = PanelStyle.Button(parent, id, caption, anchor, offset, size, colour, 26);
+        b.GameObject.AddComponent(new Purchase_Button { purchaseType = type });
+    }
+
+    private static void FuelCan(GameObject card, Vector2 at)
+    {
+        var can = UiKit.Image(card, "fuel_can", ImageShape.Rectangle, Color.Clear, At.Top, at, new(120, 120));
+        can.Painter = (p, r) =>
+        {
+            p.RoundedRect(new UIRect(r.X + 20, r.Y + 24, 80, 92), 14, FuelRed);
+            p.RoundedRect(new UIRect(r.X + 30, r.Y + 10, 36, 20), 6, Color.FromBytes(200, 60, 50));
+            p.RoundedRect(new UIRect(r.X + 36, r.Y + 48, 48, 48), 10, Color.FromBytes(255, 255, 255, 70));
+            p.Line(new Vector2(r.X + 42, r.Y + 54), new Vector2(r.X + 78, r.Y + 90), 6, Color.White);
+            p.Line(new Vector2(r.X + 78, r.Y + 54), new Vector2(r.X + 42, r.Y + 90), 6, Color.White);
+        };
+    }
+
+    /// <summary>The store's result panels and its four bike-bundle banners (filled by the store).</summary>
+    public static void Store(GameObject canvas, GameTime time)
+    {
+        var (_, ok) = PanelStyle.Card(canvas, InAppPurchaseSuccessPanel, new(620, 320), Palette.Good, "THANK YOU!", time);
+        UiKit.Text(ok, InAppTextBox, "", At.Top, new(0, 70), new(560, 120), 28, Palette.TextLight);
+        PanelStyle.Button(ok, ButtonInAppClose, "OK", At.Bottom, new(0, -22), new(200, 62), Palette.Good, 30);
+        var (_, error) = PanelStyle.Card(canvas, InAppPurchaseErrorPanel, new(620, 300), Palette.Danger, "PURCHASE FAILED", time);
+        UiKit.Text(error, "inapp_error_note", "The purchase did not go through.\nNothing was charged.", At.Top, new(0, 70), new(560, 90), 26, Palette.TextLight);
+        PanelStyle.Button(error, ButtonInAppErrorClose, "OK", At.Bottom, new(0, -22), new(200, 62), PanelStyle.Muted, 30);
+        var scene = canvas.Scene!;
+        ShopPanels.OfferBanners(scene, ShopPanels.OfferPanels(canvas, time, scene.Engine.Materials), time, scene.Engine.Materials);
+    }
+
+    /// <summary>The back key's question.</summary>
+    public static void Exit(GameObject canvas, GameTime time)
+    {
+        var (_, card) = PanelStyle.Card(canvas, ExitPanel, new(560, 280), Palette.Danger, "QUIT?", time);
+        UiKit.Text(card, "exit_question", "Leave the game now?\nYour progress is saved.", At.Top, new(0, 64), new(500, 90), 28, Palette.TextLight);
+        PanelStyle.Button(card, ButtonYesExit, "QUIT", At.Bottom, new(-120, -24), new(200, 62), Palette.Danger, 30);
+        PanelStyle.Button(card, ButtonNoExit, "STAY", At.Bottom, new(120, -24), new(200, 62), Palette.Good, 30);
+    }
+
+    public static void Portrait(GameObject parent, string name, CharacterLook look, Vector2 at, float size)
+    {
+        var image = UiKit.Image(parent, name, ImageShape.Rectangle, Color.Clear, At.TopLeft, at, new(size, size));
+        CharacterPortrait.Show(image, look);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using MotoDrag.Game.feedback;
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.shared;
+using MotoDrag.Game.store;
+using MotoDrag.Platform.Audio;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Physics;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+using static MotoDrag.Game.map.MapObjects;
+
+namespace MotoDrag.Game.map;
+
+/// <summary>
+/// The two map scenes: the first map with ten levels and every later map with 25, each drawn as a city from
+/// above with the road through its levels. The view scrolls by drag, wheel, arrows or d-pad; the controls and
+/// panels sit on top. One method per group of panels, so a new group slots in beside them.
+/// </summary>
+public static class MapSceneBuilder
+{
+    /// <summary>The map body's mass and damping (per second): a flick glides about half a screen and stops.</summary>
+    public const float BodyMass = 0.25f, BodyDrag = 4f;
+
+    public static void BuildFirst(Scene scene) => Build(scene, MapLayout.FirstMap, MapLayout.RoadEnds[0], MapLayout.CrewSpot[0]);
+
+    public static void BuildLater(Scene scene) => Build(scene, MapLayout.LaterMap, MapLayout.RoadEnds[1], MapLayout.CrewSpot[1]);
+
+    private static void Build(Scene scene, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot)
+    {
+        var engine = scene.Engine;
+        var time = engine.Time;
+        scene.Environment.Background = Color.FromBytes(14, 16, 26);
+        var body = scene.CreateObject(MapBody);
+        body.AddComponent(new Rigidbody { Mass = BodyMass, Drag = BodyDrag });
+
+        var canvas = UiKit.Canvas(scene, "Canvas_map");
+        var map = Map(canvas, levels, roadEnds, crewSpot, time, engine);
+        Pointers(map, canvas, levels, time);
+        MapHud.Build(canvas, time);
+        RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(20, -178));
+
+        var controller = scene.CreateObject("map_controller");
+        var panels = UiKit.Canvas(scene, "Canvas_map_panels", sortOrder: 5);
+        MapPanels.Rewards(panels, time);
+        var crewLayer = CrewPanels.Build(panels, time, engine);
+        CrewPanels.Extreme(panels, time);
+        MapPanels.Host(panels, time);
+        MapPanels.Fuel(panels, time);
+        MapPanels.Store(panels, time);
+        MapPanels.Exit(panels, time);
+        FeedbackPanels.Build(canvas, panels, time, new Vector2(145, -118));
+        var loadingCanvas = UiKit.Canvas(scene, "Canvas_map_loading", sortOrder: 9);
+        RaceEndPanels.Loading(loadingCanvas, engine.Materials, time, out _, out _);
+
+        Sounds(scene);
+        scene.CreateObject(AdManagerClone).AddComponent(new AdMobScript());
+        // The run's purchase manager: the first one made survives scene loads, later copies remove themselves.
+        scene.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
+        engine.Materials.Get(PathLine).Color = Color.FromBytes(255, 150, 30);
+        controller.AddComponent<map_control>();
+        // After the controller, so the shared crew layer follows the panel in the same frame.
+        controller.AddComponent(crewLayer);
+    }
+
+    private static GameObject Map(GameObject canvas, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot, GameTime time, Engine engine)
+    {
+        var map = canvas.AddChild(MapaParent);
+        map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear });
+        for (var i = 0; i < MapLayout.Pictures.Length; i++)
+        {
+            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
+            var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Paint });
+            image.GameObject.SetActive(i == 0);
+        }
+        map.AddChild(PathLayer).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });
+        CrewFaces(map, crewSpot, engine);
+        MapLevelButtons.Build(map, levels, time);
+        return map;
+    }
+
+    /// <summary>The faces of the six crews at their meeting place; only the next crew's is shown.</summary>
+    private static void CrewFaces(GameObject map, Vector2 spot, Engine engine)
+    {
+        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 160), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
+        sign.CornerRadius = 28;
+        UiKit.Text(sign.GameObject, "crew_spot_label", "CREW HANGOUT", At.Center, Vector2.Zero, new(290, 50), 26, Palette.Gold);
+        for (var i = 0; i < CrewTable.Count; i++)
+        {
+            var crew = CrewTable.All[i];
+            var face = map.AddChild(MapObjects.CrewFaces[i]);
+            var image = face.AddComponent(new UIImage { Anchor = At.TopLeft, Pivot = At.Center, Offset = spot, Size = new(190, 190), Color = Color.Clear });
+            var look = MapCharacters.Crew(i + 1, 0);
+            CharacterPortrait.Show(image, look);
+            UiKit.Text(face, "crew_face_name", crew.Name, At.Bottom, new(0, 40), new(300, 40), 28, crew.NameColour).Wrap = false;
+            var tap = UiKit.Button(face, ButtonCrewPanelInit, "", At.Center, Vector2.Zero, new(190, 190));
+            tap.Alpha = 0f;
+            tap.Interactable = false;
+            face.SetActive(false);
+        }
+    }
+
+    /// <summary>The tutorial's hands: on the first three levels, the garage and the crew battle button.</summary>
+    private static void Pointers(GameObject map, GameObject canvas, Vector2[] levels, GameTime time)
+    {
+        MapPointer.Build(map, MapObjects.Pointers[0], At.TopLeft, levels[0] + new Vector2(0, -90), time);
+        MapPointer.Build(canvas, MapObjects.Pointers[1], At.BottomLeft, new(120, -130), time);
+        MapPointer.Build(map, MapObjects.Pointers[2], At.TopLeft, levels[1] + new Vector2(0, -90), time);
+        MapPointer.Build(map, MapObjects.Pointers[3], At.TopLeft, levels[2] + new Vector2(0, -90), time);
+        MapPointer.Build(canvas, MapObjects.Pointers[4], At.BottomRight, new(-140, -130), time);
+    }
+
+    /// <summary>The map's music loop; nothing looks it up, it plays from the start.</summary>
+    private const string MapMusic = "Map_music";
+    private const float MusicVolume = 0.45f;
+
+    private static void Sounds(Scene scene)
+    {
+        scene.CreateObject(MapMusic).AddComponent(new AudioSource
+        {
+            Clip = SoundBank.MapMusic, Loop = true, PlayOnAwake = true, Volume = MusicVolume, Channel = SoundChannel.Music,
+        });
+        Sound(scene, ClickSound1, SoundBank.GearHit, 1.6f);
+        Sound(scene, ClickSound2, SoundBank.GearHit, 1.2f);
+        Sound(scene, AudioCrewPanel, SoundBank.CountdownGo, 0.8f);
+        Sound(scene, AudioCrewPanelWin, SoundBank.WinMusic, 1f);
+        Sound(scene, AudioCrewPanelLose, SoundBank.LoseMusic, 1f);
+        Sound(scene, SimplePanelSound1, SoundBank.CountdownBeep, 1f);
+        Sound(scene, StartEngineSound, SoundBank.BlowOffValve, 1f);
+    }
+
+    private static void Sound(Scene scene, string name, SoundClip clip, float pitch) =>
+        scene.CreateObject(name).AddComponent(new AudioSource { Clip = clip, Pitch = pitch });
+}

@@ -1,0 +1,19 @@
+using MotoDrag.Game.options;
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.shared;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Game.menu;
+
+/// <summary>The menu's own buttons beyond the tap to start: the records panel and the settings screen. On a canvas above the tap area.</summary>
+public static class MenuRecordsButtons
+{
+    public const string CanvasName = "Menu_buttons_canvas";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiKit.Canvas(scene, CanvasName, sortOrder: 3);
+        RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(24, -22));
+        SettingsScreen.Attach(scene, canvas, At.BottomLeft, new(210, -22));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using MotoDrag.Game.shared;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.options;
+
+/// <summary>
+/// The settings screen over the menu or the paused race: sound, window and features on the left, the race keys
+/// on the right, a message line and the buttons that move through it with keys or a pad.
+/// </summary>
+public static class SettingsScreen
+{
+    private const float RowTop = 70f, RowHeight = 42f, ColumnWidth = 530f;
+    private static readonly float[] ColumnX = { 40f, 590f };
+
+    /// <summary>The screen on its own canvas and the "Settings" button that opens it, placed by the caller.</summary>
+    public static SettingsScreenControl Attach(Scene scene, GameObject buttonParent, Vector2 anchor, Vector2 offset)
+    {
+        PanelStyle.Button(buttonParent, SettingsNames.Open, "SETTINGS", anchor, offset, new(180, 56), PanelStyle.Muted, 26);
+        var canvas = UiKit.Canvas(scene, SettingsNames.Canvas, sortOrder: 12);
+        var view = Build(canvas, scene.Engine.Time);
+        return scene.CreateObject(SettingsNames.Control).AddComponent(new SettingsScreenControl { View = view });
+    }
+
+    private static SettingsView Build(GameObject canvas, GameTime time)
+    {
+        var (panel, card) = PanelStyle.Card(canvas, SettingsNames.Panel, new(1160, 640), Palette.Accent, "SETTINGS", time, y: 30f);
+        var rows = SettingRows.All;
+        var values = new UIButton[rows.Length];
+        var highlights = new UIPanel[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var column = i < SettingRows.General.Length ? 0 : 1;
+            var line = column == 0 ? i : i - SettingRows.General.Length;
+            var y = RowTop + line * RowHeight;
+            var x = ColumnX[column];
+            var h = UiKit.Panel(card, $"settings_line_{i}", At.TopLeft, new(x - 10, y), new(ColumnWidth, RowHeight - 4), Color.Clear, border: false);
+            h.Pivot = At.TopLeft;
+            h.CornerRadius = 10;
+            highlights[i] = h;
+            var label = UiKit.Text(card, $"settings_label_{i}", rows[i].Label, At.TopLeft, new(x, y), new(320, RowHeight - 4), 22, Palette.TextLight, TextAlign.Left);
+            label.Pivot = At.TopLeft;
+            label.Wrap = false;
+            var value = UiKit.Button(card, SettingsNames.Row(i), "", At.TopLeft, new(x + 330, y + 2), new(180, RowHeight - 8), Color.FromBytes(52, 60, 90), 20);
+            value.Pivot = At.TopLeft;
+            value.CornerRadius = 12;
+            value.ShowKeyHint = false;
+            values[i] = value;
+        }
+        UiKit.Text(card, "settings_keys_title", "RACE KEYS", At.TopLeft, new(ColumnX[1], RowTop - 34), new(300, 30), 20, Palette.Gold, TextAlign.Left).Pivot = At.TopLeft;
+        var message = UiKit.Text(card, "settings_message", "", At.Bottom, new(0, -96), new(1080, 34), 22, Palette.Gold);
+        var nav = new (string Name, string Label)[]
+        {
+            (SettingsNames.Up, "UP"), (SettingsNames.Down, "DOWN"), (SettingsNames.Less, "-"), (SettingsNames.More, "+"), (SettingsNames.Pick, "CHANGE"),
+        };
+        for (var i = 0; i < nav.Length; i++)
+            PanelStyle.Button(card, nav[i].Name, nav[i].Label, At.BottomLeft, new(40 + i * 130, -22), new(116, 56), PanelStyle.Muted, 22);
+        PanelStyle.Button(card, SettingsNames.Close, "CLOSE", At.BottomRight, new(-40, -22), new(220, 60), Palette.Accent, 28);
+        return new SettingsView { Panel = panel, Values = values, Highlights = highlights, Message = message };
+    }
+}

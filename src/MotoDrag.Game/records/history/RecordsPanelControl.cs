@@ -1,0 +1,115 @@
+using System.Globalization;
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Game.records.history;
+
+/// <summary>
+/// Opens the records panel from its button, pages through the kept races (newest first) and closes it. The
+/// history is read when the panel opens; while it is up only its own buttons act.
+/// </summary>
+public sealed class RecordsPanelControl : Component
+{
+    public RecordsView? View;
+    public GameObject? OpenButton;
+
+    private List<RunRecord> runs = new();
+    private int page;
+    private bool open;
+
+    public bool IsOpen => open;
+    public int Page => page;
+    public int Pages => Math.Max(1, (runs.Count + RecordsView.RowsPerPage - 1) / RecordsView.RowsPerPage);
+
+    public override void Update()
+    {
+        if (View == null) return;
+        var input = Engine.Input;
+        var on = Features.IsOn(Engine, Features.RunHistory);
+        if (OpenButton != null && OpenButton.ActiveSelf != on) OpenButton.SetActive(on);
+        if (!open)
+        {
+            if (on && input.GetButtonUp(RecordsNames.Open)) Open();
+            return;
+        }
+        if (input.GetButtonUp(RecordsNames.Close)) Close();
+        else if (input.GetButtonUp(RecordsNames.Previous)) Turn(-1);
+        else if (input.GetButtonUp(RecordsNames.Next)) Turn(1);
+    }
+
+    public void Open()
+    {
+        if (View == null) return;
+        runs = RunHistory.Read(Engine.Services.Records, Engine.Log);
+        page = 0;
+        open = true;
+        View.Panel.SetActive(true);
+        Engine.Input.ModalRoot = View.Panel;
+        View.Plot = runs.Where(r => r.Finished).Select(r => r.ElapsedTime).ToArray();
+        View.PlotFast = View.Plot.Length > 0 ? View.Plot.Min().ToString("F1", CultureInfo.InvariantCulture) : "";
+        View.PlotSlow = View.Plot.Length > 0 ? View.Plot.Max().ToString("F1", CultureInfo.InvariantCulture) : "";
+        FillBest();
+        FillPage();
+    }
+
+    public void Close()
+    {
+        open = false;
+        if (View == null) return;
+        View.Panel.SetActive(false);
+        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+    }
+
+    public override void OnDestroy()
+    {
+        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+    }
+
+    private void Turn(int by)
+    {
+        page = Math.Clamp(page + by, 0, Pages - 1);
+        FillPage();
+    }
+
+    private void FillPage()
+    {
+        var view = View!;
+        for (var row = 0; row < RecordsView.RowsPerPage; row++)
+        {
+            // Newest first.
+            var index = runs.Count - 1 - (page * RecordsView.RowsPerPage + row);
+            var run = index >= 0 ? runs[index] : null;
+            string[] cells = run == null ? Blank : Cells(run);
+            for (var c = 0; c < RecordsView.Columns; c++) view.Races[row, c].Text = cells[c];
+        }
+        view.Page.Text = $"PAGE {page + 1} / {Pages}";
+        view.Empty.GameObject.SetActive(runs.Count == 0);
+    }
+
+    private void FillBest()
+    {
+        var best = RunHistory.BestPerStripAndBike(runs);
+        for (var row = 0; row < RecordsView.BestRows; row++)
+        {
+            var run = row < best.Count ? best[row] : null;
+            View!.Best[row, 0].Text = run == null ? "" : StripName(run.Strip);
+            View.Best[row, 1].Text = run?.Bike ?? "";
+            View.Best[row, 2].Text = run == null ? "" : Seconds(run.ElapsedTime);
+        }
+    }
+
+    private static readonly string[] Blank = { "", "", "", "", "", "" };
+
+    public static string[] Cells(RunRecord run) =>
+    [
+        run.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), StripName(run.Strip), run.Bike,
+        run.Result switch { 1 => "WIN", 2 => "LOSS", _ => "DNF" },
+        run.Finished ? Seconds(run.ElapsedTime) : "-",
+        run.Finished ? run.TrapSpeed.ToString("F1", CultureInfo.InvariantCulture) : "-",
+    ];
+
+    private static string Seconds(float s) => s.ToString("F3", CultureInfo.InvariantCulture);
+
+    /// <summary>"drag_city_night" reads "city night".</summary>
+    public static string StripName(string scene) =>
+        (scene.StartsWith("drag_", StringComparison.Ordinal) ? scene[5..] : scene).Replace('_', ' ');
+}

@@ -1,0 +1,39 @@
+namespace MotoDrag.Game.records.slip;
+
+/// <summary>One bike's column of a time slip: the time and speed at each mark, filled as the front passes it.</summary>
+public sealed class SlipColumn
+{
+    public readonly float[] Times = new float[SlipMath.MarkFeet.Length];
+    public readonly float[] Speeds = new float[SlipMath.MarkFeet.Length];
+    /// <summary>How many marks the front has passed, in order.</summary>
+    public int Reached { get; private set; }
+    public bool Crashed { get; set; }
+    public bool Finished => Reached == SlipMath.MarkFeet.Length;
+    /// <summary>Elapsed time at the line; 0 before it (or for a run that never got there).</summary>
+    public float ElapsedTime => Finished ? Times[SlipMath.FinishMark] : 0f;
+    public float TrapSpeed => Finished ? Speeds[SlipMath.FinishMark] : 0f;
+
+    public void Clear()
+    {
+        Reached = 0;
+        Crashed = false;
+        Array.Clear(Times);
+        Array.Clear(Speeds);
+    }
+
+    /// <summary>Reads every mark passed between two observations of the front (feet from the start at t0 and t1).</summary>
+    /// <returns>Whether a mark was passed.</returns>
+    public bool Advance(float feet0, float t0, float feet1, float t1)
+    {
+        var passed = false;
+        while (Reached < SlipMath.MarkFeet.Length
+               && SlipMath.Crossing(feet0, t0, feet1, t1, SlipMath.MarkFeet[Reached]) is float t)
+        {
+            Times[Reached] = t;
+            Speeds[Reached] = SlipMath.Mph(feet0, t0, feet1, t1, 1f);
+            Reached++;
+            passed = true;
+        }
+        return passed;
+    }
+}

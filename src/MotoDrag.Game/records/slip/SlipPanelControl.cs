@@ -1,0 +1,81 @@
+using MotoDrag.Platform.Core;
+
+namespace MotoDrag.Game.records.slip;
+
+/// <summary>
+/// Opens the time slip from the result panel's "Slip" button and closes it again. While it is up only its own
+/// buttons act; its lines are printed again only when the slip has changed (the rival may still be on its way).
+/// </summary>
+public sealed class SlipPanelControl : Component
+{
+    // Scene-set.
+    public RaceRecorder? Recorder;
+    public SlipView? View;
+    public GameObject? SlipButton;
+    /// <summary>Shows the chart beside the slip (built then, once) or hides it, as its feature says.</summary>
+    public Action<RaceRecorder, bool>? ShowChart;
+
+    private readonly SlipLine[] lines = new SlipLine[SlipPrinter.LineCount];
+    private int printedVersion = -1;
+    private bool open;
+
+    public bool IsOpen => open;
+
+    public override void Update()
+    {
+        if (View == null || Recorder == null) return;
+        var input = Engine.Input;
+        var on = Features.IsOn(Engine, Features.TimeSlip);
+        if (SlipButton != null && SlipButton.ActiveSelf != on) SlipButton.SetActive(on);
+        if (!open)
+        {
+            if (on && input.GetButtonUp(SlipNames.Button)) Open();
+            return;
+        }
+        if (input.GetButtonUp(SlipNames.Close) || !on)
+        {
+            Close();
+            return;
+        }
+        if (printedVersion != Recorder.Slip.Version) Print();
+    }
+
+    public void Open()
+    {
+        if (View == null || Recorder == null) return;
+        open = true;
+        View.Panel.SetActive(true);
+        Engine.Input.ModalRoot = View.Panel;
+        Print();
+        ShowChart?.Invoke(Recorder, Features.IsOn(Engine, Features.ShiftChart));
+    }
+
+    public void Close()
+    {
+        open = false;
+        if (View == null) return;
+        View.Panel.SetActive(false);
+        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+    }
+
+    public override void OnDestroy()
+    {
+        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+    }
+
+    private void Print()
+    {
+        var slip = Recorder!.Slip;
+        var view = View!;
+        printedVersion = slip.Version;
+        SlipPrinter.Fill(slip, lines);
+        for (var i = 0; i < lines.Length && i < view.Labels.Length; i++)
+        {
+            view.Labels[i].Text = lines[i].Label;
+            view.Player[i].Text = lines[i].Player;
+            view.Rival[i].Text = lines[i].Rival;
+        }
+        view.Margin.Text = SlipPrinter.Margin(slip);
+        view.Best.GameObject.SetActive(slip.PersonalBest);
+    }
+}

@@ -1,4 +1,0 @@
-namespace MotoDrag.Game.store;
-
-/// <summary>What a reward slot of the reel machine pays.</summary>
-public enum RewardEnum { None = 0, Coin = 1, Diamond = 2 }

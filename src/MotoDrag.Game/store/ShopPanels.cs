@@ -1,0 +1,157 @@
+using System.Numerics;
+using MotoDrag.Game.shared;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.store;
+
+/// <summary>
+/// The store's panels for any screen that sells: purchase buttons named after the product they sell and showing
+/// the store's price, the four bike-bundle offers with their banners, and the day's offer picture.
+/// </summary>
+public static class ShopPanels
+{
+    /// <summary>One offer per bundle bike: its panel, its banner button, its title, and its two bundles.</summary>
+    public static readonly (int Bike, string Panel, string Banner, string Title, PurchaseType Small, PurchaseType Big)[] Offers =
+    {
+        (6, StoreObjects.Promo_Moto6_Pack_panel, StoreObjects.Offer1_Boton, "RACER PACK", PurchaseType.racer_pack1, PurchaseType.racer_pack2),
+        (7, StoreObjects.Promo_Moto7_Pack_panel, StoreObjects.Offer2_Boton, "SKULL PACK", PurchaseType.skull_pack1, PurchaseType.skull_pack2),
+        (8, StoreObjects.Promo_Moto8_Pack_panel, StoreObjects.Offer3_Boton, "PRO RACER PACK", PurchaseType.pro_racer_pack1, PurchaseType.pro_racer_pack2),
+        (9, StoreObjects.Promo_Moto9_Pack_panel, StoreObjects.Offer4_Boton, "ENVY PACK", PurchaseType.envy_pack1, PurchaseType.envy_pack2),
+    };
+
+    /// <summary>Which offers each banner group shows: the later the map, the better the bikes.</summary>
+    private static readonly (string Group, int First, int Second)[] Groups =
+    {
+        (StoreObjects.Promo_Offers_Parent1, 0, 1), (StoreObjects.Promo_Offers_Parent2, 1, 2), (StoreObjects.Promo_Offers_Parent3, 2, 3),
+    };
+
+    /// <summary>The day's pictures: object name, caption, colour.</summary>
+    private static readonly (string Name, string Caption, Color Colour)[] DayPictures =
+    {
+        (StoreObjects.image1, "HOT DEALS", Color.FromBytes(255, 120, 20)),
+        (StoreObjects.image2, "WEEK SPECIAL", Color.FromBytes(40, 150, 255)),
+        (StoreObjects.image3_No_Offer, "NEW BIKES", Color.FromBytes(96, 104, 130)),
+        (StoreObjects.image4, "BIG SALE", Color.FromBytes(220, 40, 60)),
+    };
+
+    private static readonly Color Tile = Color.FromBytes(255, 255, 255, 18);
+
+    /// <summary>A button that sells one product through the purchase manager; its label becomes the store's price.</summary>
+    public static UIButton ProductButton(GameObject parent, PurchaseType type, Vector2 anchor, Vector2 offset, Vector2 size, Color colour, float fontSize = 28)
+    {
+        var product = ProductCatalogue.ByType(type)!;
+        var b = PanelStyle.Button(parent, product.Id, Purchase_Button.PriceUnknown, anchor, offset, size, colour, fontSize);
+        b.GameObject.AddComponent(new Purchase_Button { purchaseType = type });
+        return b;
+    }
+
+    /// <summary>The four bundle panels, hidden, named as the offers and the map expect.</summary>
+    public static GameObject[] OfferPanels(GameObject canvas, GameTime time, MaterialLibrary lib)
+    {
+        var panels = new GameObject[Offers.Length];
+        for (var i = 0; i < Offers.Length; i++)
+        {
+            var o = Offers[i];
+            var (panel, card) = PanelStyle.Card(canvas, o.Panel, new(900, 470), Palette.Gold, o.Title, time);
+            var stage = UiKit.Image(card, o.Panel + "_bike", ImageShape.Rectangle, Color.Clear, At.Left, new(30, -20), new(400, 250));
+            var (picture, key) = BikePortrait.Lazy(lib, o.Bike);
+            stage.Painter = Spotlit(picture);
+            stage.PaintKey = key;
+            UiKit.Text(card, o.Panel + "_note", "A new bike for good, and cash on top.", At.Left, new(30, 130), new(400, 34), 22, Palette.TextDim).Bold = false;
+            Bundle(card, o.Small, new(0, 70));
+            Bundle(card, o.Big, new(0, 200));
+            PanelStyle.Button(card, StoreObjects.close_boton_Offer, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+            RestoreButton(card);
+            panels[i] = panel;
+        }
+        return panels;
+    }
+
+    /// <summary>Gives back the bundles bought before, where the store can; hidden where it cannot.</summary>
+    public static UIButton RestoreButton(GameObject card)
+    {
+        var b = PanelStyle.Button(card, StoreObjects.RestoreButton, "RESTORE PURCHASES", At.BottomRight, new(-30, -26), new(250, 52), Color.FromBytes(60, 66, 92), 20);
+        b.GameObject.AddComponent<RestorePurchases>();
+        return b;
+    }
+
+    /// <summary>One bundle on an offer panel: what it gives and the button that buys it.</summary>
+    private static void Bundle(GameObject card, PurchaseType type, Vector2 at)
+    {
+        var product = ProductCatalogue.ByType(type)!;
+        var tile = UiKit.Panel(card, product.Id + "_tile", At.TopRight, new(-30, at.Y), new(410, 112), Tile, border: false);
+        tile.CornerRadius = 18;
+        UiKit.Text(tile.GameObject, product.Id + "_bike", "NEW BIKE", At.TopLeft, new(18, 14), new(200, 34), 26, Color.White, TextAlign.Left).Wrap = false;
+        UiKit.Text(tile.GameObject, product.Id + "_cash", "+ " + Spaced(product.Amount) + " CASH", At.TopLeft, new(18, 58), new(220, 34), 24, Palette.Good, TextAlign.Left).Wrap = false;
+        ProductButton(tile.GameObject, type, At.Right, new(-16, 0), new(150, 64), Palette.AccentBlue, 28);
+    }
+
+    /// <summary>The three banner groups (hidden) with the day's picture on each, and the component that picks one.</summary>
+    public static Promo_Offers_Control OfferBanners(Scene scene, GameObject[] panels, GameTime time, MaterialLibrary lib)
+    {
+        var canvas = UiKit.Canvas(scene, "Canvas_offers", sortOrder: 3);
+        var groups = new GameObject[Groups.Length];
+        for (var g = 0; g < Groups.Length; g++)
+        {
+            var group = canvas.AddChild(Groups[g].Group);
+            group.AddComponent(new UIImage { Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(20, 104), Size = new(250, 240), Color = Color.Clear });
+            DayPicture(group, time);
+            Banner(group, Offers[Groups[g].First], new(0, 52), lib);
+            Banner(group, Offers[Groups[g].Second], new(0, 148), lib);
+            group.SetActive(false);
+            groups[g] = group;
+        }
+        return canvas.AddComponent(new Promo_Offers_Control
+        {
+            Promo_Offers_Parent1 = groups[0], Promo_Offers_Parent2 = groups[1], Promo_Offers_Parent3 = groups[2],
+            Promo_Moto6_Pack_panel = panels[0], Promo_Moto7_Pack_panel = panels[1], Promo_Moto8_Pack_panel = panels[2], Promo_Moto9_Pack_panel = panels[3],
+        });
+    }
+
+    private static void Banner(GameObject group, (int Bike, string Panel, string Banner, string Title, PurchaseType Small, PurchaseType Big) o, Vector2 at, MaterialLibrary lib)
+    {
+        var b = UiKit.Button(group, o.Banner, "", At.TopLeft, at, new(250, 86), Color.FromBytes(40, 24, 70), 22);
+        b.CornerRadius = 22;
+        var bike = UiKit.Image(b.GameObject, o.Banner + "_bike", ImageShape.Rectangle, Color.Clear, At.Left, new(4, 0), new(120, 78));
+        BikePortrait.Show(bike, lib, o.Bike);
+        UiKit.Text(b.GameObject, o.Banner + "_title", o.Title, At.Right, new(-10, -12), new(124, 30), 18, Palette.Gold, TextAlign.Right).Wrap = false;
+        UiKit.Text(b.GameObject, o.Banner + "_note", "BIKE + CASH", At.Right, new(-10, 16), new(124, 26), 16, Palette.TextLight, TextAlign.Right).Wrap = false;
+    }
+
+    private static void DayPicture(GameObject group, GameTime time)
+    {
+        var pictures = new GameObject[DayPictures.Length];
+        for (var i = 0; i < DayPictures.Length; i++)
+        {
+            var (name, caption, colour) = DayPictures[i];
+            var ribbon = UiKit.Panel(group, name, At.TopLeft, Vector2.Zero, new(250, 44), colour, border: false);
+            ribbon.GradientBottom = PanelStyle.Scale(colour, 0.7f);
+            ribbon.CornerRadius = 22;
+            UiKit.Text(ribbon.GameObject, name + "_caption", caption, At.Center, new(0, 1), new(240, 36), 24, Color.White).Wrap = false;
+            pictures[i] = ribbon.GameObject;
+        }
+        group.AddComponent(new Ramdom_offer_image { image1 = pictures[0], image2 = pictures[1], image3_No_Offer = pictures[2], image4 = pictures[3] });
+    }
+
+    /// <summary>A soft light under the bike.</summary>
+    private static Action<IUIPainter, UIRect> Spotlit(Action<IUIPainter, UIRect> picture) => (p, r) =>
+    {
+        PanelStyle.Glow(p, r.Center + new Vector2(0, r.H * 0.1f), r.W * 0.45f, Palette.Gold.WithAlpha(0.35f));
+        picture(p, r);
+    };
+
+    /// <summary>20000 as "20 000", as the store's texts write amounts.</summary>
+    public static string Spaced(int amount)
+    {
+        var digits = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var sb = new System.Text.StringBuilder();
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i > 0 && (digits.Length - i) % 3 == 0) sb.Append(' ');
+            sb.Append(digits[i]);
+        }
+        return sb.ToString();
+    }
+}

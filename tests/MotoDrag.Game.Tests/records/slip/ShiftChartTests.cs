@@ -1,0 +1,55 @@
+using MotoDrag.Game.race;
+using MotoDrag.Game.records.slip;
+using MotoDrag.Game.records;
+
+
+namespace MotoDrag.Game.Tests.records.slip;
+
+public class ShiftChartTests
+{
+    [Fact]
+    public void Each_green_zone_becomes_a_band_each_burn_a_nitro_span_and_each_shift_a_graded_mark()
+    {
+        var trace = new RunTrace();
+        var slip = new TimeSlip();
+        // Two seconds: the zone moves at 1 s, nitro burns from 0.5 s to 1.5 s.
+        for (var i = 0; i <= 100; i++)
+        {
+            var t = i * RunTrace.SampleSeconds;
+            trace.Add(0, 0, 60f + 40f * (t % 1f), t < 1f ? 100f : 110f, t >= 0.5f && t < 1.5f);
+        }
+        slip.AddShift(new ShiftMark(1, 1f, 0, 0, GradeTable.InZone, 100f));
+
+        var chart = new ShiftChart();
+        chart.Build(trace, slip);
+
+        Assert.Equal(2f, chart.Seconds, 3);
+        Assert.Equal(2, chart.BandCount);
+        Assert.Equal(0f, chart.Bands[0].X);
+        Assert.Equal(0.49f, chart.Bands[0].Y, 2);
+        Assert.Equal(0.5f, chart.Bands[1].X, 2);
+        Assert.Equal(1, chart.NitroCount);
+        Assert.Equal((0.25f, 0.74f), (MathF.Round(chart.Nitro[0].X, 2), MathF.Round(chart.Nitro[0].Y, 2)));
+        Assert.Equal(1, chart.ShiftCount);
+        Assert.Equal(0, ShiftChart.GradeClass(chart.ShiftGrades[0]));
+        Assert.Equal(101, chart.LineCount);
+        // Angles run top (high) to bottom (low) inside the frame.
+        Assert.All(chart.Line.Take(chart.LineCount), v => Assert.InRange(v.Y, 0f, 1f));
+        Assert.True(chart.Bands[1].Z < chart.Bands[0].Z, "the higher zone sits higher");
+    }
+
+    [Fact]
+    public void A_race_longer_than_the_line_holds_is_thinned_and_an_empty_trace_draws_nothing()
+    {
+        var trace = new RunTrace();
+        for (var i = 0; i < RunTrace.Capacity + 10; i++) trace.Add(0, 0, i % 90, 100f, false);
+        var chart = new ShiftChart();
+        chart.Build(trace, new TimeSlip());
+        Assert.InRange(chart.LineCount, ShiftChart.MaxPoints / 2, ShiftChart.MaxPoints);
+        Assert.True(trace.Full);
+
+        chart.Build(new RunTrace(), new TimeSlip());
+        Assert.Equal(0, chart.LineCount);
+        Assert.Equal(0, chart.BandCount);
+    }
+}

@@ -1,0 +1,131 @@
+using MotoDrag.Game.extras;
+using MotoDrag.Game.race.autoplay;
+using MotoDrag.Game.race;
+using MotoDrag.Game.race_end;
+using MotoDrag.Game.records.slip;
+using MotoDrag.Game.records;
+using MotoDrag.Game.state;
+using MotoDrag.Game.strips;
+using MotoDrag.Platform.Backend;
+using MotoDrag.Platform.Physics;
+using MotoDrag.Platform.Store;
+
+namespace MotoDrag.Game.Tests.records.slip;
+
+public class TimeSlipTests
+{
+    /// <summary>Constant acceleration from rest, looked at every 0.02 s: each mark is where d = a t² / 2 says.</summary>
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(55.5f)]
+    [InlineData(140f)]
+    public void Marks_are_read_between_the_steps_that_pass_them(float feetPerSecondSquared)
+    {
+        var column = new SlipColumn();
+        const float dt = 0.02f;
+        var t = 0f;
+        while (!column.Finished && t < 60f)
+        {
+            var d0 = 0.5f * feetPerSecondSquared * t * t;
+            var d1 = 0.5f * feetPerSecondSquared * (t + dt) * (t + dt);
+            column.Advance(d0, t, d1, t + dt);
+            t += dt;
+        }
+        Assert.True(column.Finished);
+        for (var m = 0; m < SlipMath.MarkFeet.Length; m++)
+        {
+            var exact = MathF.Sqrt(2f * SlipMath.MarkFeet[m] / feetPerSecondSquared);
+            Assert.InRange(column.Times[m], exact - 0.001f, exact + 0.001f);
+            // The speed over the step that passed it, within half a step's gain of the true speed there.
+            var mph = feetPerSecondSquared * exact * SlipMath.FeetPerSecondToMph;
+            Assert.InRange(column.Speeds[m], mph - feetPerSecondSquared * dt * 0.7f, mph + feetPerSecondSquared * dt * 0.7f);
+        }
+    }
+
+    [Fact]
+    public void One_long_step_passes_several_marks_and_a_step_that_stands_still_passes_none()
+    {
+        var column = new SlipColumn();
+        Assert.False(column.Advance(0f, 0f, 0f, 0.02f));
+        Assert.True(column.Advance(0f, 0f, 700f, 1f));
+        Assert.Equal(3, column.Reached);
+        Assert.Equal(60f / 700f, column.Times[0], 5);
+        Assert.Equal(660f / 700f, column.Times[2], 5);
+        Assert.False(column.Finished);
+        Assert.Equal(0f, column.ElapsedTime);
+    }
+
+    private static (HeadlessRunner Runner, RaceRecorder Recorder) Strip(IProfileStore store)
+    {
+        ProcessFlags.ResetAll();
+        var runner = new HeadlessRunner(store);
+        runner.Engine.RegisterScene(3, SceneTable.Name(3), s => DragStripBuilder.BuildStrip(s, 3));
+        RaceEntry.PrepareDirectStart(3, store);
+        runner.Engine.LoadSceneNow(3);
+        runner.Step();
+        var recorder = runner.Engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
+        return (runner, recorder);
+    }
+
+    [Fact]
+    public void A_won_race_prints_its_splits_launch_and_shifts_as_the_race_ran_them()
+    {
+        var store = new MemoryProfileStore();
+        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
+        var (runner, recorder) = Strip(store);
+        runner.BeforeFrame = new AutoPlayer().Drive;
+        var body = runner.Engine.Find("player1")!.GetComponent<Rigidbody>()!;
+        var speedAtLine = 0f;
+        Assert.True(runner.StepUntil(() =>
+        {
+            if (!recorder.Slip.Player.Finished) speedAtLine = body.Velocity.Length();
+            return recorder.Slip.Player.Finished && recorder.Slip.Rival.Finished;
+        }, 4000));
+
+        var slip = recorder.Slip;
+        Assert.Equal(1, slip.Result);
+        // The race's stopwatch stops when any volume of the bike meets the line's; the slip reads the bike's own
+        // front, inside the step that passed it, so the two agree to the few hundredths a bike's nose takes.
+        Assert.True(MathF.Abs(slip.Player.ElapsedTime - control_listen.drag_cronometro) < 0.05f,
+            $"slip {slip.Player.ElapsedTime}, stopwatch {control_listen.drag_cronometro}");
+        for (var m = 1; m < SlipMath.MarkFeet.Length; m++)
+        {
+            Assert.True(slip.Player.Times[m] > slip.Player.Times[m - 1]);
+            Assert.True(slip.Player.Speeds[m] > slip.Player.Speeds[m - 1]);
+        }
+        var feetPerUnit = SlipMath.QuarterMileFeet / 165f;
+        Assert.InRange(slip.Player.TrapSpeed, speedAtLine * feetPerUnit * SlipMath.FeetPerSecondToMph * 0.97f,
+            speedAtLine * feetPerUnit * SlipMath.FeetPerSecondToMph * 1.03f);
+        Assert.True(slip.PerfectStart);
+        var race = runner.Engine.Find("control_listen")!.GetComponent<control_listen>()!;
+        Assert.Equal(race.marcha_actual - 1, slip.ShiftCount);
+        Assert.InRange(slip.ShiftCount, 3, 5);
+        Assert.Equal(control_listen.perfect_hit_counter, slip.Shifts.Take(slip.ShiftCount).Count(s => s.Grade == GradeTable.InZone));
+        Assert.Equal(Enumerable.Range(1, slip.ShiftCount), slip.Shifts.Take(slip.ShiftCount).Select(s => s.FromGear));
+        // Both home: the margin in seconds is the gap of the two times, and in feet it is positive.
+        Assert.Equal(slip.Rival.ElapsedTime - slip.Player.ElapsedTime, slip.MarginSeconds, 4);
+        Assert.True(slip.MarginFeet > 0f);
+        Assert.True(slip.PersonalBest);
+    }
+
+    [Fact]
+    public void A_lost_race_without_shifts_prints_dashes_where_nothing_happened()
+    {
+        var store = new MemoryProfileStore();
+        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
+        var (runner, recorder) = Strip(store);
+        runner.Hold(control_listen.ButtonGas);
+        runner.Step(5);
+        runner.Release(control_listen.ButtonGas);
+        Assert.True(runner.StepUntil(() => Enter_meta.Player_en_meta, 4000));
+        runner.Step(5);
+
+        var lines = new SlipLine[SlipPrinter.LineCount];
+        SlipPrinter.Fill(recorder.Slip, lines);
+        Assert.Equal(2, recorder.Slip.Result);
+        Assert.Equal("SLOW 0.00s", lines[7].Player);
+        Assert.All(lines.Skip(8), l => Assert.Equal(SlipPrinter.Missing, l.Player));
+        Assert.StartsWith("LOST BY", SlipPrinter.Margin(recorder.Slip));
+        Assert.NotEqual(SlipPrinter.Missing, lines[5].Rival);
+    }
+}
