@@ -14,7 +14,9 @@ namespace MotoDrag.Game.options;
 /// </summary>
 public sealed class SettingsScreenControl : Component
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    // Only real keys and buttons: the enums' None and Count members are no device's.
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count)).ToArray();
+    private static readonly PadButton[] AllPads = Enum.GetValues<PadButton>().Where(p => p is not (PadButton.None or PadButton.Count)).ToArray();
     private static readonly Color Selected = Color.FromBytes(255, 170, 40, 60);
 
     public SettingsView? View;
@@ -24,6 +26,9 @@ public sealed class SettingsScreenControl : Component
     private GameObject? modalBefore;
     /// <summary>The key just taken as a new binding (or Escape): nothing else acts until it has been let go.</summary>
     private Key heldKey = Key.None;
+    /// <summary>The pad button that ended a capture: its release must not act on the screen either.</summary>
+    private PadButton heldPad = PadButton.None;
+    private bool pointerWasDown;
 
     public bool IsOpen => open;
     public bool Capturing => capturing;
@@ -41,15 +46,18 @@ public sealed class SettingsScreenControl : Component
             if (input.GetButtonUp(SettingsNames.Open)) Open();
             return;
         }
+        var pointerPressed = input.PointerDown && !pointerWasDown;
+        pointerWasDown = input.PointerDown;
         if (capturing)
         {
-            Capture(input);
+            Capture(input, pointerPressed);
             return;
         }
-        if (heldKey != Key.None)
+        if (heldKey != Key.None || heldPad != PadButton.None)
         {
             // Also the frame it comes up, when its own button would see the release.
             if (!input.GetKey(heldKey)) heldKey = Key.None;
+            if (!input.GetPad(heldPad)) heldPad = PadButton.None;
             return;
         }
         if (input.GetButtonUp(SettingsNames.Close)) { Close(); return; }
@@ -146,11 +154,32 @@ public sealed class SettingsScreenControl : Component
         }
     }
 
-    private void Capture(VirtualInput input)
+    /// <summary>
+    /// Waits for a keyboard key. A pad button or a click gives up waiting (the click then acts as usual, so one on
+    /// CLOSE closes the screen), as does a scripted press of CLOSE.
+    /// </summary>
+    private void Capture(VirtualInput input, bool pointerPressed)
     {
+        if (input.GetButtonUp(SettingsNames.Close))
+        {
+            Close();
+            return;
+        }
+        foreach (var pad in AllPads)
+            if (input.GetPadDown(pad))
+            {
+                heldPad = pad;
+                StopCapture();
+                return;
+            }
+        if (pointerPressed)
+        {
+            StopCapture();
+            return;
+        }
         foreach (var key in AllKeys)
         {
-            if (key == Key.None || !input.GetKeyDown(key)) continue;
+            if (!input.GetKeyDown(key)) continue;
             capturing = false;
             heldKey = key;
             var line = SettingRows.All[row];
@@ -170,6 +199,12 @@ public sealed class SettingsScreenControl : Component
             Refresh();
             return;
         }
+    }
+
+    private void StopCapture()
+    {
+        capturing = false;
+        View!.Message.Text = "Only keyboard keys can be set here: not changed.";
     }
 
     private void Refresh()

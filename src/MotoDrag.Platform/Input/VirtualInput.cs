@@ -99,8 +99,16 @@ public sealed partial class VirtualInput
     /// Raw keys, for developer tools (read-outs, the free camera) that have no on-screen button; game actions go
     /// through virtual buttons.
     /// </summary>
-    public bool GetKey(Key key) => keysNow[(int)key];
-    public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysPrev[(int)key];
+    public bool GetKey(Key key) => IsKey(key) && keysNow[(int)key];
+    public bool GetKeyDown(Key key) => IsKey(key) && keysNow[(int)key] && !keysPrev[(int)key];
+
+    /// <summary>Raw pad buttons, for screens that wait for any button (the settings screen's key capture).</summary>
+    public bool GetPad(PadButton pad) => IsPad(pad) && padNow[(int)pad];
+    public bool GetPadDown(PadButton pad) => IsPad(pad) && padNow[(int)pad] && !padPrev[(int)pad];
+
+    // None and Count are no keys: reading them must not run past the arrays.
+    private static bool IsKey(Key key) => key > Key.None && key < Key.Count;
+    private static bool IsPad(PadButton pad) => pad > PadButton.None && pad < PadButton.Count;
 
     /// <summary>Wheel notches this frame, away from the player positive.</summary>
     public float MouseWheel { get; private set; }

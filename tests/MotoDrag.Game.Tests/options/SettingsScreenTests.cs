@@ -7,6 +7,7 @@ using MotoDrag.Game.shared;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Services;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.Tests.options;
 
@@ -112,5 +113,59 @@ public class SettingsScreenTests
         runner.Tap(SettingsNames.Pick);
         Assert.False(settings.IsOn(Features.TimeSlip));
         Assert.False(Features.IsOn(runner.Engine, Features.TimeSlip));
+    }
+
+    public enum CaptureEnd { Waiting, Escape, Click, Pad, Script }
+
+    /// <summary>A click on CLOSE: down on its middle, up a frame later, in the 1280x720 window.</summary>
+    private static void ClickClose(HeadlessRunner runner)
+    {
+        UILayout.Layout(runner.Engine.ActiveScene!, 1280, 720);
+        var close = runner.Engine.Find(SettingsNames.Close)!.GetComponent<UIButton>()!;
+        runner.Input.Mouse = close.Rect.Center;
+        runner.Input.MouseDown = true;
+        runner.Step();
+        runner.Input.MouseDown = false;
+        runner.Step(2);
+    }
+
+    private static void PressPad(HeadlessRunner runner, PadButton pad)
+    {
+        runner.Input.PadDown[(int)pad] = true;
+        runner.Step();
+        runner.Input.PadDown[(int)pad] = false;
+        runner.Step(2);
+    }
+
+    [Theory]
+    [InlineData(CaptureEnd.Waiting, true, true)]
+    [InlineData(CaptureEnd.Escape, false, true)]
+    [InlineData(CaptureEnd.Pad, false, true)]
+    [InlineData(CaptureEnd.Click, false, false)]
+    [InlineData(CaptureEnd.Script, false, false)]
+    public void Waiting_for_a_key_runs_every_frame_clean_and_a_pad_button_a_click_on_close_or_escape_ends_it(
+        CaptureEnd end, bool stillCapturing, bool stillOpen)
+    {
+        var (runner, screen, settings) = Menu();
+        runner.Tap(SettingsNames.Open);
+        Pick(runner, screen, RaceObjects.Buttons.Gas);
+        runner.Tap(SettingsNames.Pick);
+        Assert.True(screen.Capturing);
+        runner.Step(30);
+
+        switch (end)
+        {
+            case CaptureEnd.Escape: PressKey(runner, Key.Escape); break;
+            // B is CLOSE's pad button: it ends the wait and leaves the screen open.
+            case CaptureEnd.Pad: PressPad(runner, PadButton.East); break;
+            case CaptureEnd.Click: ClickClose(runner); break;
+            case CaptureEnd.Script: runner.Tap(SettingsNames.Close); break;
+        }
+
+        Assert.Equal(0, runner.Faults);
+        Assert.Equal(stillCapturing, screen.Capturing);
+        Assert.Equal(stillOpen, screen.IsOpen);
+        Assert.Equal(new[] { Key.Space }, settings.KeysFor(RaceObjects.Buttons.Gas));
+        if (!stillOpen) Assert.Null(runner.Engine.Input.ModalRoot);
     }
 }
