@@ -28,8 +28,8 @@ dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
 work = tempfile.mkdtemp(prefix="motodrag-soak-")
 env = dict(os.environ, XDG_DATA_HOME=f"{work}/data", XDG_CONFIG_HOME=f"{work}/config", XDG_STATE_HOME=f"{work}/state")
 race_scenes = [3, 4, 5, 6, 7, 8, 10, 11, 12, 13]
-# A frame that threw (the loop logs it and goes on), a service handler that threw, or a crash.
-fault = re.compile(r"^Frame \d+ failed: |handler failed: |Unhandled exception|^\s+at MotoDrag\.")
+# A frame or a component that threw (the loop logs it and goes on), a service handler that threw, or a crash.
+fault = re.compile(r"^Frame \d+ failed: |^Component fault: |handler failed: |Unhandled exception|^\s+at MotoDrag\.")
 lock = threading.Lock()
 stats = dict(races=0, finished=0, storm_runs=0, storm_frames=0, presses=0, faults=0, checks=0, broken=0)
 faults = []

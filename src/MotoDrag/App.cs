@@ -78,6 +78,7 @@ public static class App
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
         ProfileSession.AtExit(engine, host, store, !options.Headless);
+        if (engine.Faults.Count > 0) log.Write($"Component throws counted in this run: {engine.Faults.Count} (the first of each kind is logged above)");
         var printed = (!options.DumpStore || ProfileSession.Print("the store dump", StoreDump.ToJson(store)))
             & (!options.Bench || ProfileSession.Print("the bench line", host.BenchJson(engine.ActiveScene?.Name ?? "")));
         return printed ? 0 : 1;

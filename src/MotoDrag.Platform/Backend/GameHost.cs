@@ -35,7 +35,10 @@ public sealed class GameHost
     /// </summary>
     public bool FixedStep { get; set; }
     public long FramesRun { get; private set; }
-    /// <summary>Frames whose engine work threw; each is logged and the next frame runs.</summary>
+    /// <summary>
+    /// Frames whose engine work threw outside any component (a component's own throw is caught and counted by
+    /// the engine, <see cref="Engine.Faults"/>); each is logged and the next frame runs.
+    /// </summary>
     public int Faults { get; private set; }
 
     public bool Finished => engine.QuitRequested || backend.ShouldClose || (MaxFrames is long max && FramesRun >= max);

@@ -25,8 +25,8 @@ public sealed class HeadlessRunner
     public GameHost Host { get; }
     public InputSnapshot Input => Host.Input;
     public long Frames => Host.FramesRun;
-    /// <summary>Frames whose work threw (logged, and the run went on).</summary>
-    public int Faults => Host.Faults;
+    /// <summary>Entry points and frames that threw (logged, and the run went on).</summary>
+    public int Faults => Host.Faults + Engine.Faults.Count;
 
     /// <summary>Called before every frame, for a scripted player.</summary>
     public Action<Engine>? BeforeFrame { get; set; }

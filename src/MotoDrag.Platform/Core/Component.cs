@@ -39,6 +39,7 @@ public abstract class Component
     public bool IsActiveAndEnabled => Enabled && gameObject is { ActiveInHierarchy: true };
 
     internal void Attach(GameObject owner) => gameObject = owner;
+    internal bool Attached => gameObject != null;
 
     /// <summary>The copy made by Instantiate: a shallow field copy, not yet awake. Override to copy owned state deeply.</summary>
     protected internal virtual Component CloneForInstantiate()

@@ -53,8 +53,13 @@ public sealed class Scheduler
     private readonly List<Coroutine> running = new();
     private readonly List<Invocation> invocations = new();
     private readonly GameTime time;
+    private readonly Action<Component, string, Exception> onFault;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    internal Scheduler(GameTime time, Action<Component, string, Exception> onFault)
+    {
+        this.time = time;
+        this.onFault = onFault;
+    }
 
     public int RunningCount => running.Count;
 
@@ -134,7 +139,9 @@ public sealed class Scheduler
             inv.Remaining -= dt;
             if (inv.Remaining <= 0f)
             {
-                inv.Action();
+                // A repeating call that throws keeps its schedule, as it would have had it returned.
+                try { inv.Action(); }
+                catch (Exception e) { onFault(inv.Owner, "an invoked call", e); }
                 if (inv.Rate > 0f) inv.Remaining += inv.Rate;
                 else inv.Cancelled = true;
             }
@@ -158,10 +165,18 @@ public sealed class Scheduler
             if (running[i].IsDone) running.RemoveAt(i);
     }
 
-    private static void Advance(Coroutine c)
+    private void Advance(Coroutine c)
     {
         if (c.IsDone) return;
-        if (!c.Routine.MoveNext()) { c.IsDone = true; return; }
+        bool more;
+        try { more = c.Routine.MoveNext(); }
+        catch (Exception e)
+        {
+            // A routine that threw is over; the frame's other routines go on.
+            onFault(c.Owner, "a coroutine", e);
+            more = false;
+        }
+        if (!more) { c.IsDone = true; return; }
         switch (c.Routine.Current)
         {
             case null: break;

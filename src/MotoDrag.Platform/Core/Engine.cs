@@ -31,7 +31,8 @@ public sealed class Engine
         Random = random;
         Services = services;
         Time = new GameTime();
-        Scheduler = new Scheduler(Time);
+        Faults = new ComponentFaults(log);
+        Scheduler = new Scheduler(Time, Faults.Report);
         Input = new VirtualInput();
         Materials = new MaterialLibrary();
         Audio = new AudioMixer(audioFormat ?? AudioFormat.Default);
@@ -44,6 +45,8 @@ public sealed class Engine
     /// <summary>The clock every delay of a service runs on; see <see cref="Core.UnscaledClock"/>.</summary>
     public UnscaledClock UnscaledClock { get; }
     public Scheduler Scheduler { get; }
+    /// <summary>Entry points that threw; each was cut short and the frame went on.</summary>
+    public ComponentFaults Faults { get; }
     public VirtualInput Input { get; }
     public IProfileStore Store { get; }
     public EngineLog Log { get; }
@@ -157,8 +160,25 @@ public sealed class Engine
         Time.BeginFrame(realSeconds);
         UnscaledClock.Advance(Time.UnscaledDeltaTime);
         Input.BeginFrame(input, Time.UnscaledDeltaTime, this);
-        WakeAndStart();
+        try
+        {
+            WakeAndStart();
+            RunPhysics();
+            WakeAndStart();
+            RunUpdates(Persistent);
+            if (ActiveScene != null) RunUpdates(ActiveScene);
+            Scheduler.Tick();
+            Audio.Update(this);
+        }
+        finally
+        {
+            // Whatever failed above, the frame's destroys, a requested load and the commit still happen.
+            EndFrame();
+        }
+    }
 
+    private void RunPhysics()
+    {
         PhysicsStepsLastFrame = 0;
         accumulator += Time.UnscaledDeltaTime * (double)Time.TimeScale;
         // A step of length 0 (time scale 0) means no steps until it rises; time held meanwhile is dropped, so
@@ -171,22 +191,25 @@ public sealed class Engine
             FixedStep();
         }
         if (accumulator < 0) accumulator = 0;
+    }
 
-        WakeAndStart();
-        RunUpdates(Persistent);
-        if (ActiveScene != null) RunUpdates(ActiveScene);
-        Scheduler.Tick();
-        Audio.Update(this);
-
-        Scheduler.EndOfFrame();
-        FlushDestroys();
-        if (requestedLoad != null)
+    private void EndFrame()
+    {
+        try
         {
-            var e = requestedLoad;
-            requestedLoad = null;
-            DoLoad(e);
+            Scheduler.EndOfFrame();
+            FlushDestroys();
+            if (requestedLoad != null)
+            {
+                var e = requestedLoad;
+                requestedLoad = null;
+                DoLoad(e);
+            }
         }
-        Store.Flush();
+        finally
+        {
+            Store.Flush();
+        }
     }
 
     private void FixedStep()
@@ -205,24 +228,41 @@ public sealed class Engine
     }
 
     // Index loops over the scene's lists: a component added meanwhile joins at the end, unstarted until the next wake.
-    private static void RunFixedUpdates(Scene scene)
+    private void RunFixedUpdates(Scene scene)
     {
         var list = scene.FixedUpdaters;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) c.FixedUpdate();
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.FixedUpdate(); }
+            catch (Exception e) { Faults.Report(c, nameof(Component.FixedUpdate), e); }
         }
     }
 
-    private static void RunUpdates(Scene scene)
+    private void RunUpdates(Scene scene)
     {
         var list = scene.Updaters;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update();
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) { Faults.Report(c, nameof(Component.Update), e); }
         }
+    }
+
+    internal void Awaken(Component c)
+    {
+        c.Awoken = true;
+        try { c.Awake(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.Awake), e); }
+    }
+
+    private void Destroyed(Component c)
+    {
+        try { c.OnDestroy(); }
+        catch (Exception e) { Faults.Report(c, nameof(Component.OnDestroy), e); }
     }
 
     /// <summary>
@@ -240,19 +280,18 @@ public sealed class Engine
         if (ActiveScene != null) StartScene(ActiveScene);
     }
 
-    private static void WakeScene(Scene scene)
+    private void WakeScene(Scene scene)
     {
         var list = scene.Components;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
             if (c.Awoken || !c.GameObject.ActiveInHierarchy) continue;
-            c.Awoken = true;
-            c.Awake();
+            Awaken(c);
         }
     }
 
-    private static void StartScene(Scene scene)
+    private void StartScene(Scene scene)
     {
         var list = scene.Components;
         for (var i = 0; i < list.Count; i++)
@@ -260,7 +299,8 @@ public sealed class Engine
             var c = list[i];
             if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) { Faults.Report(c, nameof(Component.Start), e); }
         }
     }
 
@@ -279,7 +319,7 @@ public sealed class Engine
         o.IsDestroyed = true;
         foreach (var c in o.Components)
         {
-            c.OnDestroy();
+            Destroyed(c);
             scene?.Unregister(c);
         }
         if (o.Parent != null) o.SetParent(null);
@@ -290,7 +330,7 @@ public sealed class Engine
     {
         if (ActiveScene != null)
         {
-            foreach (var c in ActiveScene.Components.ToArray()) c.OnDestroy();
+            foreach (var c in ActiveScene.Components.ToArray()) Destroyed(c);
             foreach (var r in ActiveScene.Roots) MarkDestroyed(r);
             Scheduler.DropOwnedBy(ActiveScene);
             Audio.StopScene(ActiveScene);
@@ -299,7 +339,13 @@ public sealed class Engine
         var scene = new Scene(this, entry.Name, entry.Number);
         ActiveScene = scene;
         accumulator = 0;
-        entry.Build(scene);
+        try { entry.Build(scene); }
+        catch (Exception e)
+        {
+            // The scene runs with what was built: a broken builder must not leave the game without a scene.
+            Log.Write($"Scene {entry.Number} {entry.Name} was not built whole: {e.GetType().Name}: {e.Message}");
+            Log.Write(e.StackTrace ?? "");
+        }
         WakeScene(Persistent);
         WakeScene(scene);
         scene.Running = true;

@@ -54,8 +54,12 @@ public sealed class GameObject
         {
             var c = comps[i];
             if (c.Awoken) continue;
-            c.Awoken = true;
-            c.Awake();
+            if (o.Scene != null) o.Scene.Engine.Awaken(c);
+            else
+            {
+                c.Awoken = true;
+                c.Awake();
+            }
         }
         if (o.Scene != null) o.Scene.Engine.PendingAwake = true;
         for (var i = 0; i < o.children.Count; i++) Wake(o.children[i]);

@@ -141,33 +141,37 @@ internal sealed class PhysicsWorld
 
     private enum TriggerPhase { Enter, Stay, Exit }
 
-    private static void Raise(Collider a, Collider b, TriggerPhase phase)
+    private void Raise(Collider a, Collider b, TriggerPhase phase)
     {
         Notify(a, b, phase);
         Notify(b, a, phase);
     }
 
     /// <summary>Tells the components of <paramref name="self"/>'s object, and of its body's object when that is an ancestor.</summary>
-    private static void Notify(Collider self, Collider other, TriggerPhase phase)
+    private void Notify(Collider self, Collider other, TriggerPhase phase)
     {
         NotifyObject(self.GameObject, other, phase);
         var body = self.AttachedRigidbody;
         if (body != null && body.GameObject != self.GameObject) NotifyObject(body.GameObject, other, phase);
     }
 
-    private static void NotifyObject(GameObject o, Collider other, TriggerPhase phase)
+    private void NotifyObject(GameObject o, Collider other, TriggerPhase phase)
     {
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             if (!EntryPoints.HasTriggerHandler(c) || !c.Started || !c.IsActiveAndEnabled) continue;
-            switch (phase)
+            try
             {
-                case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
-                case TriggerPhase.Stay: c.OnTriggerStay(other); break;
-                case TriggerPhase.Exit: c.OnTriggerExit(other); break;
+                switch (phase)
+                {
+                    case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
+                    case TriggerPhase.Stay: c.OnTriggerStay(other); break;
+                    case TriggerPhase.Exit: c.OnTriggerExit(other); break;
+                }
             }
+            catch (Exception e) { engine.Faults.Report(c, "OnTrigger" + phase, e); }
         }
     }
 }

@@ -8,41 +8,40 @@ namespace MotoDrag.Platform.Tests.Backend;
 
 public class GameHostTests
 {
-    /// <summary>Writes the frame number to the store each frame and throws on the frames it is told to.</summary>
-    private sealed class Faulty(params long[] failOn) : Component
+    /// <summary>Writes the frame number to the store each frame.</summary>
+    private sealed class Counter : Component
     {
-        public override void Update()
-        {
-            var frame = Engine.Time.FrameCount;
-            Engine.Store.SetInt("frame", (int)frame);
-            if (failOn.Contains(frame)) throw new InvalidOperationException($"broken in frame {frame}");
-        }
+        public override void Update() => Engine.Store.SetInt("frame", (int)Engine.Time.FrameCount);
     }
 
-    private static (GameHost Host, Engine Engine, EngineLog Log, MemoryProfileStore Store) Host(params long[] failOn)
+    private static (GameHost Host, Engine Engine, EngineLog Log, MemoryProfileStore Store) Host()
     {
         var store = new MemoryProfileStore();
         var log = new EngineLog { ToStdout = false };
         var engine = new Engine(store, log, new GameRandom(1), ScriptedServices.Create());
-        engine.RegisterScene(1, "test", s => s.CreateObject("o").AddComponent(new Faulty(failOn)));
+        engine.RegisterScene(1, "test", s => s.CreateObject("o").AddComponent(new Counter()));
         engine.LoadSceneNow(1);
         return (new GameHost(engine, new HeadlessBackend()), engine, log, store);
     }
 
     [Fact]
-    public void A_frame_that_throws_is_logged_and_counted_and_the_next_frame_runs()
+    public void A_frame_whose_work_throws_outside_any_component_is_logged_and_counted_and_the_next_frame_runs()
     {
-        var (host, engine, log, store) = Host(2);
+        var (host, engine, log, store) = Host();
         var seen = new List<long>();
-        host.BeforeFrame = (frame, _) => seen.Add(frame);
+        host.BeforeFrame = (frame, _) =>
+        {
+            seen.Add(frame);
+            if (frame == 1) throw new InvalidOperationException("broken script");
+        };
         host.MaxFrames = 4;
         host.Run();
 
         Assert.Equal(new long[] { 0, 1, 2, 3 }, seen);
         Assert.Equal(1, host.Faults);
-        Assert.Contains(log.Recent, l => l == "Frame 1 failed: InvalidOperationException: broken in frame 2");
-        Assert.Equal(4, engine.Time.FrameCount);
-        Assert.Equal(4, store.GetInt("frame", 0));
+        Assert.Contains(log.Recent, l => l == "Frame 1 failed: InvalidOperationException: broken script");
+        Assert.Equal(3, engine.Time.FrameCount);
+        Assert.Equal(3, store.GetInt("frame", 0));
     }
 
     [Fact]
