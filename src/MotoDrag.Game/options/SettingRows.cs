@@ -2,6 +2,7 @@ using MotoDrag.Game.race;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
+using MotoDrag.Game.shiftlight;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Game.options;
@@ -39,7 +40,13 @@ public static class SettingRows
         new(SettingKind.Action, "Reset keys to defaults", ResetKeys),
     };
 
-    public static readonly SettingRow[] All = General.Concat(Keys).ToArray();
+    /// <summary>Helps while riding, below the keys (the general column is full).</summary>
+    public static readonly SettingRow[] Assists =
+    {
+        new(SettingKind.Toggle, "Shift light", ShiftLightNames.Feature),
+    };
+
+    public static readonly SettingRow[] All = General.Concat(Keys).Concat(Assists).ToArray();
 
     public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
 
