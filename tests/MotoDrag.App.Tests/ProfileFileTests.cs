@@ -130,6 +130,83 @@ public sealed class ProfileFileTests : IDisposable
         Assert.True(r > 80 && g < 60 && b < 60, $"no notice at the top: {r},{g},{b}");
     }
 
+    public enum StaleSideFiles { LeftByAReadOnlyRun, PlayersOwnReadOnly, AnotherUsersEmpty }
+
+    [OtherPlayerTheory]
+    [InlineData(StaleSideFiles.LeftByAReadOnlyRun)]
+    [InlineData(StaleSideFiles.PlayersOwnReadOnly)]
+    [InlineData(StaleSideFiles.AnotherUsersEmpty)]
+    public void Read_only_side_files_beside_a_writable_profile_do_not_stop_it_being_saved(StaleSideFiles stale)
+    {
+        if (!AsPlayer(out var wrapper, out var wrapperArgs)) return;
+        MakeProfile(6);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        if (stale == StaleSideFiles.LeftByAReadOnlyRun)
+        {
+            File.SetUnixFileMode(Profile, (UnixFileMode)0b100_100_100);
+            var (readOnlyRun, _, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "5", "--profile", Profile }, wrapper: wrapper, wrapperArgs: wrapperArgs);
+            Assert.Equal(0, readOnlyRun);
+            Assert.Empty(Directory.GetFiles(folder, "profile.db-*"));
+            // What an older read-only run left: an empty -wal and an index, both read-only and the player's.
+            MakeSideFiles(owner: 65534, walBytes: 0);
+        }
+        else MakeSideFiles(owner: stale == StaleSideFiles.PlayersOwnReadOnly ? 65534 : 0, walBytes: 0);
+        File.SetUnixFileMode(Profile, (UnixFileMode)0b110_110_110);
+
+        var (code, stdout, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "5", "--profile", Profile, "--set", "Level=9" },
+            wrapper: wrapper, wrapperArgs: wrapperArgs);
+        var (_, dump, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "1", "--profile", Profile, "--dump-store" },
+            wrapper: wrapper, wrapperArgs: wrapperArgs);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("could not save", stdout, StringComparison.Ordinal);
+        Assert.Equal(9, LastJson(dump).GetProperty("Level").GetInt32());
+    }
+
+    [OtherPlayerTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_read_only_profile_is_read_with_the_changes_a_killed_game_left_in_its_journal_and_nothing_is_left_beside_it(bool killedGameJournal)
+    {
+        if (!AsPlayer(out var wrapper, out var wrapperArgs)) return;
+        MakeProfile(6);
+        if (killedGameJournal)
+        {
+            // A game killed before its last checkpoint: Level 8 is only in the -wal.
+            var game = ProcessRunner.Start(new[] { "--headless", "--frames", "100000000", "--profile", Profile, "--set", "Level=8" });
+            while (game.StandardOutput.ReadLine() is { } line && !line.StartsWith("Loaded scene", StringComparison.Ordinal)) { }
+            game.Kill();
+            game.WaitForExit();
+            Assert.True(new FileInfo(Profile + "-wal").Length > 0);
+        }
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(Profile, (UnixFileMode)0b100_100_100);
+        var filesBefore = Directory.GetFiles(folder).Order().ToArray();
+
+        var (code, stdout, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "5", "--profile", Profile, "--dump-store" },
+            wrapper: wrapper, wrapperArgs: wrapperArgs);
+
+        Assert.Equal(0, code);
+        Assert.Equal(killedGameJournal ? 8 : 6, LastJson(stdout).GetProperty("Level").GetInt32());
+        Assert.Equal(filesBefore, Directory.GetFiles(folder).Order().ToArray());
+    }
+
+    private void MakeSideFiles(int owner, int walBytes)
+    {
+        foreach (var (suffix, bytes) in new[] { ("-wal", walBytes), ("-shm", 32768) })
+        {
+            var side = Profile + suffix;
+            File.WriteAllBytes(side, new byte[bytes]);
+            File.SetUnixFileMode(side, (UnixFileMode)0b100_100_100);
+            Assert.Equal(0, Chown(side, owner, owner));
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int chown(string path, int owner, int group);
+
+    private static int Chown(string path, int owner, int group) => chown(path, owner, group);
+
     /// <summary>
     /// Permissions bind only a player who is not root: under root the game runs as nobody (setpriv), elsewhere
     /// as the user running the tests. False (the test is moot) when root cannot change user.

@@ -17,6 +17,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
 {
     /// <summary>The final save may wait this long for a lock held by another program.</summary>
     public const int ExitWaitMs = 3000;
+    private const string WalSuffix = "-wal", ShmSuffix = "-shm";
 
     private readonly EngineLog log;
     private readonly Dictionary<string, StoredValue> pending = new(StringComparer.Ordinal);
@@ -174,6 +175,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
             return;
         }
 
+        if (existed) RecoverStaleSideFiles(fullPath);
         string? damage;
         try
         {
@@ -216,7 +218,11 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         }
     }
 
-    /// <summary>A profile the player may read but not change (or in a folder where nothing can be made): loaded, never written.</summary>
+    /// <summary>
+    /// A profile the player may read but not change (or in a folder where nothing can be made): loaded, never
+    /// written, and nothing is left beside it. A plain read-only connection would still create -wal and -shm files
+    /// (with the profile's read-only mode), and those would refuse every save once the profile is writable again.
+    /// </summary>
     private void OpenReadOnly(string fullPath, bool existed)
     {
         if (!existed)
@@ -224,32 +230,98 @@ public sealed class SqliteProfileStore : MemoryProfileStore
             FallBackToMemory($"the folder of {fullPath} is read-only");
             return;
         }
-        string? problem = null;
-        // Plain read-only first; a WAL profile in a read-only folder can only be read as an unchanging file.
-        foreach (var source in new[] { fullPath, new Uri(fullPath).AbsoluteUri + "?immutable=1" })
+        string? problem;
+        string? copy = null;
+        try
         {
-            try
+            // An immutable file is read as it stands, so the changes still in a -wal left by a killed game are read from a private copy.
+            var source = HasUnsavedJournal(fullPath) ? (copy = CopyWithJournal(fullPath)) : ImmutableSource(fullPath);
+            using var reader = OpenConnection(source, copy == null ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite);
+            problem = CheckIntegrity(reader) ?? ProfileSchema.Mismatch(reader, out _);
+            if (problem == null)
             {
-                using var reader = OpenConnection(source, SqliteOpenMode.ReadOnly);
-                problem = CheckIntegrity(reader) ?? ProfileSchema.Mismatch(reader, out _);
-                if (problem == null)
-                {
-                    Values.Clear();
-                    var skipped = ProfileRows.Load(reader, Values);
-                    if (skipped > 0) log.Write($"Profile store: ignored {skipped} unreadable entries in {FilePath}");
-                    NotSaved($"{fullPath} is read-only; it was loaded and this run's progress will not be saved");
-                    return;
-                }
-                break;
+                Values.Clear();
+                var skipped = ProfileRows.Load(reader, Values);
+                if (skipped > 0) log.Write($"Profile store: ignored {skipped} unreadable entries in {FilePath}");
+                NotSaved($"{fullPath} is read-only; it was loaded and this run's progress will not be saved");
+                return;
             }
-            catch (SqliteException e)
-            {
-                problem = OneLine(e.Message);
-                if (DamageReason(e) != null) break;
-            }
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            problem = OneLine(e.Message);
+        }
+        finally
+        {
+            if (copy != null) DeleteCopy(copy);
         }
         Values.Clear();
         FallBackToMemory($"{fullPath} is read-only and cannot be loaded ({problem}); it is left as it is");
+    }
+
+    private static string ImmutableSource(string fullPath) => new Uri(fullPath).AbsoluteUri + "?mode=ro&immutable=1";
+
+    private static bool HasUnsavedJournal(string fullPath)
+    {
+        var wal = new FileInfo(fullPath + WalSuffix);
+        return wal.Exists && wal.Length > 0;
+    }
+
+    /// <summary>The profile and its -wal copied into a private folder, where SQLite may replay the journal.</summary>
+    private static string CopyWithJournal(string fullPath)
+    {
+        var folder = Directory.CreateTempSubdirectory("motodrag-readonly-").FullName;
+        var copy = Path.Combine(folder, Path.GetFileName(fullPath));
+        File.Copy(fullPath, copy);
+        File.Copy(fullPath + WalSuffix, copy + WalSuffix);
+        return copy;
+    }
+
+    private static void DeleteCopy(string copy)
+    {
+        try { Directory.Delete(Path.GetDirectoryName(copy)!, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// -wal and -shm files the player may not write (left read-only by an older read-only run, or by another
+    /// user) would fail every save: they are given the profile's own mode when they are the player's, else removed
+    /// when they hold nothing of the profile (the -shm is only an index SQLite rebuilds; an empty -wal holds nothing).
+    /// </summary>
+    private void RecoverStaleSideFiles(string fullPath)
+    {
+        foreach (var suffix in new[] { WalSuffix, ShmSuffix })
+        {
+            var side = fullPath + suffix;
+            if (!File.Exists(side) || ProfileFileAccess.CanWrite(side)) continue;
+            if (!OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    File.SetUnixFileMode(side, File.GetUnixFileMode(fullPath) | UnixFileMode.UserWrite);
+                    if (ProfileFileAccess.CanWrite(side))
+                    {
+                        log.Write($"Profile store: {side} was read-only; gave it the profile's permissions");
+                        continue;
+                    }
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+            if (suffix == WalSuffix && new FileInfo(side).Length > 0)
+            {
+                log.Write($"Profile store: {side} cannot be written and holds changes; it is left as it is");
+                continue;
+            }
+            try
+            {
+                File.Delete(side);
+                log.Write($"Profile store: removed {side}, which could not be written and held no changes");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Write($"Profile store: {side} cannot be written or removed ({OneLine(e.Message)})");
+            }
+        }
     }
 
     private void FallBackToMemory(string why) =>
@@ -279,7 +351,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         for (int n = 2; File.Exists(target); n++) target = $"{fullPath}.damaged-{stamp}-{n}";
         File.Move(fullPath, target);
         // A journal left beside the bad file must not be replayed into the fresh one.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+        foreach (var suffix in new[] { WalSuffix, ShmSuffix, "-journal" })
         {
             if (!File.Exists(fullPath + suffix)) continue;
             try { File.Move(fullPath + suffix, target + suffix); }
