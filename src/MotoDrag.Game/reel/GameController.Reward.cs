@@ -109,6 +109,8 @@ public sealed partial class GameController
             else if (s.rewardCategory == RewardEnum.Diamond) currentDiamond = StoreMath.Add(currentDiamond, amount);
         }
         rewardMultiplier = 1;
+        // Paid in the frame it is taken; the counter only shows it afterwards.
+        StoreCash();
         StartCoroutine(UpdatePlayerProgress());
         SetPullInteractable(true);
     }
@@ -130,7 +132,7 @@ public sealed partial class GameController
 
     private MultiDimensionalArray? Slot(int i) => i >= 0 && i < SlotTypes.Length ? SlotTypes[i] : null;
 
-    /// <summary>Rolls the counters to the new values over half a second, then stores the cash.</summary>
+    /// <summary>Rolls the counters to the new values over half a second; the cash was stored when it changed.</summary>
     private IEnumerator UpdatePlayerProgress()
     {
         for (var t = 0f; t < CounterSeconds; t += Engine.Time.DeltaTime)
@@ -143,7 +145,6 @@ public sealed partial class GameController
         previousDiamond = currentDiamond;
         SetNumber(currentCoinsText, currentCoin);
         SetNumber(currentDiamondsText, currentDiamond);
-        StoreCash();
     }
 
     /// <summary>
@@ -157,9 +158,6 @@ public sealed partial class GameController
         StoreMath.AddTo(GlobalKeys.Dinero_fake_total, Engine.Store, StoreMath.Clamp(change));
         storedCoin = currentCoin;
     }
-
-    /// <summary>The counter may still be rolling when the scene goes: what it had yet to store is stored now.</summary>
-    public override void OnDestroy() => StoreCash();
 
     private static int Lerp(int from, int to, float u)
     {

@@ -90,6 +90,7 @@ public sealed partial class GameController : Component
         currentCoin = GlobalKeys.Dinero_fake_total.Get(Engine.Store, 0);
         storedCoin = currentCoin;
         GlobalKeys.totalDiamond.Set(Engine.Store, 0);
+        // Only the counter rolls to the balance; nothing changed, so nothing is stored.
         StartCoroutine(UpdatePlayerProgress());
     }
 
@@ -175,9 +176,11 @@ public sealed partial class GameController : Component
             SetPullInteractable(true);
             return;
         }
+        // The spin and its cost are stored in this frame, so they reach the profile in one commit.
         GlobalKeys.Remain_Spins.Set(Engine.Store, spins - 1);
         SetNumber(Text_Remain_spin, spins - 1);
         currentCoin -= pullCost;
+        StoreCash();
         StartCoroutine(UpdatePlayerProgress());
         gameStarted = true;
         PullsStarted++;

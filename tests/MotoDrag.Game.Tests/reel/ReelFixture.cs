@@ -3,6 +3,7 @@ using MotoDrag.Game.reel;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Services;
+using MotoDrag.Platform.Store;
 
 namespace MotoDrag.Game.Tests.reel;
 
@@ -29,12 +30,12 @@ public sealed class ReelFixture
         public void ShowInterstitial(string unitId) { }
     }
 
-    public ReelFixture(int cash = 5000, int map = 1, int? spins = null, int seed = 1)
+    public ReelFixture(int cash = 5000, int map = 1, int? spins = null, int seed = 1, IProfileStore? store = null)
     {
         GameController.ResetStatics();
         var services = ScriptedServices.Create();
         services.Ads = Video;
-        Game = new GameFixture(seed: seed, services: services);
+        Game = new GameFixture(seed: seed, store: store, services: services);
         Game.Store.SetInt(GlobalKeys.Dinero_fake_total.Name, cash);
         Game.Store.SetInt(GlobalKeys.actual_mapa.Name, map);
         if (spins.HasValue) Game.Store.SetInt(GlobalKeys.Remain_Spins.Name, spins.Value);

@@ -2,6 +2,8 @@ using MotoDrag.Game.extras;
 using MotoDrag.Game.reel;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.Tests.reel;
@@ -192,6 +194,35 @@ public class ReelMachineTests
         f.Game.Step(40);
         Assert.Equal(2, f.Spins);
         Assert.Equal(5000 - 50 + 120, f.Cash);
+    }
+
+    [Fact]
+    public void The_spin_its_cost_and_a_taken_win_are_on_disk_at_the_end_of_the_frame_they_happen_in()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"motodrag-reel-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = SqliteProfileStore.Open(path, new EngineLog());
+            var f = new ReelFixture(spins: 5, store: store);
+            f.SteerTo(3);
+
+            // A game killed right after these frames keeps exactly what the file holds.
+            f.Game.Press(StoreObjects.pullButton);
+            Assert.Equal((5000 - 50, 4), OnDisk(path));
+            f.Game.Runner.StepUntil(() => f.Game.IsShown(StoreObjects.popupPanel), 2000);
+            f.Game.Press(StoreObjects.ClaimButton);
+            Assert.Equal((5000 - 50 + 120, 4), OnDisk(path));
+        }
+        finally
+        {
+            foreach (var file in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + "*")) File.Delete(file);
+        }
+    }
+
+    private static (int Cash, int Spins) OnDisk(string path)
+    {
+        using var copy = SqliteProfileStore.Open(path, new EngineLog());
+        return (GlobalKeys.Dinero_fake_total.Get(copy, -1), GlobalKeys.Remain_Spins.Get(copy, -1));
     }
 
     [Fact]
