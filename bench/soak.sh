@@ -1,16 +1,21 @@
 #!/usr/bin/env bash
-# Soak run: N headless autoplay races on career profiles, then a random-input storm over every scene for a
-# while. Every run is a real game process; after each one the profile is dumped and checked. Prints the races
+# Soak run: a long headless career's memory curve, N headless autoplay races on career profiles, then a
+# random-input storm over every scene for a while. Every run is a real game process; after each one the profile is dumped and checked. Prints the races
 # run, the faults logged (a frame that threw, an unhandled exception, an exit code other than 0) and the store
 # invariants checked (cash, gold, fuel, level and skill points never negative; level within its map's range).
+# The career curve is the peak RSS of a fresh career autoplayed from the menu (seed 1) for 10 000, 20 000,
+# 40 000, 70 000 and CAREER_FRAMES frames, one process each; more than 40 MB between the first and the last
+# counts as a fault.
 #
-# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS]      (defaults: 1000 races, 1800 s, all cores)
+# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS] [CAREER_FRAMES]
+#        (defaults: 1000 races, 1800 s, all cores, 100 000 frames; 0 leaves a part out)
 # Exits 1 when any fault or broken invariant was seen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 races="${1:-1000}"
 storm_seconds="${2:-1800}"
 jobs="${3:-$(nproc)}"
+career_frames="${4:-100000}"
 dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
 # Every virtual-button name the game declares, plus the sandbox overlays' own.
 grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs \
@@ -18,12 +23,13 @@ grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs
     | sed -E 's/.*= "(.*)"/\1/' | sort -u > "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 printf '%s\n' sandbox_ad_close sandbox_purchase_confirm sandbox_purchase_cancel >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 
-exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" <<'PY'
+exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" <<'PY'
 import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
 from concurrent.futures import ThreadPoolExecutor
 
 races, storm_seconds, jobs = int(sys.argv[1]), float(sys.argv[2]), max(1, int(sys.argv[3]))
 buttons = [b for b in open(sys.argv[4]).read().split() if b]
+career_frames = int(sys.argv[5])
 dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
 work = tempfile.mkdtemp(prefix="motodrag-soak-")
 env = dict(os.environ, XDG_DATA_HOME=f"{work}/data", XDG_CONFIG_HOME=f"{work}/config", XDG_STATE_HOME=f"{work}/state")
@@ -99,6 +105,31 @@ def storm(seed):
     for suffix in ("", "-wal", "-shm", ".lock"):
         if os.path.exists(f"{work}/storm{seed}.db{suffix}"): os.remove(f"{work}/storm{seed}.db{suffix}")
 
+def career_rss(frames):
+    """Peak RSS in MB of a fresh career autoplayed from the menu for that many frames."""
+    profile = f"{work}/career{frames}.db"
+    args = ["dotnet", dll, "--headless", "--autoplay", "--seed", "1", "--frames", str(frames), "--profile", profile]
+    p = subprocess.Popen(args, env=env, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+    out = p.stdout.read()
+    _, status, usage = os.wait4(p.pid, 0)
+    p.returncode = os.waitstatus_to_exitcode(status)
+    bad = [l for l in out.splitlines() if fault.search(l)]
+    if p.returncode != 0: bad.append(f"exit code {p.returncode}")
+    if bad:
+        count(faults=len(bad))
+        with lock: faults.append(f"career {frames}: {bad[0]}")
+    return usage.ru_maxrss / 1024
+
+career = {}
+if career_frames > 0:
+    points = sorted({f for f in (10000, 20000, 40000, 70000) if f < career_frames} | {career_frames})
+    with ThreadPoolExecutor(jobs) as pool:
+        career = dict(zip(points, pool.map(career_rss, points)))
+    growth = career[points[-1]] - career[points[0]]
+    if len(points) > 1 and growth > 40:
+        count(faults=1)
+        faults.append(f"career: RSS grew by {growth:.0f} MB from frame {points[0]} to {points[-1]}")
+
 start = time.time()
 with ThreadPoolExecutor(jobs) as pool:
     per = [races // jobs + (1 if n < races % jobs else 0) for n in range(jobs)]
@@ -115,7 +146,7 @@ with ThreadPoolExecutor(jobs) as pool:
     for f in [pool.submit(worker) for _ in range(jobs)]: f.result()
 storm_time = time.time() - storm_start
 
-print(json.dumps(dict(races_run=stats["races"], races_finished=stats["finished"], race_seconds=round(race_time),
+print(json.dumps(dict(career_rss_mb={str(f): round(mb, 1) for f, mb in career.items()}, races_run=stats["races"], races_finished=stats["finished"], race_seconds=round(race_time),
                       storm_runs=stats["storm_runs"], storm_frames=stats["storm_frames"], storm_presses=stats["presses"],
                       storm_seconds=round(storm_time), faults_logged=stats["faults"],
                       invariants_checked=stats["checks"], invariants_broken=stats["broken"], jobs=jobs)))

@@ -334,6 +334,7 @@ public sealed class Engine
             foreach (var r in ActiveScene.Roots) MarkDestroyed(r);
             Scheduler.DropOwnedBy(ActiveScene);
             Audio.StopScene(ActiveScene);
+            physics.ForgetPairs();
         }
         Store.Flush();
         var scene = new Scene(this, entry.Name, entry.Number);

@@ -7,10 +7,11 @@ namespace MotoDrag.Platform.Physics;
 internal sealed class PhysicsWorld
 {
     private readonly Engine engine;
-    private HashSet<long> touching = new();
-    private HashSet<long> touchingNext = new();
-    private readonly Dictionary<int, Collider> byId = new();
-    private readonly List<long> exits = new();
+    // The pairs overlapping after the last step and this one, each with its two colliders (lower id first). Only
+    // the pairs themselves hold colliders, so a collider that stops touching (or whose scene is gone) is let go.
+    private Dictionary<long, (Collider Lo, Collider Hi)> touching = new();
+    private Dictionary<long, (Collider Lo, Collider Hi)> touchingNext = new();
+    private readonly List<(Collider Lo, Collider Hi)> exits = new();
 
     public PhysicsWorld(Engine engine) => this.engine = engine;
 
@@ -104,23 +105,25 @@ internal sealed class PhysicsWorld
                 if (!a.IsActiveAndEnabled) break;
                 if (!b.IsActiveAndEnabled) continue;
                 var key = Key(a, b);
-                touchingNext.Add(key);
-                byId[a.Id] = a;
-                byId[b.Id] = b;
-                if (touching.Contains(key)) Raise(a, b, TriggerPhase.Stay);
+                touchingNext[key] = a.Id < b.Id ? (a, b) : (b, a);
+                if (touching.ContainsKey(key)) Raise(a, b, TriggerPhase.Stay);
                 else Raise(a, b, TriggerPhase.Enter);
             }
         }
         exits.Clear();
-        foreach (var key in touching)
-            if (!touchingNext.Contains(key)) exits.Add(key);
-        foreach (var key in exits)
-        {
-            if (byId.TryGetValue((int)(key >> 32), out var a) && byId.TryGetValue((int)(key & 0xffffffff), out var b)
-                && !a.GameObject.IsDestroyed && !b.GameObject.IsDestroyed)
-                Raise(a, b, TriggerPhase.Exit);
-        }
+        foreach (var (key, pair) in touching)
+            if (!touchingNext.ContainsKey(key)) exits.Add(pair);
+        foreach (var (a, b) in exits)
+            if (!a.GameObject.IsDestroyed && !b.GameObject.IsDestroyed) Raise(a, b, TriggerPhase.Exit);
+        exits.Clear();
         (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    /// <summary>Lets go of the pairs of a scene being unloaded: its objects raise no exits.</summary>
+    public void ForgetPairs()
+    {
+        touching.Clear();
+        touchingNext.Clear();
     }
 
     private void GrowBoxes(int count)
