@@ -15,6 +15,7 @@ public sealed class GameHost
     private readonly IBackend backend;
     private readonly Stopwatch clock = new();
     private FrameStats? stats;
+    private bool lastSwitched;
 
     public GameHost(Engine engine, IBackend backend)
     {
@@ -56,6 +57,7 @@ public sealed class GameHost
     {
         clock.Restart();
         var allocBefore = stats != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        var sceneBefore = engine.ActiveScene;
         var dt = backend.BeginFrame(Input);
         if (FixedStep) dt = engine.Time.TargetFrameRate > 0 ? 1f / engine.Time.TargetFrameRate : HeadlessBackend.FrameSeconds;
         try
@@ -73,7 +75,10 @@ public sealed class GameHost
         var work = clock.Elapsed.TotalMilliseconds;
         if (!Uncapped) backend.Pace(engine.Time.TargetFrameRate);
         FramesRun++;
-        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt, engine.Audio.LastMixMilliseconds);
+        var switched = engine.ActiveScene != sceneBefore;
+        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt,
+            engine.Audio.LastMixMilliseconds, switched || lastSwitched);
+        lastSwitched = switched;
     }
 
     /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>

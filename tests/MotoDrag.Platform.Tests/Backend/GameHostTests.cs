@@ -68,4 +68,27 @@ public class GameHostTests
             Assert.True(root.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number, field);
         Assert.True(root.GetProperty("work_median_ms").GetDouble() <= root.GetProperty("median_ms").GetDouble());
     }
+
+    [Fact]
+    public void A_scene_switch_is_counted_apart_so_its_build_does_not_show_as_the_steady_frames_allocation()
+    {
+        var (host, engine, _, _) = Host();
+        var built = new List<byte[]>();
+        engine.RegisterScene(2, "heavy", s =>
+        {
+            built.Add(new byte[1 << 20]);
+            s.CreateObject("o");
+        });
+        host.BeforeFrame = (frame, e) => { if (frame == 80) e.LoadScene(2); };
+        host.MaxFrames = 120;
+        host.Measure();
+        host.Run();
+        using var doc = JsonDocument.Parse(host.BenchJson("test"));
+        var root = doc.RootElement;
+        // The loading frame and the new scene's first.
+        Assert.Equal(2, root.GetProperty("switch_frames").GetInt32());
+        Assert.True(root.GetProperty("alloc_bytes_per_frame").GetDouble() > (1 << 20) / 70.0);
+        Assert.True(root.GetProperty("steady_alloc_bytes_per_frame").GetDouble() < 1000);
+        Assert.True(root.GetProperty("switch_max_ms").GetDouble() > 0);
+    }
 }
