@@ -37,6 +37,7 @@ public static class App
         }
         using var backend = opened;
         using var store = Wiring.OpenStore(profilePath, log);
+        SideFiles.AdoptOldNames(profilePath, log);
         var services = Wiring.Services(log, settings, options.Seed, options.Profile, out var ads);
         using var adService = ads;
         using var records = SqliteRecordBook.Open(SqliteRecordBook.PathBeside(profilePath), log);

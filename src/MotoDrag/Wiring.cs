@@ -34,7 +34,7 @@ internal static class Wiring
 
     /// <summary>The sandbox store remembers owned bundles beside the profile it sold them to.</summary>
     private static string OwnedPurchasesPath(string? profilePath) =>
-        Path.ChangeExtension(profilePath ?? DataPaths.ProfilePath(), ".sandbox-purchases");
+        SideFiles.Purchases(profilePath ?? DataPaths.ProfilePath());
 
     /// <summary>The services that show overlays and run delays need the engine.</summary>
     public static void BindServices(ServiceSet services, Engine engine)

@@ -209,6 +209,7 @@ public sealed class Engine
         finally
         {
             Store.Flush();
+            Services.Records.Flush();
         }
     }
 

@@ -19,5 +19,8 @@ public class MemoryRecordBook : IRecordBook
 
     public virtual void SetItem(string name, string text) => Items[name] = text;
 
+    /// <summary>Nothing to save: the book lives in memory.</summary>
+    public virtual void Flush() { }
+
     public virtual void Dispose() { }
 }

@@ -197,7 +197,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         string movedTo;
         try
         {
-            movedTo = MoveAside(fullPath);
+            movedTo = SideFiles.MoveAside(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -343,22 +343,6 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         SqliteException s when (s.SqliteErrorCode & 0xFF) is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT => OneLine(s.Message),
         _ => null,
     };
-
-    private static string MoveAside(string fullPath)
-    {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{fullPath}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{fullPath}.damaged-{stamp}-{n}";
-        File.Move(fullPath, target);
-        // A journal left beside the bad file must not be replayed into the fresh one.
-        foreach (var suffix in new[] { WalSuffix, ShmSuffix, "-journal" })
-        {
-            if (!File.Exists(fullPath + suffix)) continue;
-            try { File.Move(fullPath + suffix, target + suffix); }
-            catch (IOException) { File.Delete(fullPath + suffix); }
-        }
-        return target;
-    }
 
     private static SqliteConnection OpenConnection(string source, SqliteOpenMode mode)
     {
