@@ -36,8 +36,8 @@ public static class RaceBikes
         var root = scene.CreateObject(RaceObjects.Bikes.Player);
         root.Transform.LocalPosition = new Vector3(0, 0, track.PlayerLaneZ);
         var body = Body(root, track);
-        var cube = root.AddChild(RaceObjects.Bikes.LaneOffset);
-        var front = AxleAnimations(cube, RaceObjects.Animated.FrontAxle, out var lean);
+        var cube = LaneAxis(root, RaceObjects.Bikes.LaneOffset);
+        var front = AxleAnimations(cube, RaceObjects.Animated.FrontAxle, out var lean, towardLaneAxis: true);
         var wheelie = WheelieAnimations(lean, RaceObjects.Animated.RearAxle, out var pivot);
         var models = new GameObject[9];
         var frame = pivot.AddChild(race_end.CrashObjects.BodyCrash);
@@ -136,14 +136,41 @@ public static class RaceBikes
         }
     }
 
+    /// <summary>Yaw of a half turn: the frame's z runs the other way across the road, its x the other way along it.</summary>
+    private static readonly Vector3 HalfTurn = new(0f, 180f, 0f);
+
+    /// <summary>
+    /// An object whose local z is the lane axis the steering moves it along, under a half-turned frame: the
+    /// steering moves it by -z for a tilt to the right, and the world's +z is the right of a rider heading down
+    /// -x (a left-handed world), so the frame turns the lane axis around. The object itself is turned back, so
+    /// what it holds keeps the bike's own axes.
+    /// </summary>
+    public static GameObject LaneAxis(GameObject parent, string name)
+    {
+        var frame = parent.AddChild(name + "_lane_axis");
+        frame.Transform.LocalEulerAngles = HalfTurn;
+        var o = frame.AddChild(name);
+        o.Transform.LocalEulerAngles = HalfTurn;
+        return o;
+    }
+
     /// <summary>
     /// The front-axle object: the race leans it about x when the player tilts; its own states (burnout shudder,
     /// dodge leans) pose the child inside it, so the two never fight.
     /// </summary>
-    private static AnimationPlayer AxleAnimations(GameObject parent, string name, out GameObject inner)
+    private static AnimationPlayer AxleAnimations(GameObject parent, string name, out GameObject inner, bool towardLaneAxis = false)
     {
-        var axle = parent.AddChild(name);
-        var shake = axle.AddChild(name + "_pose");
+        // The player's axle sits half-turned like the lane axis, so the race's negative lean for a right tilt
+        // leans it right; inside it the bike's own axes come back.
+        var axle = towardLaneAxis ? parent.AddChild(name + "_lane_axis").AddChild(name) : parent.AddChild(name);
+        var holder = axle;
+        if (towardLaneAxis)
+        {
+            axle.Parent!.Transform.LocalEulerAngles = HalfTurn;
+            holder = axle.AddChild(name + "_bike_axes");
+            holder.Transform.LocalEulerAngles = HalfTurn;
+        }
+        var shake = holder.AddChild(name + "_pose");
         inner = shake;
         var t = shake.Transform;
         var player = axle.AddComponent(new AnimationPlayer());
@@ -155,8 +182,9 @@ public static class RaceBikes
             t.LocalEulerAngles = new Vector3(shudder * 0.6f * strength, 0, shudder * 0.5f * strength + 1.2f * strength);
             t.LocalPosition = new Vector3(0, -0.004f * strength, 0);
         });
-        player.AddState("angulo_izquierda", 1.2f, false, (_, s) => t.LocalEulerAngles = new Vector3(9f * Bump(s / 1.2f), 0, 0));
-        player.AddState("angulo_derecha", 1.2f, false, (_, s) => t.LocalEulerAngles = new Vector3(-9f * Bump(s / 1.2f), 0, 0));
+        // Positive degrees about x roll the top toward +z, the rider's right.
+        player.AddState(race_end.CrashObjects.LeanLeft, 1.2f, false, (_, s) => t.LocalEulerAngles = new Vector3(-9f * Bump(s / 1.2f), 0, 0));
+        player.AddState(race_end.CrashObjects.LeanRight, 1.2f, false, (_, s) => t.LocalEulerAngles = new Vector3(9f * Bump(s / 1.2f), 0, 0));
         return player;
     }
 

@@ -124,7 +124,8 @@ public static class RiderBuilder
     }
 
     // Angles are degrees. About z, positive tips the top of a part forward (-x) and swings a hanging limb back (+x);
-    // about x, positive rolls the top of a part toward +z (the rider's left) and a hanging limb toward -z.
+    // about x, positive rolls the top of a part toward +z (the rider's right: the world is left-handed) and a hanging
+    // limb toward -z.
     private static Pose StandPose() => new Pose { PelvisOffset = new(0.02f, 0f, 0) }
         .Set(J.Torso, 0, 0, 20)
         .Set(J.Head, 0, 0, -15)
@@ -141,7 +142,7 @@ public static class RiderBuilder
         .Set(J.ThighL, -10, 0, -67).Set(J.ShinL, 0, 0, 100)
         .Set(J.ThighR, 10, 0, -67).Set(J.ShinR, 0, 0, 100);
 
-    /// <summary>Leaning into a swerve: +1 to the left (+z), -1 to the right.</summary>
+    /// <summary>Leaning into a swerve: +1 toward +z (the right of a rider heading down -x), -1 toward -z.</summary>
     private static Pose Swing(float side)
     {
         var p = TuckPose();
@@ -158,8 +159,8 @@ public static class RiderBuilder
         player.AddState(RiderNames.StandIdle, 2.4f, true, Keys(joints, (0f, stand), (1.2f, breathe), (2.4f, stand)));
         player.AddState(RiderNames.StandToSit, 0.7f, false, Keys(joints, (0f, stand), (0.7f, tuck)));
         player.AddState(RiderNames.Tucked, 1f, false, Keys(joints, (0f, tuck), (1f, tuck)));
-        player.AddState(RiderNames.SwingLeft, 1.1f, false, Keys(joints, (0f, tuck), (0.2f, Swing(1)), (0.8f, Swing(1)), (1.1f, tuck)));
-        player.AddState(RiderNames.SwingRight, 1.1f, false, Keys(joints, (0f, tuck), (0.2f, Swing(-1)), (0.8f, Swing(-1)), (1.1f, tuck)));
+        player.AddState(RiderNames.SwingLeft, 1.1f, false, Keys(joints, (0f, tuck), (0.2f, Swing(-1)), (0.8f, Swing(-1)), (1.1f, tuck)));
+        player.AddState(RiderNames.SwingRight, 1.1f, false, Keys(joints, (0f, tuck), (0.2f, Swing(1)), (0.8f, Swing(1)), (1.1f, tuck)));
 
         // win_pose1: sits up and punches the air with the left fist.
         var fist = tuck.Copy().Set(J.Torso, 0, 0, 20).Set(J.Head, 0, 0, -10)

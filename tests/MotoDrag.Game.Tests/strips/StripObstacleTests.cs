@@ -53,12 +53,13 @@ public class StripObstacleTests
         Assert.False(player_crash.player1_crash);
 
         moto_player1_collider_detection.auto_esquivar = false;
-        cube.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
+        // The car rides on the player's left: the lane offset grows that way, as a tilt to the left moves it.
+        cube.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
         game.Step(2);
         Assert.True(control_listen.habilita_swap_moto);
         Assert.Equal("Obstacle!", game.Get<Platform.UI.UIText>("Texto_hit").Text);
 
-        cube.Transform.LocalPosition = new Vector3(0, 0, -1.1f);
+        cube.Transform.LocalPosition = new Vector3(0, 0, 1.1f);
         game.Step(2);
         Assert.True(player_crash.player1_crash);
     }

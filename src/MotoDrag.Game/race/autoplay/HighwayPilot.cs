@@ -53,8 +53,8 @@ public sealed class HighwayPilot
         target = best;
 
         var error = target - z;
-        // Tilting right moves the bike toward -z.
-        input.ScriptTilt(MathF.Abs(error) < 0.015f ? 0f : Math.Clamp(-error * TiltGain, -1f, 1f));
+        // Tilting right moves the bike toward +z, the right of the road.
+        input.ScriptTilt(MathF.Abs(error) < 0.015f ? 0f : Math.Clamp(error * TiltGain, -1f, 1f));
         // Braking only buys time: the next group is timed to the slower bike, so steer first and brake when that cannot help.
         input.ScriptHold(control_listen.ButtonBrake, bestCost >= 40f && Boxed(engine.ActiveScene, x, z, speed));
     }

@@ -24,7 +24,9 @@ public static class RaceCameras
     /// <summary>A shot in the bike's frame: where the camera sits, what it looks at, its resting field of view.</summary>
     public readonly record struct Shot(Vector3 Position, Vector3 Target, float FieldOfView);
 
-    // Field-of-view resting values are the ones the nitro restoring moves back to. The rival rides 1.6 to the left (+z).
+    // Field-of-view resting values are the ones the nitro restoring moves back to. The rival rides 1.6 to the right
+    // (+z). Every shot shown while the bike can steer looks ahead (-x), so a move to the right is one to the right
+    // of the screen; only the start camera, off before the bike can steer, looks back at the bikes.
     private const int LaunchCamera = 1;
 
     public static readonly Shot[] Shots =
@@ -32,8 +34,8 @@ public static class RaceCameras
         new(new(-2.3f, 0.55f, -1.25f), new(0.15f, 0.38f, 0.55f), 48f),  // camera0: start line, front three-quarter of both bikes
         new(new(3.4f, 0.42f, 0.35f), new(0f, 0.38f, 0.3f), 32.5f),      // camera1: launch, low behind, telephoto
         new(new(2.8f, 1.05f, -0.1f), new(-1.0f, 0.32f, 0.2f), 32.5f),   // camera2: high chase
-        new(new(-1.0f, 0.3f, 0.78f), new(0.15f, 0.36f, 0f), 46f),       // camera3: low side from between the lanes, ahead
-        new(new(-3.6f, 0.36f, -0.25f), new(0f, 0.38f, 0f), 32.5f),      // camera4: head-on, looking back
+        new(new(0.55f, 0.3f, 0.8f), new(-0.9f, 0.36f, -0.05f), 46f),    // camera3: low side from between the lanes, just behind
+        new(new(1.1f, 0.16f, -0.6f), new(-0.9f, 0.42f, 0.05f), 50f),    // camera4: low beside the rear wheel, outer side
         new(new(5.5f, 2.3f, 1.5f), new(-2.5f, 0.1f, 0.5f), 32.5f),      // camera5: wide and high behind both
         new(new(0.14f, 0.9f, 0f), new(-4f, 0.45f, 0f), 32.5f),          // camera6: over the helmet
         new(new(1.25f, 0.55f, -0.95f), new(-0.4f, 0.38f, 0.1f), 55.9f), // camera7: close rear three-quarter
@@ -44,7 +46,7 @@ public static class RaceCameras
 
     public static RaceCameraRig Build(GameObject player)
     {
-        var cubeCam = player.AddChild(RaceObjects.Bikes.CameraOffset);
+        var cubeCam = RaceBikes.LaneAxis(player, RaceObjects.Bikes.CameraOffset);
         var all = cubeCam.AddChild(RaceObjects.Cameras.All);
         var cams = new Camera[Shots.Length];
         var holders = new GameObject[Shots.Length];
