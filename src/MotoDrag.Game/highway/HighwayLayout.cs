@@ -13,6 +13,10 @@ public static class HighwayLayout
     public const float RoadCenterZ = (RoadNearZ + RoadFarZ) * 0.5f;
     public const float RoadWidth = RoadNearZ - RoadFarZ;
     public const int Lanes = 4;
+    /// <summary>The guard rails stand on the shoulders, this far outside the road's edges.</summary>
+    public const float RailNearZ = RoadNearZ + 0.3f, RailFarZ = RoadFarZ - 0.3f;
+    /// <summary>Half the (half-size) bike's width and a little air between it and a rail.</summary>
+    public const float RailClearance = 0.15f;
     public const float PlayerLaneZ = TrafficLanes.fixedPos1v2;
     public const float BikeScale = 0.5f;
 

@@ -85,7 +85,7 @@ public sealed class HighwayRoad
     {
         var rail = M("rail", Color.FromBytes(176, 180, 186));
         var post = rail;
-        foreach (var z in new[] { HighwayLayout.RoadNearZ + 0.62f, HighwayLayout.RoadFarZ - 0.62f })
+        foreach (var z in new[] { HighwayLayout.RailNearZ, HighwayLayout.RailFarZ })
         {
             b.Add(Shapes.Box, rail, new(0, 0.17f, z), new(L + 0.02f, 0.06f, 0.02f));
             for (var x = -L * 0.5f + 0.6f; x < L * 0.5f; x += 1.4f)

@@ -36,6 +36,7 @@ public static class HighwaySceneBuilder
         {
             BikeMass = 4f, BikeDrag = 0.1f, PlayerLaneZ = HighwayLayout.PlayerLaneZ, RivalLaneZ = HighwayLayout.PlayerLaneZ,
             RoadHalfWidth = -HighwayLayout.RoadFarZ + 1f, FinishX = 0f, FinishCameraLead = 4f, Highway = true,
+            RailsZ = (HighwayLayout.RailFarZ + HighwayLayout.RailClearance, HighwayLayout.RailNearZ - HighwayLayout.RailClearance),
         };
         traffic_generator? generator = null;
         CarPool? pool = null;

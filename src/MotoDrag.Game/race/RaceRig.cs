@@ -54,7 +54,7 @@ public sealed class RaceRig
         var player = RaceBikes.Player(scene, lib, track);
         var rival = RaceBikes.Rival(scene, lib, track);
         world?.Invoke(scene);
-        var cams = RaceCameras.Build(player.Root);
+        var cams = RaceCameras.Build(player.Root, player.Cube);
         var sounds = RaceSounds.Build(scene, race, player.Root, rival.Root, track.FinishX);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         if (track.Highway) ShowHighwayParts(hud);
@@ -74,7 +74,10 @@ public sealed class RaceRig
     /// <summary>The race controller on its own object, then the rival's choosers.</summary>
     public void AddController()
     {
-        SceneOf(Player.Root).CreateObject(control_listen.ObjectName).AddComponent(Race);
+        var controller = SceneOf(Player.Root).CreateObject(control_listen.ObjectName);
+        controller.AddComponent(Race);
+        // After the race's own step, which moves the bike across.
+        controller.AddComponent(new GuardRails { Bike = Player.Cube, MinZ = Track.RailsZ.Min, MaxZ = Track.RailsZ.Max });
         RaceBikes.AddOpponentChoosers(Rival);
     }
 

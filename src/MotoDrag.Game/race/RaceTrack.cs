@@ -19,6 +19,14 @@ public sealed record RaceTrack
     /// <summary>Half the width the finish volumes cover across the lanes.</summary>
     public float RoadHalfWidth { get; init; } = StripLayout.RoadHalfWidth;
 
+    /// <summary>
+    /// World z the player's bike keeps between: on a strip its own lane, from the road's edge to the middle line
+    /// (a drag bike weaves in its lane); on a highway the guard rails.
+    /// </summary>
+    public (float Min, float Max) RailsZ { get; init; } = (-StripLayout.RoadHalfWidth + RailClearance, -RailClearance);
+    /// <summary>Half the bike's width and a little air between it and a rail.</summary>
+    public const float RailClearance = 0.3f;
+
     /// <summary>The finish line; null builds no finish area (the race then never ends by itself).</summary>
     public float? FinishX { get; init; } = StripLayout.FinishX;
     /// <summary>How far before the line the pre-finish volume starts the slow motion (time scale 0.012 lasts about 2 s of real time).</summary>

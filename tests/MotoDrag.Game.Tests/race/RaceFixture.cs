@@ -163,7 +163,7 @@ public sealed class RaceFixture
     {
         var track = new RaceTrack
         {
-            BikeMass = Options.BikeMass, BikeDrag = Options.BikeDrag, PlayerLaneZ = 0f, RivalLaneZ = 2f,
+            BikeMass = Options.BikeMass, BikeDrag = Options.BikeDrag, PlayerLaneZ = 0f, RivalLaneZ = 2f, RailsZ = (-5f, 5f),
             FinishX = Options.PreFinishX is null ? null : Options.FinishX,
             PreFinishLead = (Options.PreFinishX ?? 0f) - Options.FinishX, PostFinishLag = Options.FinishX - Options.PostFinishX,
             // Thin volumes: tests put a bike at the line without passing the pre-finish volume.

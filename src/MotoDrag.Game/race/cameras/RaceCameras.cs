@@ -44,10 +44,13 @@ public static class RaceCameras
     /// <summary>High behind on the player's side, over the crowd's heads, with both lanes side by side.</summary>
     public static readonly Shot Classic = new(new(2.4f, 2.0f, -2.5f), new(-0.6f, 0.3f, 0.8f), 45f);
 
-    public static RaceCameraRig Build(GameObject player)
+    /// <param name="bike">The lane offset the steering moves, which the cameras ease after.</param>
+    public static RaceCameraRig Build(GameObject player, GameObject bike)
     {
         var cubeCam = RaceBikes.LaneAxis(player, RaceObjects.Bikes.CameraOffset);
-        var all = cubeCam.AddChild(RaceObjects.Cameras.All);
+        var follow = cubeCam.AddChild("cam_keeps_bike");
+        follow.AddComponent(new CameraKeepsBike { Bike = bike });
+        var all = follow.AddChild(RaceObjects.Cameras.All);
         var cams = new Camera[Shots.Length];
         var holders = new GameObject[Shots.Length];
         for (var i = 0; i < Shots.Length; i++)

@@ -95,4 +95,31 @@ public class ScreenDirectionTests
             - (ScreenX(before.Camera, before.Head) - ScreenX(before.Camera, before.Pelvis));
         Assert.True(swing > 0.002f, $"the rider swings {swing:0.000} across the screen in {shot}");
     }
+
+    [Theory]
+    [InlineData(3, 1f)]
+    [InlineData(3, -1f)]
+    [InlineData(11, 1f)]
+    [InlineData(11, -1f)]
+    [InlineData(13, 1f)]
+    public void A_held_tilt_ends_at_the_rail_with_the_bike_still_in_the_picture(int scene, float tilt)
+    {
+        var runner = Racing(scene);
+        var rails = runner.Engine.Find(control_listen.ObjectName)!.GetComponent<GuardRails>()!;
+        runner.Engine.Input.ScriptTilt(tilt);
+        var cube = runner.Engine.Find(RaceObjects.Bikes.LaneOffset)!;
+        var widest = 0f;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            runner.Step();
+            var z = cube.Transform.Position.Z;
+            Assert.InRange(z, rails.MinZ - 1e-4f, rails.MaxZ + 1e-4f);
+            var cam = runner.Engine.ActiveScene!.ViewCamera!;
+            // Across the 16:9 picture: 1 at its edges.
+            var across = ScreenX(cam.Transform.WorldMatrix, cube.Transform.Position) / (MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * 16f / 9f);
+            widest = MathF.Max(widest, MathF.Abs(across));
+        }
+        Assert.Equal(tilt > 0 ? rails.MaxZ : rails.MinZ, cube.Transform.Position.Z, 3);
+        Assert.True(widest < 0.7f, $"the bike reached {widest:0.00} of the way to the picture's edge");
+    }
 }
