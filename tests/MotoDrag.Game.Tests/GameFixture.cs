@@ -22,6 +22,28 @@ public sealed class GameFixture
         GameScenes.Register(Runner.Engine);
     }
 
+    /// <summary>The game's own keys and pad buttons and the back key, as the app binds them.</summary>
+    public GameFixture BindControls()
+    {
+        Engine.Input.BindBackKey(Platform.Input.Key.Escape);
+        foreach (var (button, keys, pads) in Controls.Defaults)
+        {
+            foreach (var k in keys) Engine.Input.BindKey(k, button);
+            foreach (var p in pads) Engine.Input.BindPad(p, button);
+        }
+        return this;
+    }
+
+    /// <summary>A key down one frame and up the next, with the character it types.</summary>
+    public void TypeKey(Platform.Input.Key key, char? typed = null)
+    {
+        Runner.Input.KeysDown[(int)key] = true;
+        if (typed is char c) Runner.Input.AddTyped(c);
+        Step();
+        Runner.Input.KeysDown[(int)key] = false;
+        Step();
+    }
+
     public HeadlessRunner Runner { get; }
     public Engine Engine => Runner.Engine;
     public IProfileStore Store => Engine.Store;

@@ -24,7 +24,8 @@ public static class PanelStyle
         GameTime time, float y = 24f)
     {
         var panel = parent.AddChild(name);
-        var dim = panel.AddComponent(new UIImage { Stretch = true, Shape = ImageShape.Rectangle, Color = Dim });
+        // The dimmed backdrop takes the clicks meant for what it covers.
+        var dim = panel.AddComponent(new UIImage { Stretch = true, Shape = ImageShape.Rectangle, Color = Dim, BlocksPointer = true });
         var card = UiKit.Panel(panel, name + "_card", At.Center, new(0, y), size, CardTop, border: true);
         card.GradientBottom = CardBottom;
         card.BorderColor = accent;

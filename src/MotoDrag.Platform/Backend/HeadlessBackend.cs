@@ -16,13 +16,19 @@ public sealed class HeadlessBackend : IBackend
     public int MeshesDrawn => 0;
     public int TrianglesDrawn => 0;
 
+    private InputSnapshot? input;
+
     public float BeginFrame(InputSnapshot input)
     {
-        input.TypedCount = 0;
+        this.input = input;
         return Seconds;
     }
 
-    public void Draw(Engine engine) { }
+    // Typed characters last the one frame they were typed for: a test adds them before its step.
+    public void Draw(Engine engine)
+    {
+        if (input != null) input.TypedCount = 0;
+    }
     public void Pace(int targetFrameRate) { }
     public bool SaveScreenshot(string path) => false;
     public void Dispose() { }

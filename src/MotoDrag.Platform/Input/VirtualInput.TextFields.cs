@@ -34,22 +34,53 @@ public sealed partial class VirtualInput
         scriptedTyping.Clear();
     }
 
-    private void UpdateTextField(InputSnapshot snap)
+    /// <summary>A click gives the keyboard to the field under it (or takes it away); a hidden field loses it.</summary>
+    private void UpdateFocus()
     {
         if (mouseDownNow && !mouseWasDownForField)
             focusedField = FieldAt(PointerReference);
         mouseWasDownForField = mouseDownNow;
-        if (focusedField == null || !focusedField.GameObject.ActiveInHierarchy || !focusedField.Interactable)
-        {
-            if (focusedField != null) focusedField.Focused = false;
-            focusedField = null;
+        if (focusedField == null || (focusedField.GameObject.ActiveInHierarchy && focusedField.Interactable
+                                     && !focusedField.GameObject.IsDestroyed && InsideModal(focusedField.GameObject)))
             return;
-        }
+        focusedField.Focused = false;
+        focusedField = null;
+    }
+
+    private void UpdateTextField(InputSnapshot snap)
+    {
+        if (focusedField == null) return;
         focusedField.Focused = true;
         for (var i = 0; i < snap.TypedCount; i++)
             if (focusedField.Text.Length < focusedField.MaxLength) focusedField.Text += snap.Typed[i];
-        if (snap.KeysDown[(int)Key.Backspace] && !keysPrev[(int)Key.Backspace] && focusedField.Text.Length > 0)
+        if (keysNow[(int)Key.Backspace] && !keysPrev[(int)Key.Backspace] && focusedField.Text.Length > 0)
             focusedField.Text = focusedField.Text[..^1];
+    }
+
+    /// <summary>Letters, digits, Space, Backspace, Enter and Escape: while a field has the keyboard, no button hears them.</summary>
+    private static bool BelongsToField(Key key) =>
+        key is >= Key.A and <= Key.Z or >= Key.D0 and <= Key.D9 or Key.Space or Key.Backspace or Key.Enter or Key.Escape;
+
+    // Enter in a field presses the field's send button, held while Enter is, acting on its release as a click would.
+    private readonly Source submit = new();
+
+    private void FeedSubmit(bool typing)
+    {
+        var enter = keysNow[(int)Key.Enter];
+        var button = typing ? focusedField!.SubmitButton : null;
+        if (!submit.Holding && button == null)
+        {
+            submit.Down = enter;
+            return;
+        }
+        if (!submit.Holding) submit.Button = button!;
+        Feed(submit, enter);
+    }
+
+    private void LeaveField()
+    {
+        if (focusedField != null) focusedField.Focused = false;
+        focusedField = null;
     }
 
     private bool mouseWasDownForField;

@@ -48,7 +48,7 @@ public sealed partial class VirtualInput
     private float? scriptedTilt;
     private Engine? engine;
     private UIInputField? focusedField;
-    private readonly List<UIButton> hitList = new();
+    private readonly List<UIElement> hitList = new();
 
     /// <summary>How fast the keyboard tilt eases toward full lean, per second.</summary>
     public float TiltEaseRate = 3f;
@@ -65,6 +65,7 @@ public sealed partial class VirtualInput
 
     public void BindKey(Key key, string button)
     {
+        button = Named(button);
         keyBindings.Add((key, new Source { Button = button }));
         keyHints.TryAdd(button, KeyLabels.Of(key));
     }
@@ -74,7 +75,14 @@ public sealed partial class VirtualInput
 
     /// <summary>The key a player presses for <paramref name="button"/>, or null when none is bound.</summary>
     public string? KeyHintFor(string button) => keyHints.GetValueOrDefault(button);
-    public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = button }));
+    public void BindPad(PadButton pad, string button) => padBindings.Add((pad, new Source { Button = Named(button) }));
+
+    /// <summary>Makes <paramref name="secondName"/> press <paramref name="button"/> in scripts and bindings: a renamed button's old name.</summary>
+    public void AddSecondName(string secondName, string button) => secondNames[secondName] = button;
+
+    private readonly Dictionary<string, string> secondNames = new(StringComparer.Ordinal);
+
+    private string Named(string button) => secondNames.GetValueOrDefault(button, button);
     public void ClearBindings()
     {
         keyBindings.Clear();
@@ -87,6 +95,7 @@ public sealed partial class VirtualInput
     /// <summary>Holds or lets go of a button as a scripted finger would.</summary>
     public void ScriptHold(string button, bool down)
     {
+        button = Named(button);
         if (!scripted.TryGetValue(button, out var s))
         {
             s = new Source { Button = button };
@@ -164,14 +173,20 @@ public sealed partial class VirtualInput
         UpdatePointer(snap);
         MouseWheel = snap.MouseWheel;
         mouseDelta = snap.MouseDelta;
-        foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key]);
+        // The field that has the keyboard takes the typing keys before any button does.
+        UpdateFocus();
+        var typing = focusedField != null;
+        var leavesField = typing && keysNow[(int)Key.Escape] && !keysPrev[(int)Key.Escape];
+        foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key], mayTake: !typing || !BelongsToField(key));
+        FeedSubmit(typing);
         foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
         if (ModalRoot != null) CancelOutsideModal(ModalRoot);
 
         BackPressed = false;
         foreach (var (key, _) in backKeys)
-            if (keysNow[(int)key] && !keysPrev[(int)key]) BackPressed = true;
+            if (keysNow[(int)key] && !keysPrev[(int)key] && !(typing && BelongsToField(key))) BackPressed = true;
+        if (leavesField) LeaveField();
         // The back key and touches belong to the overlay while one is up, as a real full-screen ad would take them.
         if (ModalRoot != null)
         {
@@ -186,9 +201,14 @@ public sealed partial class VirtualInput
     }
 
 
-    private void Feed(Source s, bool down)
+    /// <summary>
+    /// A source takes hold of its button when it goes down while the button can be pressed; with
+    /// <paramref name="mayTake"/> false (a typing key while a text field has the keyboard) it cannot, and a key
+    /// that went down meanwhile stays unheard until it is let go and pressed again.
+    /// </summary>
+    private void Feed(Source s, bool down, bool mayTake = true)
     {
-        if (down && !s.Holding && !s.Down) s.Holding = IsPressable(s.Button);
+        if (down && !s.Holding && !s.Down && mayTake) s.Holding = IsPressable(s.Button);
         if (!down) s.Holding = false;
         s.Down = down;
         if (s.Holding) Hold(s.Button);
@@ -239,6 +259,7 @@ public sealed partial class VirtualInput
         foreach (var (_, source) in keyBindings) LetGoOutside(modal, source);
         foreach (var (_, source) in padBindings) LetGoOutside(modal, source);
         foreach (var source in scripted.Values) LetGoOutside(modal, source);
+        LetGoOutside(modal, submit);
     }
 
     private static void LetGoOutside(GameObject modal, Source s)
@@ -295,7 +316,10 @@ public sealed partial class VirtualInput
         UILayout.Layout(engine.Persistent, windowWidth, windowHeight);
     }
 
-    /// <summary>The pressable button under the pointer that is drawn last (on top).</summary>
+    /// <summary>
+    /// The pressable button under the pointer that is drawn last (on top), unless something that stops clicks is
+    /// drawn over it there.
+    /// </summary>
     private UIButton? TopButtonAt(Vector2 p)
     {
         EnsureLayout();
@@ -303,7 +327,11 @@ public sealed partial class VirtualInput
         if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, hitList);
         if (engine != null) CollectButtons(engine.Persistent, hitList);
         for (var i = hitList.Count - 1; i >= 0; i--)
-            if (hitList[i].Rect.Contains(p) && InsideModal(hitList[i].GameObject)) return hitList[i];
+        {
+            var e = hitList[i];
+            if (!e.Rect.Contains(p) || !InsideModal(e.GameObject)) continue;
+            return e as UIButton;
+        }
         return null;
     }
 
@@ -315,25 +343,28 @@ public sealed partial class VirtualInput
         return false;
     }
 
-    private static void CollectButtons(Scene scene, List<UIButton> into)
+    private static void CollectButtons(Scene scene, List<UIElement> into)
     {
         foreach (var canvas in UIDrawOrder.Canvases(scene))
             Collect(canvas.GameObject, into);
     }
 
-    private static void Collect(GameObject o, List<UIButton> into)
+    private static void Collect(GameObject o, List<UIElement> into)
     {
         if (!o.ActiveSelf) return;
         var b = o.GetComponent<UIButton>();
         if (b != null && b.Interactable && b.LaidOut) into.Add(b);
+        else if (o.GetComponent<UIElement>() is { BlocksPointer: true, LaidOut: true, Enabled: true } blocker) into.Add(blocker);
         foreach (var c in o.Children) Collect(c, into);
     }
 
     private void UpdateTilt(InputSnapshot snap, float realDt)
     {
         var target = 0f;
-        if (snap.KeysDown[(int)Key.Left] || snap.KeysDown[(int)Key.A]) target -= 1f;
-        if (snap.KeysDown[(int)Key.Right] || snap.KeysDown[(int)Key.D]) target += 1f;
+        // A and D are letters while a text field has the keyboard.
+        var letters = focusedField == null;
+        if (snap.KeysDown[(int)Key.Left] || (letters && snap.KeysDown[(int)Key.A])) target -= 1f;
+        if (snap.KeysDown[(int)Key.Right] || (letters && snap.KeysDown[(int)Key.D])) target += 1f;
         keyTilt = MathUtil.MoveTowards(keyTilt, target, TiltEaseRate * realDt);
         float tilt = keyTilt;
         if (MathF.Abs(snap.PadStickX) > 0.15f) tilt = snap.PadStickX;

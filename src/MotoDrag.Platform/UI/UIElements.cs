@@ -33,6 +33,8 @@ public abstract class UIElement : Component
     public bool LaidOut { get; internal set; }
     /// <summary>Tint multiplied into every colour, for fades driven by animations.</summary>
     public float Alpha = 1f;
+    /// <summary>A click on it stops here: buttons drawn under it (a panel's dimmed backdrop, a text box) are not pressed.</summary>
+    public bool BlocksPointer;
     /// <summary>
     /// For a group that seldom changes: when set, the backend keeps the picture of this element and everything
     /// under it and draws it as one, painting it again only when the drawn size or this key changes (what is
@@ -204,12 +206,16 @@ public sealed class UISlider : UIElement
 
 public sealed class UIInputField : UIElement
 {
+    public UIInputField() => BlocksPointer = true;
+
     public string Text = "";
     public string Placeholder = "";
     public int MaxLength = 200;
     public float FontSize = 24f;
     public bool Focused;
     public bool Interactable = true;
+    /// <summary>The button Enter presses while this field has the keyboard (its send button); null: none.</summary>
+    public string? SubmitButton;
     public Color BackColor = Color.FromBytes(245, 245, 250);
     public Color TextColor = Color.FromBytes(20, 20, 30);
 }

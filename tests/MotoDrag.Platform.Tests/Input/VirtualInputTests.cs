@@ -65,6 +65,19 @@ public class VirtualInputTests
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_click_on_a_backdrop_that_stops_clicks_presses_nothing_under_it(bool blocks, bool pressed)
+    {
+        var f = SceneWithGas(out var gas);
+        gas.GameObject.Parent!.AddChild("backdrop").AddComponent(new UIImage { Stretch = true, BlocksPointer = blocks });
+        f.Runner.Input.Mouse = new Vector2(1200, 640);
+        f.Runner.Input.MouseDown = true;
+        f.Step();
+        Assert.Equal(pressed, f.Engine.Input.GetButton("Button_gas"));
+    }
+
+    [Theory]
     [InlineData(false, true)]   // hidden
     [InlineData(true, false)]   // shown but switched off
     public void A_key_does_nothing_while_its_button_cannot_be_pressed(bool shown, bool interactable)
