@@ -1,3 +1,4 @@
+using MotoDrag.Game.feedback;
 using MotoDrag.Game.menu;
 using MotoDrag.Game.options;
 using MotoDrag.Game.race;
@@ -111,7 +112,7 @@ public static class Controls
         ("online_option_boton", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("more_bikes_boton", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
         ("more_upgrades_boton", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
-        ("feedback_send", new[] { Key.Enter }, new[] { PadButton.South }),
+        (FeedbackObjects.FeedbackSend, new[] { Key.Enter }, new[] { PadButton.South }),
         // Career map. Enter/Space and A answer the panel on screen; each place and race mode has its own key and pad button.
         // Escape is the back key: it asks whether to quit.
         ("Button_race", new[] { Key.R }, new[] { PadButton.West }),
@@ -178,4 +179,18 @@ public static class Controls
         ("tq_envy_pack1", new[] { Key.D1 }, new[] { PadButton.DpadLeft }),
         ("tq_envy_pack2", new[] { Key.D2 }, new[] { PadButton.DpadUp }),
     };
+
+    /// <summary>Former button names still answered for one release: a script or settings file using one acts on the button.</summary>
+    public static readonly (string Former, string Button)[] FormerNames =
+    {
+        (FeedbackObjects.FeedbackSendFormerName, FeedbackObjects.FeedbackSend),
+    };
+
+    /// <summary>The former name of <paramref name="button"/>, or null.</summary>
+    public static string? FormerNameOf(string button)
+    {
+        foreach (var (former, now) in FormerNames)
+            if (now == button) return former;
+        return null;
+    }
 }

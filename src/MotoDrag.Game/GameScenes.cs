@@ -19,6 +19,7 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
+        foreach (var (former, button) in Controls.FormerNames) engine.Input.AddSecondName(former, button);
         DeveloperOverlay.Build(engine);
 
         Add(engine, 1, MapSceneBuilder.BuildFirst);      // map 1

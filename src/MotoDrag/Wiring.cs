@@ -77,7 +77,12 @@ internal static class Wiring
     public static void BindButtons(VirtualInput input, GameSettings settings)
     {
         foreach (var (button, keys, pads) in Controls.Defaults)
-            Bind(input, button, settings.BindingFor(button, new KeyBinding { Keys = keys.ToList(), Pad = pads.ToList() }));
+        {
+            var own = new KeyBinding { Keys = keys.ToList(), Pad = pads.ToList() };
+            // A settings file written before a rename keeps its keys under the former name.
+            if (Controls.FormerNameOf(button) is { } former) own = settings.BindingFor(former, own);
+            Bind(input, button, settings.BindingFor(button, own));
+        }
         // The sandbox video's own close button, so a keyboard or pad player can leave it too.
         Bind(input, SandboxAdOverlay.CloseButton, settings.BindingFor(SandboxAdOverlay.CloseButton,
             new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Enter }, Pad = new List<PadButton> { PadButton.East, PadButton.South } }));

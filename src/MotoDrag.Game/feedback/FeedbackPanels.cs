@@ -71,7 +71,7 @@ public static class FeedbackPanels
         var field = fieldObject.AddComponent(new UIInputField
         {
             Anchor = At.Top, Pivot = At.Top, Offset = new Vector2(0, 120), Size = new Vector2(780, 190),
-            Placeholder = "Your message", MaxLength = 500, FontSize = 26,
+            Placeholder = "Your message", MaxLength = 500, FontSize = 26, SubmitButton = FeedbackObjects.FeedbackSend,
         });
         PanelStyle.Button(card, FeedbackObjects.FeedbackSend, "SEND", At.Bottom, new Vector2(0, -30), new Vector2(260, 72), Palette.Good, 32);
 
