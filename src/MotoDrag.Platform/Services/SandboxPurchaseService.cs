@@ -149,28 +149,76 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         });
     }
 
+    /// <summary>The owned-products file holds a few product identifiers: anything past these bounds is not one.</summary>
+    public const int MaxOwnedBytes = 64 * 1024, MaxOwnedLineChars = 200;
+
     private void LoadOwned()
     {
         if (ownedPath == null || !File.Exists(ownedPath)) return;
+        string? tooLarge;
         try
         {
-            foreach (var line in File.ReadAllLines(ownedPath))
-                if (line.Trim() is { Length: > 0 } id) owned.Add(id);
+            tooLarge = ReadOwned(ownedPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"Sandbox store: could not read owned products from {ownedPath}: {e.Message}");
+            return;
         }
+        if (tooLarge == null) return;
+        owned.Clear();
+        try
+        {
+            var aside = Store.SideFiles.MoveAside(ownedPath);
+            log.Write($"Sandbox store: {ownedPath} {tooLarge}, so it is no list of owned products; moved it to {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Sandbox store: {ownedPath} {tooLarge} and cannot be moved aside ({e.Message}); it is not read");
+        }
+    }
+
+    /// <summary>Reads the identifiers without ever holding more than the bounds in memory; else why the file is past them.</summary>
+    private string? ReadOwned(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (file.Length > MaxOwnedBytes) return $"is larger than {MaxOwnedBytes} bytes";
+        using var reader = new StreamReader(file);
+        var line = new System.Text.StringBuilder();
+        var read = 0;
+        for (int c; (c = reader.Read()) >= 0;)
+        {
+            // The length can grow while it is read: the bound holds for what is read too.
+            if (++read > MaxOwnedBytes) return $"is larger than {MaxOwnedBytes} bytes";
+            if (c == '\n')
+            {
+                AddOwned(line);
+                continue;
+            }
+            if (line.Length >= MaxOwnedLineChars) return $"has a line longer than {MaxOwnedLineChars} characters";
+            line.Append((char)c);
+        }
+        AddOwned(line);
+        return null;
+    }
+
+    private void AddOwned(System.Text.StringBuilder line)
+    {
+        if (line.ToString().Trim() is { Length: > 0 } id) owned.Add(id);
+        line.Clear();
     }
 
     private void SaveOwned()
     {
         if (ownedPath == null) return;
+        var temporary = ownedPath + ".tmp";
         try
         {
             var folder = Path.GetDirectoryName(ownedPath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.WriteAllLines(ownedPath, owned);
+            // A game killed while writing leaves the old list whole: the new one replaces it in one step.
+            File.WriteAllLines(temporary, owned);
+            File.Move(temporary, ownedPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

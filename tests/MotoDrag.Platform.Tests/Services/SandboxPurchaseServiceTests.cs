@@ -90,4 +90,29 @@ public class SandboxPurchaseServiceTests
         Assert.True(result);
         Assert.Equal(new[] { "init", "deliver bike" }, listener2.Events);
     }
+
+    public enum Oversized { OneLongLine, HugeFile }
+
+    [Theory]
+    [InlineData(Oversized.OneLongLine)]
+    [InlineData(Oversized.HugeFile)]
+    public void An_owned_file_past_its_bounds_is_moved_aside_unread_and_the_store_starts_with_nothing_owned(Oversized kind)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "owned.txt");
+        using (var file = new FileStream(path, FileMode.CreateNew))
+        {
+            file.Write("bike\n"u8);
+            // A sparse 1.1 GB file takes no disk space, and reading it whole would take the memory.
+            if (kind == Oversized.HugeFile) file.SetLength(1_100_000_000);
+            else file.Write(System.Text.Encoding.ASCII.GetBytes(new string('x', 5000)));
+        }
+
+        var (runner, store, _) = Start(path);
+
+        Assert.Empty(store.Owned);
+        Assert.False(File.Exists(path));
+        Assert.Single(Directory.GetFiles(folder.Path, "owned.txt.damaged-*"));
+        Assert.Contains(runner.Log.Recent, l => l.StartsWith("Sandbox store: ", StringComparison.Ordinal) && l.Contains("moved it to", StringComparison.Ordinal));
+    }
 }
