@@ -10,6 +10,21 @@ internal static class OtherPlayer
 
     public static string? SkipReason { get; } = FindSkipReason();
 
+    /// <summary>
+    /// Permissions bind only a player who is not root: under root the game runs as nobody (setpriv), elsewhere
+    /// as the user running the tests. False (the test is moot) when root cannot change user.
+    /// </summary>
+    public static bool Wrap(out string? wrapper, out string[]? wrapperArgs)
+    {
+        wrapper = null;
+        wrapperArgs = null;
+        if (Environment.UserName != "root") return true;
+        if (SkipReason != null) return false;
+        wrapper = SetPriv;
+        wrapperArgs = ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp"];
+        return true;
+    }
+
     private static string? FindSkipReason()
     {
         if (OperatingSystem.IsWindows() || Environment.UserName != "root") return null;

@@ -207,20 +207,7 @@ public sealed class ProfileFileTests : IDisposable
 
     private static int Chown(string path, int owner, int group) => chown(path, owner, group);
 
-    /// <summary>
-    /// Permissions bind only a player who is not root: under root the game runs as nobody (setpriv), elsewhere
-    /// as the user running the tests. False (the test is moot) when root cannot change user.
-    /// </summary>
-    private static bool AsPlayer(out string? wrapper, out string[]? wrapperArgs)
-    {
-        wrapper = null;
-        wrapperArgs = null;
-        if (Environment.UserName != "root") return true;
-        if (OtherPlayer.SkipReason != null) return false;
-        wrapper = OtherPlayer.SetPriv;
-        wrapperArgs = ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=/tmp", "DOTNET_CLI_HOME=/tmp"];
-        return true;
-    }
+    private static bool AsPlayer(out string? wrapper, out string[]? wrapperArgs) => OtherPlayer.Wrap(out wrapper, out wrapperArgs);
 
     private static JsonElement LastJson(string stdout) =>
         JsonDocument.Parse(stdout.Split('\n').Last(l => l.StartsWith('{'))).RootElement;

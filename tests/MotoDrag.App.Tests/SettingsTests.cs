@@ -151,6 +151,70 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains("Nitrous", line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("{ \"MusicVolume\": \"loud\", \"EffectsVolume\": 0.2, \"WindowWidth\": 1600 }", "MusicVolume")]
+    [InlineData("{ \"EffectsVolume\": 0.2, \"WindowWidth\": 1600, \"KeyBindings\": { \"gas\": { \"Keys\": [7] }, \"nitro\": { \"Keys\": [\"G\"] } } }", "KeyBindings.gas")]
+    public void An_entry_of_the_wrong_type_is_rejected_alone_and_the_others_are_kept(string json, string bad)
+    {
+        var settings = LoadFrom(json);
+
+        Assert.Equal((0.7f, 0.2f, 1600), (settings.MusicVolume, settings.EffectsVolume, settings.WindowWidth));
+        Assert.False(settings.KeyBindings.ContainsKey("gas"));
+        var line = Assert.Single(log.Recent);
+        Assert.Contains(bad, line, StringComparison.Ordinal);
+        if (bad != "MusicVolume") Assert.Equal([Key.G], settings.KeyBindings["nitro"].Keys);
+    }
+
+    [Fact]
+    public void Entries_the_game_does_not_know_are_written_back_when_it_saves()
+    {
+        var settings = LoadFrom("{ \"Shaders\": { \"bloom\": 2 }, \"MusicVolume\": 0.3 }");
+        settings.EffectsVolume = 0.5f;
+
+        Assert.True(SettingsLoader.Save(settings, FilePath, log));
+
+        using var written = JsonDocument.Parse(File.ReadAllText(FilePath));
+        Assert.Equal(2, written.RootElement.GetProperty("Shaders").GetProperty("bloom").GetInt32());
+        Assert.Equal(0.3, written.RootElement.GetProperty("MusicVolume").GetDouble(), 5);
+        Assert.Equal(0.5, written.RootElement.GetProperty("EffectsVolume").GetDouble(), 5);
+    }
+
+    public enum SettingsFile { Unreadable, Damaged, OneBadEntry }
+
+    [OtherPlayerTheory]
+    [InlineData(SettingsFile.Unreadable)]
+    [InlineData(SettingsFile.Damaged)]
+    [InlineData(SettingsFile.OneBadEntry)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_change_on_the_settings_screen_never_writes_over_a_file_it_could_not_read_nor_drops_the_rest(SettingsFile kind)
+    {
+        if (!OtherPlayer.Wrap(out var wrapper, out var wrapperArgs)) return;
+        var config = Path.Combine(folder, "config");
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var json = kind == SettingsFile.Damaged ? "{ \"EffectsVolume\": 0.2, \"Shaders\": 3" : "{ \"MusicVolume\": \"loud\", \"EffectsVolume\": 0.2, \"Shaders\": 3 }";
+        var settingsFile = Path.Combine(config, "motodrag", "settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(settingsFile)!);
+        File.WriteAllText(settingsFile, json);
+        foreach (var dir in new[] { folder, config, Path.GetDirectoryName(settingsFile)! }) File.SetUnixFileMode(dir, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(settingsFile, (UnixFileMode)(kind == SettingsFile.Unreadable ? 0 : 0b110_110_110));
+
+        // The settings screen from the menu, then a step up on its first line (the music volume).
+        var (code, _, _) = ProcessRunner.Run(new[] { "--headless", "--frames", "80", "--profile", Path.Combine(folder, "p.db"),
+                "--press", "Settings@30", "--press", "Settings_more@50" },
+            wrapper: wrapper, wrapperArgs: wrapperArgs, environment: new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = config });
+
+        Assert.Equal(0, code);
+        if (kind != SettingsFile.OneBadEntry)
+        {
+            Assert.Equal(json, File.ReadAllText(settingsFile));
+            return;
+        }
+        using var written = JsonDocument.Parse(File.ReadAllText(settingsFile));
+        Assert.Equal(3, written.RootElement.GetProperty("Shaders").GetInt32());
+        Assert.Equal(0.2, written.RootElement.GetProperty("EffectsVolume").GetDouble(), 5);
+        Assert.NotEqual(0.7, written.RootElement.GetProperty("MusicVolume").GetDouble(), 5);
+    }
+
     [Fact]
     public void A_write_that_fails_leaves_no_temporary_file_behind()
     {

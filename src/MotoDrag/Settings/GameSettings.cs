@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using MotoDrag.Game.records;
 using MotoDrag.Platform.Input;
 
@@ -36,6 +38,17 @@ public sealed class GameSettings
     public string FeedbackEndpoint { get; set; } = "";
     /// <summary>The store page the rating prompt opens; empty means none.</summary>
     public string StoreLink { get; set; } = "";
+
+    /// <summary>Entries of the file the game does not know, written back as they stood.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
+
+    /// <summary>Why the file could not be read; while set, it is never written over.</summary>
+    [JsonIgnore]
+    public string? ReadFailure { get; init; }
+
+    [JsonIgnore]
+    internal bool SaveRefusalLogged { get; set; }
 
     /// <summary>The binding of <paramref name="button"/>: the file's keys and pad buttons where it lists them, else the game's.</summary>
     public KeyBinding BindingFor(string button, KeyBinding gameDefault) =>

@@ -8,9 +8,10 @@ using MotoDrag.Platform.Store;
 namespace MotoDrag.Settings;
 
 /// <summary>
-/// Reads and writes the settings file. A missing file is created with the defaults; a file that is not valid
-/// JSON for these settings is reported in one log line and left alone (the player may want to mend it), and the
-/// defaults are used. Unknown entries are ignored; values out of range are clamped with a log line each.
+/// Reads and writes the settings file. A missing file is created with the defaults; a file that cannot be read or
+/// is not a JSON object is reported in one log line and never written over (the player may want to mend it), and
+/// the defaults are used. An entry of the wrong type is reported and left at its default, the others are kept;
+/// unknown entries are kept and written back; values out of range are clamped with a log line each.
 /// </summary>
 public static class SettingsLoader
 {
@@ -30,21 +31,18 @@ public static class SettingsLoader
         }
 
         var unknownNames = new List<string>();
-        GameSettings? loaded;
+        var loaded = new GameSettings();
         try
         {
             using var stream = RegularFile.Open(path);
-            loaded = JsonSerializer.Deserialize<GameSettings>(stream, Options(unknownNames));
+            using var document = JsonDocument.Parse(stream, DocumentOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return Unreadable(path, log, "it holds no settings object");
+            ReadEntries(document.RootElement, loaded, Options(unknownNames), path, log);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Write($"Settings: {path} cannot be read ({OneLine(e.Message)}); using the defaults and leaving the file as it is");
-            return new GameSettings();
-        }
-        if (loaded == null)
-        {
-            log.Write($"Settings: {path} holds no settings object; using the defaults and leaving the file as it is");
-            return new GameSettings();
+            return Unreadable(path, log, OneLine(e.Message));
         }
 
         Sanitize(loaded, log);
@@ -53,9 +51,79 @@ public static class SettingsLoader
         return loaded;
     }
 
+    /// <summary>Defaults for a file that could not be read at all; it is never written over this run.</summary>
+    private static GameSettings Unreadable(string path, EngineLog log, string why)
+    {
+        log.Write($"Settings: {path} cannot be read ({why}); using the defaults and leaving the file as it is");
+        return new GameSettings { ReadFailure = why };
+    }
+
+    /// <summary>
+    /// Each entry on its own: one of the wrong type is reported and left at its default, the others are kept, and
+    /// an entry the game does not know is kept as it stands so a save writes it back.
+    /// </summary>
+    private static void ReadEntries(JsonElement root, GameSettings into, JsonSerializerOptions options, string path, EngineLog log)
+    {
+        foreach (var entry in root.EnumerateObject())
+        {
+            var property = Array.Find(Entries, p => string.Equals(p.Name, entry.Name, StringComparison.OrdinalIgnoreCase));
+            if (property == null)
+            {
+                into.Unknown ??= new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+                into.Unknown[entry.Name] = entry.Value.Clone();
+                continue;
+            }
+            if (IsNamedTable(property.PropertyType, out var valueType) && entry.Value.ValueKind == JsonValueKind.Object)
+            {
+                var table = (System.Collections.IDictionary)Activator.CreateInstance(property.PropertyType, StringComparer.Ordinal)!;
+                foreach (var item in entry.Value.EnumerateObject())
+                    if (TryRead(item.Value, valueType, options, $"{entry.Name}.{item.Name}", path, log, out var value)) table[item.Name] = value;
+                property.SetValue(into, table);
+            }
+            else if (TryRead(entry.Value, property.PropertyType, options, entry.Name, path, log, out var value)) property.SetValue(into, value);
+        }
+    }
+
+    private static bool TryRead(JsonElement element, Type type, JsonSerializerOptions options, string name, string path, EngineLog log, out object? value)
+    {
+        try
+        {
+            value = element.Deserialize(type, options);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            log.Write($"Settings: {name} in {path} is not valid ({OneLine(e.Message)}); using the default for it");
+            value = null;
+            return false;
+        }
+    }
+
+    private static bool IsNamedTable(Type type, out Type valueType)
+    {
+        var table = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string);
+        valueType = table ? type.GetGenericArguments()[1] : typeof(object);
+        return table;
+    }
+
+    /// <summary>The settings the file may hold, by name.</summary>
+    private static readonly System.Reflection.PropertyInfo[] Entries = typeof(GameSettings).GetProperties()
+        .Where(p => p.CanWrite && p.GetCustomAttributes(typeof(JsonIgnoreAttribute), false).Length == 0
+                    && p.GetCustomAttributes(typeof(JsonExtensionDataAttribute), false).Length == 0)
+        .ToArray();
+
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     /// <summary>Writes the file (folder created when missing), replacing any old one in a single step.</summary>
     public static bool Save(GameSettings settings, string path, EngineLog log)
     {
+        if (settings.ReadFailure != null)
+        {
+            // The player's own file, unread (damaged, or not ours to read): the changes last for this run only.
+            if (!settings.SaveRefusalLogged) log.Write($"Settings: {path} could not be read, so changes are not written to it; they last for this run");
+            settings.SaveRefusalLogged = true;
+            return false;
+        }
         var temporary = path + ".tmp";
         try
         {
