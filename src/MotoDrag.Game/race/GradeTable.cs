@@ -2,7 +2,7 @@ using MotoDrag.Platform.Rendering;
 
 namespace MotoDrag.Game.race;
 
-/// <summary>Where the needle is against the green zone, by D = N - G (display angles).</summary>
+/// <summary>Where the needle is against the green zone, by D = N - G (display angles, unwrapped).</summary>
 public enum NeedleZone
 {
     /// <summary>-10 &lt; D &lt; 7.</summary>
@@ -57,7 +57,7 @@ public static class GradeTable
     /// </summary>
     public static int Classify(float n, float g, int previous, bool racing, bool gasActivated)
     {
-        var d = n - g;
+        var d = RaceMath.AngleDifference(n, g);
         var coaching = !racing && gasActivated;
         if (d > -10f && d < 7f) return coaching ? CoachPerfect : InZone;
         if (d > 7f && d < 18f) return Early;

@@ -36,6 +36,16 @@ public static class RaceMath
     /// <summary>N: the needle's display angle.</summary>
     public static float NeedleDisplay(float rotationz) => DisplayAngle(-rotationz);
 
+    /// <summary>
+    /// D = N - G between two display angles, unwrapped: the signed difference in (-180, 180]. Display angles
+    /// wrap at 360, so their plain difference flips sign when the needle and the zone sit either side of zero.
+    /// </summary>
+    public static float AngleDifference(float n, float g)
+    {
+        var d = DisplayAngle(n - g);
+        return d > 180f ? d - 360f : d;
+    }
+
     /// <summary>The needle sits on the upper part of the dial, where both read-outs use their second branch.</summary>
     public static bool UpperDial(float n) => n > 170f && n < 359.5f;
 

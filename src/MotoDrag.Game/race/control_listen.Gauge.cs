@@ -107,7 +107,7 @@ public sealed partial class control_listen
     private void burn_whell_hit()
     {
         var n = NeedleDisplay;
-        var d = n - GreenDisplay;
+        var d = RaceMath.AngleDifference(n, GreenDisplay);
         var zone = GradeTable.Zone(d);
         gauge_hit_level = GradeTable.Classify(n, GreenDisplay, gauge_hit_level, inicia_aceleracion_aguja, button_gas_activated);
         switch (zone)

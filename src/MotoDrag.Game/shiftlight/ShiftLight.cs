@@ -50,7 +50,7 @@ public sealed class ShiftLight : Component
         // The race's own shift light is given the same moments: racing, a shift left, no finish, no crash.
         if (!control_listen.inicia_aceleracion_aguja || race.marcha_actual > 5 || Pre_enter_Meta.moto_llego_meta
             || player_crash.player1_crash) return LampState.Off;
-        var d = race.NeedleDisplay - race.GreenDisplay;
+        var d = RaceMath.AngleDifference(race.NeedleDisplay, race.GreenDisplay);
         if (GradeTable.Zone(d) == NeedleZone.Green) return LampState.On;
         // Past is read on the race's own angles, which do not wrap: a needle dropped below zero is before the zone.
         return race.rotationz - race.rotation_green > 10f ? LampState.Blinking : LampState.Off;

@@ -226,7 +226,7 @@ public class GaugeAndLaunchTests
         fx.StartCountdown();
         fx.FreezeNeedle(fx.Race.rotation_green);
         fx.Step();
-        fx.FreezeNeedle(-55f);   // out of the zone, below the upper dial: nothing more is announced
+        fx.FreezeNeedle(fx.Race.rotation_green + 15f);   // just past the zone: a near miss, which coaching does not announce
         var frames = 0;
         fx.StepUntil(() => { frames++; return fx.Get<UIText>("Texto_hit").Text == ""; }, 100);
         Assert.InRange(frames, 25, 27);

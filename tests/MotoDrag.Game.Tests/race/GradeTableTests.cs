@@ -22,17 +22,22 @@ public class GradeTableTests
     [InlineData(164.5f, 145f, true, 3)]
     [InlineData(165f, 145f, true, Prev)]       // D = -20 exactly
     [InlineData(165.5f, 145f, true, 5)]
-    // Wrap-around: a small positive angle reads near 360, a negative one near 0.
+    // Across the wrap: a needle dropped below zero reads near 0 while the zone reads 215, and is still early.
     [InlineData(10f, 145f, true, 4)]
-    [InlineData(-10f, 145f, true, 5)]
-    [InlineData(0f, 145f, true, 5)]
+    [InlineData(-10f, 145f, true, 4)]
+    [InlineData(0f, 145f, true, 4)]
+    // The zone past the top of the dial (G near 0), the needle either side of zero.
+    [InlineData(358f, 362f, true, 1)]
+    [InlineData(366f, 362f, true, 1)]
+    [InlineData(340f, 362f, true, 4)]
+    [InlineData(380f, 362f, true, 3)]
     // Before the launch with gas pressed (zone at 75, G = 285): coaching grades.
     [InlineData(75f, 75f, false, 6)]
     [InlineData(0.3f, 75f, false, 7)]
     [InlineData(100f, 75f, false, 8)]
     [InlineData(185f, 75f, false, 8)]
-    [InlineData(0f, 75f, false, 5)]            // N = 0 is not on the upper dial: no "Too Much Gas"
-    [InlineData(-55f, 75f, false, 5)]
+    [InlineData(0f, 75f, false, 7)]            // far below the zone: more gas, not too late
+    [InlineData(-55f, 75f, false, 7)]
     [InlineData(70f, 75f, false, 6)]
     [InlineData(62f, 75f, false, 2)]
     public void Classify_uses_display_angles_and_strict_bounds(float rotationz, float rotationGreen, bool racing, int expected)
@@ -50,6 +55,21 @@ public class GradeTableTests
         Assert.Equal(4, GradeTable.Classify(RaceMath.NeedleDisplay(10f), g, 0, racing: false, gasActivated: false));
         Assert.Equal(5, GradeTable.Classify(RaceMath.NeedleDisplay(100f), g, 0, racing: false, gasActivated: false));
     }
+
+    // D = N - G on display angles, unwrapped into (-180, 180]: positive before the zone, negative past it.
+    [Theory]
+    [InlineData(10f, 215f, 155f)]
+    [InlineData(350f, 5f, -15f)]
+    [InlineData(5f, 350f, 15f)]
+    [InlineData(0f, 180f, 180f)]
+    [InlineData(180f, 0f, 180f)]
+    [InlineData(0f, 181f, 179f)]
+    [InlineData(181f, 0f, -179f)]
+    [InlineData(138f, 145f, -7f)]
+    [InlineData(145f, 138f, 7f)]
+    [InlineData(0f, 0f, 0f)]
+    public void The_needle_against_the_zone_is_the_signed_difference_across_the_wrap(float n, float g, float d) =>
+        Assert.Equal(d, RaceMath.AngleDifference(n, g), 4);
 
     [Theory]
     [InlineData(0, "WRONG!", -1, -1, -1, null)]

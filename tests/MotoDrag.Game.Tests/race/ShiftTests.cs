@@ -41,6 +41,10 @@ public class ShiftTests
         { 146f, 3, 1, 1f, "" },
         { 132f, 4, 2, 0.95f, "Early.." },
         { 175f, 5, 5, 0.82f, "Nop.. Too Late!" },
+        // Far too early, the needle below zero on the dial (its display angle wrapped past 360): still too early.
+        { -10f, 1, 4, 0.82f, "Too Early..!" },
+        { 0f, 2, 4, 0.82f, "Too Early..!" },
+        { 20f, 3, 4, 0.82f, "Too Early..!" },
     };
 
     [Theory]

@@ -117,7 +117,7 @@ public sealed class AutoPlayer
     private static bool ShiftNow(control_listen r, Engine engine)
     {
         var next = r.rotationz + engine.Time.FixedDeltaTime * r.rotationSpeed;
-        var d = RaceMath.NeedleDisplay(next) - r.GreenDisplay;
+        var d = RaceMath.AngleDifference(RaceMath.NeedleDisplay(next), r.GreenDisplay);
         return d > ZoneLow && d < ZoneHigh;
     }
 

@@ -1,3 +1,5 @@
+using MotoDrag.Game.race;
+
 namespace MotoDrag.Game.records.slip;
 
 /// <summary>
@@ -7,5 +9,5 @@ namespace MotoDrag.Game.records.slip;
 public readonly record struct ShiftMark(int FromGear, float Time, float Needle, float Green, int Grade, float Angle = 0f)
 {
     /// <summary>Degrees past the middle of the green zone: positive early, negative late (the grade's own D).</summary>
-    public float Offset => Needle - Green;
+    public float Offset => RaceMath.AngleDifference(Needle, Green);
 }
