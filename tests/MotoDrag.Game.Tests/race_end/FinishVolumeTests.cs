@@ -134,7 +134,8 @@ public class FinishVolumeTests
         fx.StartCountdown();
         fx.FreezeNeedle(fx.Race.rotation_green);
         fx.Step();
-        fx.FreezeNeedle(-55f);
+        // Just past the zone: a near miss, which coaching does not announce again.
+        fx.FreezeNeedle(fx.Race.rotation_green + 15f);
         fx.Race.slow_motion_on();
         Assert.Equal(0.0001f, fx.Engine.Time.FixedDeltaTime, 7);
         fx.Race.tiempo = 100f;   // keep the countdown out of the way
