@@ -5,16 +5,18 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args is [WindowProbe.Argument]) return Platform.Raylib.RaylibBackend.ProbeWindow();
-        Options options;
+        CommandLineRequest request;
         try
         {
-            options = CommandLine.Parse(args);
+            request = CommandLine.Read(args);
         }
         catch (UsageException e)
         {
             Console.Error.WriteLine($"MotoDrag: {e.Message}. {CommandLine.Usage}");
             return 2;
         }
-        return App.Run(options);
+        if (request.Run is { } options) return App.Run(options);
+        Console.Out.Write(request.Text);
+        return 0;
     }
 }

@@ -14,6 +14,28 @@ public class ProcessTests
         Assert.Contains("usage:", line);
     }
 
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(0, "--version")]
+    [InlineData(2, "--frames", "5", "--headless", "--frames", "6")]
+    [InlineData(2, "--frame", "5")]
+    [InlineData(2, "--version", "--headless")]
+    public void Help_and_version_exit_0_on_standard_output_and_a_refused_line_exits_2_with_one_line(int expected, params string[] args)
+    {
+        var (code, stdout, err) = ProcessRunner.Run(args);
+        Assert.Equal(expected, code);
+        if (expected == 0)
+        {
+            Assert.Equal("", err);
+            Assert.StartsWith("MotoDrag ", stdout);
+        }
+        else
+        {
+            Assert.Equal("", stdout);
+            Assert.Contains(". usage: MotoDrag ", Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+    }
+
     [Fact]
     public void Set_values_are_written_before_the_first_scene_and_dumped_as_json()
     {
