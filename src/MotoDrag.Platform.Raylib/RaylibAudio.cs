@@ -31,6 +31,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         this.log = log;
         try
         {
+            LibraryLog.HandleAlsaErrors();
             InitAudioDevice();
             Available = IsAudioDeviceReady();
         }

@@ -26,11 +26,13 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     private bool disposed;
 
     /// <param name="antialias">Multisampling; by default on, except under a software renderer where it would triple the frame time.</param>
+    /// <param name="verbose">The libraries' lines on the terminal too, and raylib's info lines; else they go to the log files only.</param>
     /// <exception cref="WindowUnavailableException">There is no display, or the window or its GL context did not open.</exception>
-    public RaylibBackend(int width, int height, bool fullscreen, string title, EngineLog log, bool? antialias = null)
+    public RaylibBackend(int width, int height, bool fullscreen, string title, EngineLog log, bool? antialias = null, bool verbose = false)
     {
         this.log = log;
         if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
+        LibraryLog.Install(log, verbose);
         var msaa = antialias ?? !SoftwareRendererLikely();
         var flags = ConfigFlags.ResizableWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -53,15 +55,13 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     }
 
     /// <summary>
-    /// Starts raylib's window. Its own warnings would only repeat the one line the caller gives. Note that a
-    /// start that fails inside the GL set-up can end the process, which is why a run probes first (<see cref="ProbeWindow"/>).
+    /// Starts raylib's window; its own lines go where <see cref="LibraryLog"/> sends them. Note that a start that
+    /// fails inside the GL set-up can end the process, which is why a run probes first (<see cref="ProbeWindow"/>).
     /// </summary>
     private static bool OpenWindow(int width, int height, string title, ConfigFlags flags)
     {
-        SetTraceLogLevel(TraceLogLevel.None);
         SetConfigFlags(flags);
         InitWindow(width, height, title);
-        SetTraceLogLevel(TraceLogLevel.Warning);
         return IsWindowReady();
     }
 
@@ -72,6 +72,8 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     public static int ProbeWindow()
     {
         if (DisplayCheck.Missing()) return 1;
+        // The real start logs what went wrong; the probe's lines would only repeat it.
+        SetTraceLogLevel(TraceLogLevel.None);
         var ok = OpenWindow(64, 64, "probe", ConfigFlags.HiddenWindow);
         if (ok) CloseWindow();
         return ok ? 0 : 1;

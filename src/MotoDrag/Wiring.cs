@@ -52,7 +52,7 @@ internal static class Wiring
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
         CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
-        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log, settings.Antialiasing);
+        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
     }
 
     /// <summary>With --audio-out, the mix also goes to a WAV file; a path that cannot be written is logged and skipped.</summary>

@@ -34,11 +34,16 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>Writes one line. Safe from service threads.</summary>
-    public void Write(string line)
+    public void Write(string line) => Emit(line, terminal: true);
+
+    /// <summary>One line for the log files only: a library's notice that a player cannot act on.</summary>
+    public void WriteToFiles(string line) => Emit(line, terminal: false);
+
+    private void Emit(string line, bool terminal)
     {
         lock (gate)
         {
-            if (ToStdout)
+            if (terminal && ToStdout)
             {
                 try { Console.Out.WriteLine(line); }
                 catch (IOException e)
