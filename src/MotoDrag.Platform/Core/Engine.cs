@@ -26,7 +26,7 @@ public sealed class Engine
 
     public Engine(IProfileStore store, EngineLog log, GameRandom random, ServiceSet services, AudioFormat? audioFormat = null)
     {
-        Store = store;
+        Store = store as ScratchStore ?? new ScratchStore(store);
         Log = log;
         Random = random;
         Services = services;
@@ -48,7 +48,8 @@ public sealed class Engine
     /// <summary>Entry points that threw; each was cut short and the frame went on.</summary>
     public ComponentFaults Faults { get; }
     public VirtualInput Input { get; }
-    public IProfileStore Store { get; }
+    /// <summary>The profile store, which a practice run may put in scratch so that nothing it writes is kept.</summary>
+    public ScratchStore Store { get; }
     public EngineLog Log { get; }
     public GameRandom Random { get; }
     public ServiceSet Services { get; }
