@@ -4,6 +4,7 @@ using MotoDrag.Game.options;
 using MotoDrag.Game.race;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
+using MotoDrag.Game.testrun;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Game;
@@ -92,6 +93,18 @@ public static class Controls
         ("Button_InApp_Error_Close", new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
         ("load_map", new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("clean_data", new[] { Key.F9 }, Array.Empty<PadButton>()),
+        // Test run, from the garage and the map (whose pad buttons are all taken); its chooser and result panel
+        // take the arrows, Enter and Escape, as every panel does.
+        (TestRunNames.Open, new[] { Key.Tab }, new[] { PadButton.Select }),
+        (TestRunNames.OpenFromMap, new[] { Key.Tab }, Array.Empty<PadButton>()),
+        (TestRunNames.StripPrevious, new[] { Key.Left, Key.A }, new[] { PadButton.DpadLeft }),
+        (TestRunNames.StripNext, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight }),
+        (TestRunNames.BikePrevious, new[] { Key.Up, Key.W }, new[] { PadButton.DpadUp }),
+        (TestRunNames.BikeNext, new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown }),
+        (TestRunNames.Go, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (TestRunNames.Cancel, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        (TestRunNames.Again, new[] { Key.Enter, Key.R }, new[] { PadButton.South }),
+        (TestRunNames.Back, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
 
         // The title screen's quit question.
         ("Button_quit_yes", new[] { Key.Enter, Key.Y }, new[] { PadButton.South }),

@@ -4,8 +4,10 @@ using MotoDrag.Game.highway;
 using MotoDrag.Game.map;
 using MotoDrag.Game.menu;
 using MotoDrag.Game.reel;
+using MotoDrag.Game.shiftlight;
 using MotoDrag.Game.state;
 using MotoDrag.Game.strips;
+using MotoDrag.Game.testrun;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game;
@@ -22,20 +24,44 @@ public static class GameScenes
         foreach (var (former, button) in Controls.FormerNames) engine.Input.AddSecondName(former, button);
         DeveloperOverlay.Build(engine);
 
-        Add(engine, 1, MapSceneBuilder.BuildFirst);      // map 1
-        Add(engine, 2, MapSceneBuilder.BuildLater);      // maps 2 and later
-        Add(engine, 3, s => DragStripBuilder.BuildStrip(s, 3));   // drag strip: city night
-        Add(engine, 4, s => DragStripBuilder.BuildStrip(s, 4));   // drag strip: desert
-        Add(engine, 5, s => DragStripBuilder.BuildStrip(s, 5));   // drag strip: harbour
-        Add(engine, 6, s => DragStripBuilder.BuildStrip(s, 6));   // drag strip: industrial
-        Add(engine, 7, s => DragStripBuilder.BuildStrip(s, 7));   // drag strip: mountain road
-        Add(engine, 8, s => DragStripBuilder.BuildStrip(s, 8));   // drag strip: neon downtown
-        Add(engine, 9, GarageSceneBuilder.Build);   // garage
-        Add(engine, 10, DragStripBuilder.BuildExtreme);  // extreme race
-        Add(engine, 11, s => HighwaySceneBuilder.BuildTrack(s, 11));  // highway, summer
-        Add(engine, 12, s => HighwaySceneBuilder.BuildTrack(s, 12));  // highway, winter
-        Add(engine, 13, s => HighwaySceneBuilder.BuildTrack(s, 13));  // highway, under the bridge
+        Add(engine, 1, s => Map(s, MapSceneBuilder.BuildFirst));      // map 1
+        Add(engine, 2, s => Map(s, MapSceneBuilder.BuildLater));      // maps 2 and later
+        Add(engine, 3, s => Strip(s, 3));   // drag strip: city night
+        Add(engine, 4, s => Strip(s, 4));   // drag strip: desert
+        Add(engine, 5, s => Strip(s, 5));   // drag strip: harbour
+        Add(engine, 6, s => Strip(s, 6));   // drag strip: industrial
+        Add(engine, 7, s => Strip(s, 7));   // drag strip: mountain road
+        Add(engine, 8, s => Strip(s, 8));   // drag strip: neon downtown
+        Add(engine, 9, s =>
+        {
+            GarageSceneBuilder.Build(s);
+            TestRunEntry.Garage(s);
+        });   // garage
+        Add(engine, 10, s => Race(s, DragStripBuilder.BuildExtreme));  // extreme race
+        Add(engine, 11, s => Race(s, t => HighwaySceneBuilder.BuildTrack(t, 11)));  // highway, summer
+        Add(engine, 12, s => Race(s, t => HighwaySceneBuilder.BuildTrack(t, 12)));  // highway, winter
+        Add(engine, 13, s => Race(s, t => HighwaySceneBuilder.BuildTrack(t, 13)));  // highway, under the bridge
         Add(engine, 14, ReelMachineBuilder.Build);       // reel machine
+    }
+
+    /// <summary>Every race carries the shift light on its gauge.</summary>
+    private static void Race(Scene scene, Action<Scene> build)
+    {
+        build(scene);
+        ShiftLightBuilder.Attach(scene);
+    }
+
+    /// <summary>A drag strip is also where a test run is ridden.</summary>
+    private static void Strip(Scene scene, int number)
+    {
+        Race(scene, s => DragStripBuilder.BuildStrip(s, number));
+        TestRunRig.Attach(scene);
+    }
+
+    private static void Map(Scene scene, Action<Scene> build)
+    {
+        build(scene);
+        TestRunEntry.Map(scene, MapObjects.ButtonGarage);
     }
 
     private static void Add(Engine engine, int number, Action<Scene> build) =>

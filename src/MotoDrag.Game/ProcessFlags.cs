@@ -5,6 +5,7 @@ using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.reel;
 using MotoDrag.Game.store;
+using MotoDrag.Game.testrun;
 
 
 namespace MotoDrag.Game;
@@ -68,6 +69,9 @@ public static class ProcessFlags
 
         // Map.
         map_control.Actual_level = 0;
+
+        // Test run.
+        TestRunSession.Pending = null;
 
         // Store.
         IAPManager.ResetStatics();

@@ -28,16 +28,16 @@ public static class FinishArea
             return o;
         }
         var half = track.RoadHalfWidth;
-        var pre = Volume("meta_pre", finishX + track.PreFinishLead, half);
-        var line = Volume("meta", finishX, half);
-        var post = Volume("meta_salida", finishX - track.PostFinishLag, half);
+        var pre = Volume(RaceObjects.PreFinish, finishX + track.PreFinishLead, half);
+        var line = Volume(RaceObjects.FinishLine, finishX, half);
+        var post = Volume(RaceObjects.PostFinish, finishX - track.PostFinishLag, half);
         var runOff = Volume("run_off", finishX - track.RunOffLag, half);
         runOff.Transform.LocalPosition += new Vector3(-deep * 2f, 0, 0);
         runOff.GetComponent<BoxCollider>()!.Size = new Vector3(deep * 5f, 2f, half * 2f);
 
         // The finish camera waits beside the player's lane; its own volume covers that lane only, and it runs
         // until its volume meets "collider_cam_stop" past the line.
-        var meta = scene.CreateObject("meta_cam");
+        var meta = scene.CreateObject(RaceObjects.FinishCameraVolume);
         const float camSide = 1.9f;
         var camZ = track.PlayerLaneZ - camSide;
         meta.Transform.LocalPosition = new Vector3(finishX + track.FinishCameraLead, 0.35f, camZ);

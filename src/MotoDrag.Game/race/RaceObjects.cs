@@ -150,8 +150,13 @@ public static class RaceObjects
     }
 
     /// <summary>Panels of the HUD, hidden until the race shows them.</summary>
+    /// <summary>The volumes at the end of a track that decide the race (the run-off brake is not one of them).</summary>
+    public const string PreFinish = "meta_pre", FinishLine = "meta", PostFinish = "meta_salida", FinishCameraVolume = "meta_cam";
+    public static readonly string[] FinishVolumes = { PreFinish, FinishLine, PostFinish, FinishCameraVolume };
+
     public static class Panels
     {
+        public const string HudCanvas = "HUD_canvas";
         public const string Money = "Money_Panel";
         /// <summary>The doubled-reward panel's amount.</summary>
         public const string DoubledRewardAmount = "X2_reward_text";

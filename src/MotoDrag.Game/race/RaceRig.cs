@@ -3,7 +3,6 @@ using MotoDrag.Game.race.hud;
 using MotoDrag.Game.race.sound;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.records;
-using MotoDrag.Game.shiftlight;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
@@ -42,7 +41,6 @@ public sealed class RaceRig
         rig.AddFinishLine();
         rig.AddSceneFlags();
         RaceRecords.Attach(rig);
-        ShiftLightBuilder.Attach(rig);
         return rig;
     }
 

@@ -20,6 +20,8 @@ public sealed class RaceRecorder : Component
     public control_listen? Race;
     public GameObject? PlayerBike, RivalBike;
     public float FinishX;
+    /// <summary>A practice run: nothing of it joins the career's records (history, the strip's ghost).</summary>
+    public bool Practice;
 
     public TimeSlip Slip { get; } = new();
     public RunTrace Trace { get; } = new();

@@ -46,7 +46,10 @@ public static class RaceRecords
     public const string GhostObject = "Ghost_bike";
     private static readonly Color GhostColour = Color.FromBytes(120, 210, 255, 90);
 
-    /// <summary>The best run so far on this strip rides beside the player; a faster finished run replaces it.</summary>
+    /// <summary>
+    /// The best run so far on this strip rides beside the player; a faster finished run replaces it. The best of
+    /// each bike on the strip is kept too, for practice runs, which keep no other record.
+    /// </summary>
     private static void AddGhost(Scene scene, RaceRig rig, RaceRecorder recorder)
     {
         var engine = scene.Engine;
@@ -57,16 +60,29 @@ public static class RaceRecords
         recorder.RunOver += r =>
         {
             var p = r.Slip.Player;
-            if (!p.Finished || best != null && best.ElapsedTime <= p.ElapsedTime) return;
+            if (!p.Finished) return;
+            var bike = rig.Race.moto_selected.Length > 0 ? rig.Race.moto_selected : "moto1";
+            var bikeItem = GhostRun.ItemName(scene.Name, bike);
+            var bikeBest = GhostRun.Parse(book.Item(bikeItem));
+            var beatsStrip = !r.Practice && (best == null || p.ElapsedTime < best.ElapsedTime);
+            if (!beatsStrip && bikeBest != null && bikeBest.ElapsedTime <= p.ElapsedTime) return;
             var run = new GhostRun();
-            run.CopyFrom(r.Trace, p.ElapsedTime, rig.Race.moto_selected.Length > 0 ? rig.Race.moto_selected : "moto1");
-            book.SetItem(item, run.ToText());
+            run.CopyFrom(r.Trace, p.ElapsedTime, bike);
+            var text = run.ToText();
+            if (beatsStrip) book.SetItem(item, text);
+            if (bikeBest == null || p.ElapsedTime < bikeBest.ElapsedTime) book.SetItem(bikeItem, text);
         };
-        if (best == null) return;
+        if (best != null) ShowGhost(scene, rig.Player.Root, recorder, best);
+    }
 
+    /// <summary>A translucent bike that rides <paramref name="best"/> in its own lane beside the player's.</summary>
+    public static void ShowGhost(Scene scene, GameObject player, RaceRecorder recorder, GhostRun best)
+    {
+        var engine = scene.Engine;
         var root = scene.CreateObject(GhostObject);
-        var start = rig.Player.Root.Transform;
-        root.Transform.LocalPosition = new Vector3(best.X[0], start.Position.Y, rig.Track.PlayerLaneZ + GhostLaneOffset);
+        var start = player.Transform;
+        var laneZ = start.LocalPosition.Z + GhostLaneOffset;
+        root.Transform.LocalPosition = new Vector3(best.X[0], start.Position.Y, laneZ);
         root.Transform.LocalEulerAngles = start.LocalEulerAngles;
         var number = int.TryParse(best.Bike.AsSpan(4), out var n) && n is >= 1 and <= 9 ? n : 1;
         var model = BikeBuilder.BuildPlayerBike(root, engine.Materials, number);
@@ -74,8 +90,10 @@ public static class RaceRecords
         glass.Emission = Color.FromBytes(30, 70, 110);
         Repaint(model, glass);
         // On an object of its own: the ghost it hides when switched off must not take its driver with it.
-        scene.CreateObject(GhostObject + "_rider").AddComponent(new GhostRider { Recorder = recorder, Run = best, Bike = root, LaneZ = rig.Track.PlayerLaneZ + GhostLaneOffset });
+        scene.CreateObject(GhostObject + RiderSuffix).AddComponent(new GhostRider { Recorder = recorder, Run = best, Bike = root, LaneZ = laneZ });
     }
+
+    public const string RiderSuffix = "_rider";
 
     private static void Repaint(GameObject o, Material glass)
     {
@@ -100,7 +118,7 @@ public static class RaceRecords
             var book = engine.Services.Records;
             r.Slip.PreviousBest = RunHistory.Best(RunHistory.Read(book, engine.Log), strip, bike);
             r.Slip.Changed();
-            if (!Features.IsOn(engine, Features.RunHistory)) return;
+            if (r.Practice || !Features.IsOn(engine, Features.RunHistory)) return;
             var p = r.Slip.Player;
             RunHistory.Add(book, new RunRecord(engine.Services.Clock.Now, strip, bike, r.Slip.Result, p.ElapsedTime, p.TrapSpeed));
         };

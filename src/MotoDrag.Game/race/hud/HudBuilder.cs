@@ -54,7 +54,7 @@ public static class HudBuilder
 
     public static RaceHud Build(Scene scene, CountdownReader countdown, AudioSource countdownBeep, AudioSource countdownGo)
     {
-        var canvas = UiKit.Canvas(scene, "HUD_canvas");
+        var canvas = UiKit.Canvas(scene, RaceObjects.Panels.HudCanvas);
         var gauge = BuildGauge(canvas, out var rpm, out var unit, out var gear, out var shiftLight, out var burnWarning);
 
         var timePanel = UiKit.Panel(canvas, "drag_time_panel", At.Top, new(0, 16), new(250, 74), Glass, border: false);

@@ -17,6 +17,9 @@ public sealed class GhostRun
 
     public static string ItemName(string strip) => "ghost:" + strip;
 
+    /// <summary>The best run of one bike on a strip.</summary>
+    public static string ItemName(string strip, string bike) => ItemName(strip) + ":" + bike;
+
     public void CopyFrom(RunTrace trace, float elapsedTime, string bike)
     {
         Count = trace.Count;

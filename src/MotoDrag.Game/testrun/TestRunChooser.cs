@@ -1,0 +1,95 @@
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.state;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.testrun;
+
+/// <summary>
+/// Picks a test run's strip and bike (owned bikes only) and starts it. Its entry button acts only while the
+/// scene's own buttons do (<see cref="Guard"/>, a button of the scene behind every pop-up); while it is open only
+/// its own buttons act.
+/// </summary>
+public sealed class TestRunChooser : Component
+{
+    // Scene-set.
+    public string EntryButton = TestRunNames.Open;
+    public UIButton? Entry, Guard, Go;
+    public GameObject? Panel;
+    public UIText? StripText, BikeText, Message;
+    /// <summary>The bike to offer first: the one on show in the garage, the ridden one on the map.</summary>
+    public Func<string>? FirstBike;
+    public Func<int>? ReturnScene;
+
+    private List<string> owned = new();
+    private int strip, bike;
+    private bool open;
+    private GameObject? modalBefore;
+
+    public bool IsOpen => open;
+    public string Strip => Engine.SceneName(TestRunSession.Strips[strip]) ?? "";
+    public string Bike => owned.Count > 0 ? owned[bike] : "";
+
+    public override void Update()
+    {
+        if (Panel == null) return;
+        var input = Engine.Input;
+        if (!open)
+        {
+            if (Entry != null && Guard != null)
+            {
+                var usable = Guard.IsPressable;
+                if (Entry.Interactable != usable) Entry.Interactable = usable;
+            }
+            if (input.GetButtonUp(EntryButton)) Open();
+            return;
+        }
+        if (input.GetButtonUp(TestRunNames.Cancel)) { Close(); return; }
+        if (input.GetButtonUp(TestRunNames.StripPrevious)) strip = Step(strip, -1, TestRunSession.Strips.Length);
+        if (input.GetButtonUp(TestRunNames.StripNext)) strip = Step(strip, 1, TestRunSession.Strips.Length);
+        if (input.GetButtonUp(TestRunNames.BikePrevious)) bike = Step(bike, -1, owned.Count);
+        if (input.GetButtonUp(TestRunNames.BikeNext)) bike = Step(bike, 1, owned.Count);
+        Refresh();
+        if (input.GetButtonUp(TestRunNames.Go) && owned.Count > 0)
+        {
+            var plan = new TestRunPlan(TestRunSession.Strips[strip], owned[bike], ReturnScene?.Invoke() ?? SceneTable.Map1, race_end.Enter_meta.Player1_win);
+            Close();
+            TestRunSession.Start(Engine, plan);
+        }
+    }
+
+    public void Open()
+    {
+        if (Panel == null) return;
+        open = true;
+        owned = TestRunSession.OwnedBikes(Engine.Store);
+        var first = FirstBike?.Invoke() ?? "";
+        bike = Math.Max(0, owned.IndexOf(first));
+        Panel.SetActive(true);
+        modalBefore = Engine.Input.ModalRoot;
+        Engine.Input.ModalRoot = Panel;
+        Refresh();
+    }
+
+    public void Close()
+    {
+        open = false;
+        Panel?.SetActive(false);
+        if (Panel != null && Engine.Input.ModalRoot == Panel) Engine.Input.ModalRoot = modalBefore is { IsDestroyed: false } ? modalBefore : null;
+    }
+
+    public override void OnDestroy()
+    {
+        if (open && Panel != null && Engine.Input.ModalRoot == Panel) Engine.Input.ModalRoot = null;
+    }
+
+    private static int Step(int at, int by, int count) => count == 0 ? 0 : ((at + by) % count + count) % count;
+
+    private void Refresh()
+    {
+        if (StripText != null) StripText.Text = RecordsPanelControl.StripName(Strip).ToUpperInvariant();
+        if (BikeText != null) BikeText.Text = owned.Count > 0 ? "BIKE " + owned[bike][4..] : "-";
+        if (Message != null) Message.Text = owned.Count > 0 ? "No rival, no fuel, no pay: the career stays as it is." : "You have no bike of your own yet.";
+        if (Go != null) Go.Interactable = owned.Count > 0;
+    }
+}
