@@ -37,7 +37,7 @@ public static class TestRunEntry
         var (panel, card) = PanelStyle.Card(canvas, TestRunNames.ChooserPanel, new(680, 420), Palette.AccentBlue, "TEST RUN", scene.Engine.Time);
         var strip = Row(card, "STRIP", 80, TestRunNames.StripPrevious, TestRunNames.StripNext);
         var bike = Row(card, "BIKE", 170, TestRunNames.BikePrevious, TestRunNames.BikeNext);
-        var message = UiKit.Text(card, "test_run_chooser_message", "", At.Top, new(0, 256), new(620, 30), 20, Palette.TextDim);
+        var message = UiKit.Text(card, "test_run_chooser_message", "", At.Top, new(0, 282), new(620, 30), 20, Palette.TextDim);
         var go = PanelStyle.Button(card, TestRunNames.Go, "GO", At.Bottom, new(-130, -24), new(220, 64), Palette.Good, 30);
         PanelStyle.Button(card, TestRunNames.Cancel, "CANCEL", At.Bottom, new(130, -24), new(220, 64), PanelStyle.Muted, 28);
         scene.CreateObject(TestRunNames.ChooserControl).AddComponent(new TestRunChooser
