@@ -126,6 +126,7 @@ public static class Controls
         ("more_bikes_boton", new[] { Key.D2 }, new[] { PadButton.DpadDown }),
         ("more_upgrades_boton", new[] { Key.D3 }, new[] { PadButton.DpadRight }),
         (FeedbackObjects.FeedbackSend, new[] { Key.Enter }, new[] { PadButton.South }),
+        (FeedbackObjects.ButtonSurveyClose, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         // Career map. Enter/Space and A answer the panel on screen; each place and race mode has its own key and pad button.
         // Escape is the back key: it asks whether to quit.
         ("Button_race", new[] { Key.R }, new[] { PadButton.West }),
@@ -133,6 +134,9 @@ public static class Controls
         ("Button_traffic_challenge", new[] { Key.T }, new[] { PadButton.LeftShoulder }),
         ("Button_traffic_challenge_Panel", new[] { Key.X }, new[] { PadButton.Start }),
         ("Button_Crew_Panel_Init", new[] { Key.B }, new[] { PadButton.North }),
+        // Every map panel can be left with the back keys; they close that panel only.
+        (map.MapObjects.ButtonCrewClose, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+        (map.MapObjects.ButtonExtremeClose, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         ("Button_mini_casino", new[] { Key.S }, Array.Empty<PadButton>()),
         ("Button_llama_compra_gas", new[] { Key.F }, Array.Empty<PadButton>()),
         ("Button_map_scroll_left", new[] { Key.Left }, new[] { PadButton.DpadLeft }),

@@ -58,6 +58,12 @@ public sealed class FeedbackFlow
             foreach (var answer in SurveyAnswers.Questions[q])
                 if (input.GetButtonUp(answer.Button)) Answer(engine, q, answer);
 
+        if (input.GetButtonUp(FeedbackObjects.ButtonSurveyClose))
+        {
+            boton_click_sound1?.Play();
+            for (var q = 0; q <= SurveyAnswers.Questions.Length; q++) PanelOf(q)?.SetActive(false);
+        }
+
         if (input.GetButtonUp(FeedbackObjects.FeedbackSend))
         {
             boton_click_sound1?.Play();

@@ -11,6 +11,8 @@ public static class FeedbackObjects
 
     public const string ButtonMaybeLater = "Maybe_later_boton";
     public const string ButtonRateUs = "Button_Rate_Us";
+    /// <summary>Leaves the survey from any of its panels; the answers given so far stay stored.</summary>
+    public const string ButtonSurveyClose = "Button_Survey_Close";
     /// <summary>"boton_start_1" to "boton_start_5": the stars.</summary>
     public const string StarButtonPrefix = "boton_start_";
 

@@ -58,6 +58,7 @@ public static class FeedbackPanels
         for (var i = 0; i < answers.Length; i++)
             PanelStyle.Button(card, answers[i].Button, SurveyAnswers.Captions[question][i], At.Top,
                 new Vector2(left + i * (width + gap), 190), new Vector2(width, 84), SurveyAccent, 28);
+        PanelStyle.CloseButton(card, FeedbackObjects.ButtonSurveyClose);
         UiKit.Text(card, name + "_hint", "Keys 1–" + answers.Length + " answer", At.Bottom, new Vector2(0, -30), new Vector2(700, 30), 22,
             Palette.TextDim).Bold = false;
     }
@@ -73,6 +74,7 @@ public static class FeedbackPanels
             Anchor = At.Top, Pivot = At.Top, Offset = new Vector2(0, 120), Size = new Vector2(780, 190),
             Placeholder = "Your message", MaxLength = 500, FontSize = 26, SubmitButton = FeedbackObjects.FeedbackSend,
         });
+        PanelStyle.CloseButton(card, FeedbackObjects.ButtonSurveyClose);
         PanelStyle.Button(card, FeedbackObjects.FeedbackSend, "SEND", At.Bottom, new Vector2(0, -30), new Vector2(260, 72), Palette.Good, 32);
 
         // The sender lives outside the panel: the panel hides at the press, the countdown and the post go on.

@@ -38,6 +38,7 @@ public static class CrewPanels
         var next = PanelStyle.Button(layer, ButtonCrewNext, "", At.BottomRight, new(-40, -30), new(240, 70), Palette.Good, 30);
         var label = UiKit.Text(next.GameObject, CrewBotonText, "Next", At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
         label.Pivot = At.Center;
+        PanelStyle.CloseButton(layer, ButtonCrewClose);
         layer.SetActive(false);
         return new ShowWhileAnyShown { Panels = panels, Layer = layer };
     }
@@ -74,6 +75,7 @@ public static class CrewPanels
         text.Shadow = false;
         var race = PanelStyle.Button(card, ButtonExtreme, "", At.BottomRight, new(-40, -26), new(240, 70), Palette.Danger, 30);
         UiKit.Text(race.GameObject, ExtremeBotonText, "Race", At.Center, Vector2.Zero, new(240, 66), 32, Color.White).Pivot = At.Center;
+        PanelStyle.CloseButton(card, ButtonExtremeClose);
     }
 
     private static void Granpa(GameObject card, string name, CharacterLook look)

@@ -13,6 +13,9 @@ public static class MapObjects
     public const string ButtonMiniCasino = "Button_mini_casino";
     public const string ButtonCrewPanelInit = "Button_Crew_Panel_Init";
     public const string ButtonCrewNext = "Button_Crew_Next";
+    /// <summary>Closes the crew panel at any step; a match announced and closed is not raced.</summary>
+    public const string ButtonCrewClose = "Button_Crew_Close";
+    public const string ButtonExtremeClose = "Button_Extreme_Close";
 
     // Fuel, money and store panels.
     public const string CloseBotonMoney = "close_boton_money";

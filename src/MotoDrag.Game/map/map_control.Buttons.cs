@@ -28,6 +28,8 @@ public sealed partial class map_control
         (ButtonMiniCasino, m => { m.Click1(); m.LoadLevel(SceneTable.ReelMachine); }),
         (ButtonCrewPanelInit, m => m.CrewButton()),
         (ButtonCrewNext, m => m.CrewNextStep()),
+        (ButtonCrewClose, m => m.CloseCrewPanel()),
+        (ButtonExtremeClose, m => m.CloseExtremePanel()),
     };
 
     /// <summary>The virtual buttons the table answers, in its order.</summary>

@@ -48,6 +48,7 @@ public sealed partial class map_control
         Play(SimplePanelSound1);
         GlobalKeys.Crew_Race_just_happen.Set(Store, 1);
         // The last race's result must not count for this match: without a race in between it would read as won.
+        resultBeforeMatch = Enter_meta.Player1_win;
         Enter_meta.Player1_win = 0;
         var o = GlobalKeys.Crew_Oponent.Get(Store, 1);
         Portraits(boss: o == Boss, first: o != Boss && o != Challenger2, second: o == Challenger2);
@@ -108,6 +109,29 @@ public sealed partial class map_control
                 foreach (var p in Crew_Battle_Panel) Show(p, false);
                 break;
         }
+    }
+
+    private int resultBeforeMatch;
+
+    /// <summary>"Button_Crew_Close": the panel goes at any step; a match announced and left is not raced, so the crew stays where it was.</summary>
+    private void CloseCrewPanel()
+    {
+        Click2();
+        foreach (var p in Crew_Battle_Panel) Show(p, false);
+        if (Boton_Panel_crew_counter == 1)
+        {
+            GlobalKeys.Crew_Race_just_happen.Set(Store, 0);
+            Enter_meta.Player1_win = resultBeforeMatch;
+        }
+        Boton_Panel_crew_counter = 0;
+    }
+
+    /// <summary>"Button_Extreme_Close": the challenge offered and declined is not raced.</summary>
+    private void CloseExtremePanel()
+    {
+        Click2();
+        Show(Extreme_Race_GranPa_Panel, false);
+        GlobalKeys.Extreme_Race_just_happen.Set(Store, 0);
     }
 
     private void Portraits(bool boss, bool first, bool second)

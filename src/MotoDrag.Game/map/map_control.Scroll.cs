@@ -72,18 +72,13 @@ public sealed partial class map_control
         mapView.Offset = new Vector2(p.X, p.Y) - ViewCentre;
     }
 
-    private bool ShopShown() =>
-        Shown(Free_Gas_Panel) || Shown(Buy_Gas_Panel) || Shown(buy_Gold_panel) || Shown(buy_money_panel) ||
-        Shown(InApp_Purchase_Success_Panel) || Shown(InApp_Purchase_Error_Panel);
-
-    private static bool Shown(Platform.Core.GameObject? o) => o is { ActiveInHierarchy: true };
-
     /// <summary>The back key (or the map's exit control) asks whether to quit.</summary>
     public void mobile_back_button_exit()
     {
         var input = Engine.Input;
-        // The back key closes an open shop first (its close button answers the same key), then asks to quit.
-        if ((input.BackPressed && !ShopShown()) || input.GetButtonUp(ButtonMapExit)) Show(exit_panel, true);
+        // Only from the bare map: over any panel the back key is that panel's close key and nothing else.
+        if ((input.BackPressed || input.GetButtonUp(ButtonMapExit)) && GameObject.Scene?.AnyBackdropShown(exit_panel) != true)
+            Show(exit_panel, true);
         if (input.GetButtonUp(ButtonYesExit))
         {
             Show(exit_panel, false);

@@ -28,7 +28,8 @@ public sealed class MenuQuitDialog : Component
             return;
         }
         if (input.GetButtonUp(QuitNoButton)) Show(false);
-        if (input.BackPressed && ResetDialog?.ActiveSelf != true) Show(!IsOpen);
+        // Over a panel (the records) the back key closes that panel only.
+        if (input.BackPressed && ResetDialog?.ActiveSelf != true && GameObject.Scene?.AnyBackdropShown() != true) Show(!IsOpen);
     }
 
     private void Show(bool open)

@@ -96,6 +96,10 @@ public static class PanelStyle
         return b;
     }
 
+    /// <summary>The round close control in a card's top-right corner; tall enough to show its key under the cross.</summary>
+    public static UIButton CloseButton(GameObject card, string name) =>
+        Button(card, name, "X", At.TopRight, new(-22, 22), new(72, 72), Muted, 30);
+
     /// <summary>Soft round light: stacked translucent discs, brightest in the middle.</summary>
     public static void Glow(IUIPainter p, Vector2 centre, float radius, Color colour, int rings = 6)
     {

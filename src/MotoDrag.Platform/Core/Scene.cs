@@ -132,6 +132,29 @@ public sealed class Scene
         return false;
     }
 
+    /// <summary>
+    /// Whether a panel's backdrop (a shown element that stops clicks, text boxes aside) is up outside
+    /// <paramref name="except"/>: the back key then belongs to that panel, not to the screen under it.
+    /// </summary>
+    public bool AnyBackdropShown(GameObject? except = null)
+    {
+        for (var i = 0; i < Components.Count; i++)
+        {
+            if (Components[i] is not UI.UIElement { BlocksPointer: true, Enabled: true } e || e is UI.UIInputField) continue;
+            var o = e.GameObject;
+            if (!o.ActiveInHierarchy || o.IsDestroyed || IsUnder(o, except)) continue;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsUnder(GameObject o, GameObject? root)
+    {
+        for (var p = o; root != null && p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
     /// <summary>Appends every object with the tag to <paramref name="results"/> (the caller owns the list, so no garbage).</summary>
     public void FindAllWithTag(string tag, List<GameObject> results)
     {

@@ -152,6 +152,7 @@ public sealed partial class VirtualInput
     internal void BeginFrame(InputSnapshot snap, float realDt, Engine eng)
     {
         engine = eng;
+        frameStamp++;
         Array.Copy(keysNow, keysPrev, keysNow.Length);
         for (var i = 0; i < keysNow.Length; i++) keysNow[i] = snap.KeysDown[i] || snap.KeysPressed[i];
         mouseDownNow = snap.MouseDown || snap.MousePressed;
@@ -177,9 +178,9 @@ public sealed partial class VirtualInput
         UpdateFocus();
         var typing = focusedField != null;
         var leavesField = typing && keysNow[(int)Key.Escape] && !keysPrev[(int)Key.Escape];
-        foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key], mayTake: !typing || !BelongsToField(key));
+        foreach (var (key, source) in keyBindings) Feed(source, keysNow[(int)key], mayTake: !typing || !BelongsToField(key), device: true);
         FeedSubmit(typing);
-        foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad]);
+        foreach (var (pad, source) in padBindings) Feed(source, padNow[(int)pad], device: true);
         foreach (var source in scripted.Values) Feed(source, source.Wanted);
         if (ModalRoot != null) CancelOutsideModal(ModalRoot);
 
@@ -206,9 +207,10 @@ public sealed partial class VirtualInput
     /// <paramref name="mayTake"/> false (a typing key while a text field has the keyboard) it cannot, and a key
     /// that went down meanwhile stays unheard until it is let go and pressed again.
     /// </summary>
-    private void Feed(Source s, bool down, bool mayTake = true)
+    /// <param name="device">A key or pad button: like a click, it cannot reach a button under a panel's backdrop.</param>
+    private void Feed(Source s, bool down, bool mayTake = true, bool device = false)
     {
-        if (down && !s.Holding && !s.Down && mayTake) s.Holding = IsPressable(s.Button);
+        if (down && !s.Holding && !s.Down && mayTake) s.Holding = IsPressable(s.Button) && (!device || UncoveredAnywhere(s.Button));
         if (!down) s.Holding = false;
         s.Down = down;
         if (s.Holding) Hold(s.Button);
@@ -334,6 +336,41 @@ public sealed partial class VirtualInput
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether some pressable button of that name is drawn with no backdrop that stops clicks over its middle, as
+    /// a click on it would find it. A button outside any canvas (never laid out) counts as uncovered.
+    /// </summary>
+    private bool UncoveredAnywhere(string name)
+    {
+        EnsureLayout();
+        if (orderedFrame != frameStamp)
+        {
+            orderedFrame = frameStamp;
+            ordered.Clear();
+            if (engine?.ActiveScene != null) CollectButtons(engine.ActiveScene, ordered);
+            if (engine != null) CollectButtons(engine.Persistent, ordered);
+        }
+        var seen = false;
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            if (ordered[i] is not UIButton b || b.ButtonName != name || !InsideModal(b.GameObject)) continue;
+            seen = true;
+            if (!CoveredAt(i, b.Rect.Center)) return true;
+        }
+        return !seen;
+    }
+
+    private bool CoveredAt(int index, Vector2 p)
+    {
+        for (var j = index + 1; j < ordered.Count; j++)
+            if (ordered[j] is not UIButton && ordered[j].Rect.Contains(p)) return true;
+        return false;
+    }
+
+    // The frame's buttons and click-stopping backdrops in drawing order, gathered once a frame when a key needs it.
+    private readonly List<UIElement> ordered = new();
+    private long orderedFrame = -1, frameStamp;
 
     private bool InsideModal(GameObject o)
     {

@@ -50,6 +50,17 @@ public sealed class MenuQuitTests
         Escape(game);
         Assert.False(game.IsShown("Panel_quit_dialog"));
     }
+
+    [Fact]
+    public void Escape_over_the_records_panel_closes_it_and_asks_nothing()
+    {
+        var game = new GameFixture().BindControls().LoadScene(SceneTable.MenuName);
+        game.Press(MotoDrag.Game.records.history.RecordsNames.Open);
+        Assert.True(game.IsShown(MotoDrag.Game.records.history.RecordsNames.Panel));
+        Escape(game);
+        Assert.False(game.IsShown(MotoDrag.Game.records.history.RecordsNames.Panel));
+        Assert.False(game.IsShown("Panel_quit_dialog"));
+    }
 }
 
 public sealed class MenuZoomTests
