@@ -35,7 +35,7 @@ public sealed record TutorialDisplay(
 /// <summary>The host tutorial's display table, state by state (0 to 15); any other state counts as finished.</summary>
 public static class TutorialDisplayTable
 {
-    public const int Finished = 77;
+    public const int Finished = state.CareerBounds.MapTutorialFinished;
 
     private static readonly TutorialDisplay[] States =
     {

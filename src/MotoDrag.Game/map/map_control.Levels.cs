@@ -51,7 +51,7 @@ public sealed partial class map_control
 
     public void activar_current_boton_level(GameObject? boton_actual)
     {
-        if (boton_actual == null || GlobalKeys.Disable_boton_race.Get(Store, 0) != 0) return;
+        if (boton_actual == null || CareerBounds.RaceButtonDisabled(Store)) return;
         Show(boton_actual.FindInChildren(ParticleEffects), true);
         Show(boton_actual.FindInChildren(MapObjects.Text), true);
         SetTap(boton_actual, true);

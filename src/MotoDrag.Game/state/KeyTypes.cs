@@ -11,8 +11,18 @@ public abstract record ProfileKey(string Name)
 
 public sealed record IntKey(string Name) : ProfileKey(Name)
 {
+    /// <summary>Lowest value the game can have written; a damaged or edited profile's lower value reads as this.</summary>
+    public int Min { get; init; } = int.MinValue;
+    /// <summary>Highest value the game can have written; a higher stored value reads as this.</summary>
+    public int Max { get; init; } = int.MaxValue;
+
     public override StoredType Type => StoredType.Int;
-    public int Get(IProfileStore store, int defaultValue = 0) => store.GetInt(Name, defaultValue);
+    /// <summary>The stored value within <see cref="Min"/> and <see cref="Max"/>; the reader's own default as it is given.</summary>
+    public int Get(IProfileStore store, int defaultValue = 0)
+    {
+        var value = store.GetInt(Name, defaultValue);
+        return value == defaultValue ? value : Math.Clamp(value, Min, Max);
+    }
     public void Set(IProfileStore store, int value) => store.SetInt(Name, value);
 }
 

@@ -4,9 +4,9 @@ namespace MotoDrag.Game.state;
 public static class GlobalKeys
 {
     /// <summary>number of the current career map (1, 2, 3 ...)</summary>
-    public static readonly IntKey actual_mapa = new("actual_mapa");
+    public static readonly IntKey actual_mapa = new("actual_mapa") { Min = 1 };
     /// <summary>level to play next on the current map: 1 to 10 on map 1, 1 to 25 on later maps; 0 or missing means 1; 11 on map 1 or 26 on a later map means the map is finished and rolls over at the next map scene start</summary>
-    public static readonly IntKey Level = new("Level");
+    public static readonly IntKey Level = new("Level") { Min = 0, Max = CareerBounds.LevelMax };
     /// <summary>identifier of the bike the player races with</summary>
     public static readonly StringKey moto_selected = new("moto_selected");
     /// <summary>performance factor of the bike last shown in the garage, owned or not (about 1.0 for the first bike, rising with better bikes and upgrades); scales gauge speed and forces in a race</summary>
@@ -46,7 +46,7 @@ public static class GlobalKeys
     /// <summary>accumulated skill points (a won race adds 350 minus 10 per whole second of race time, a lost race 50)</summary>
     public static readonly IntKey Skill_Points = new("Skill_Points");
     /// <summary>highest rank reached, derived from the skill points; never lowered by the map</summary>
-    public static readonly IntKey Skill_Rank = new("Skill_Rank");
+    public static readonly IntKey Skill_Rank = new("Skill_Rank") { Min = 0, Max = CareerBounds.TopRank };
     /// <summary>who of the current crew races next: 1 first challenger, 2 second challenger, 3 the boss</summary>
     public static readonly IntKey Crew_Oponent = new("Crew_Oponent");
     /// <summary>how often the boss of the current crew has been beaten, 0 to 3</summary>

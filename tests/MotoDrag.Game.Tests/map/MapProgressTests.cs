@@ -79,11 +79,28 @@ public class MapProgressTests
     }
 
     [Fact]
-    public void Level_buttons_stay_inert_while_the_race_button_is_disabled_but_the_path_is_drawn()
+    public void Level_buttons_stay_inert_while_the_tutorial_disables_the_race_button_but_the_path_is_drawn()
     {
-        var f = new MapFixture(1, 3).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
+        var f = new MapFixture(1, 3, tutorial: 9).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
         Assert.Empty(f.TappableLevels());
         Assert.Equal(2, f.PathLines());
+    }
+
+    [Fact]
+    public void A_race_button_left_disabled_after_the_tutorial_does_not_block_the_races()
+    {
+        var f = new MapFixture(1, 3).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
+        Assert.Equal(new[] { 3 }, f.TappableLevels());
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, 1)]
+    [InlineData(-2, 1)]
+    public void A_level_below_zero_starts_the_map_at_level_1(int stored, int level)
+    {
+        var f = new MapFixture(1, stored).Open();
+        Assert.Equal(level, f.Int(GlobalKeys.Level));
+        Assert.Equal(new[] { level }, f.TappableLevels());
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public class StoreMathTests
         Assert.Equal(1, Enter_meta.Player1_win);
         Assert.Equal(int.MaxValue, GlobalKeys.Dinero_fake_total.Get(fx.Store));
         Assert.Equal(int.MaxValue, GlobalKeys.Skill_Points.Get(fx.Store));
-        Assert.Equal(int.MaxValue, GlobalKeys.Level.Get(fx.Store));
+        // The stored level saturates; it reads back as the highest the game writes.
+        Assert.Equal(int.MaxValue, fx.Store.GetInt(GlobalKeys.Level.Name));
         Assert.Equal(0, GlobalKeys.gasolina_actual.Get(fx.Store));
     }
 }
