@@ -6,6 +6,7 @@ using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
 using MotoDrag.Game.testrun;
 using MotoDrag.Platform.Input;
+using MotoDrag.Platform.Services;
 
 namespace MotoDrag.Game;
 
@@ -18,6 +19,11 @@ public static class Controls
 {
     public static readonly (string Button, Key[] Keys, PadButton[] Pads)[] Defaults =
     {
+        // The sandbox video's close and the sandbox store's confirmation, so a keyboard or pad player can answer them too.
+        (SandboxAdOverlay.CloseButton, new[] { Key.Escape, Key.Enter }, new[] { PadButton.East, PadButton.South }),
+        (SandboxPurchaseOverlay.ConfirmButton, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
+        (SandboxPurchaseOverlay.CancelButton, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
+
         // Menu.
         (Main_parallax_menu.TapScreenButton, new[] { Key.Enter, Key.Space }, new[] { PadButton.Start, PadButton.South }),
         (Main_parallax_menu.ResetProgressButton, new[] { Key.R }, Array.Empty<PadButton>()),
@@ -150,6 +156,9 @@ public static class Controls
         ("Button_close_Rank", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         ("reward_gasolina", new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         ("gas_watch_ad", new[] { Key.V, Key.Enter }, new[] { PadButton.South }),
+        // The map's EXIT answers the back key it stands for; over a panel the panel's backdrop covers it.
+        (map.MapObjects.ButtonMapExit, new[] { Key.Escape }, Array.Empty<PadButton>()),
+        (FeedbackObjects.ButtonRateUs, new[] { Key.Y }, Array.Empty<PadButton>()),
         ("button_yes_exit", new[] { Key.Enter, Key.Q }, new[] { PadButton.South }),
         ("button_no_exit", new[] { Key.Escape, Key.Backspace, Key.N }, new[] { PadButton.East }),
         // Records panel, from the map and the menu: H opens it, arrows turn its pages, Escape or H closes it.

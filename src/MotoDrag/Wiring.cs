@@ -83,14 +83,6 @@ internal static class Wiring
             if (Controls.FormerNameOf(button) is { } former) own = settings.BindingFor(former, own);
             Bind(input, button, settings.BindingFor(button, own));
         }
-        // The sandbox video's own close button, so a keyboard or pad player can leave it too.
-        Bind(input, SandboxAdOverlay.CloseButton, settings.BindingFor(SandboxAdOverlay.CloseButton,
-            new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Enter }, Pad = new List<PadButton> { PadButton.East, PadButton.South } }));
-        // The sandbox store's confirmation takes the keyboard and pad while it is up.
-        Bind(input, SandboxPurchaseOverlay.ConfirmButton, settings.BindingFor(SandboxPurchaseOverlay.ConfirmButton,
-            new KeyBinding { Keys = new List<Key> { Key.Enter, Key.Space }, Pad = new List<PadButton> { PadButton.South } }));
-        Bind(input, SandboxPurchaseOverlay.CancelButton, settings.BindingFor(SandboxPurchaseOverlay.CancelButton,
-            new KeyBinding { Keys = new List<Key> { Key.Escape, Key.Backspace }, Pad = new List<PadButton> { PadButton.East } }));
     }
 
     private static void Bind(VirtualInput input, string button, KeyBinding binding)

@@ -24,7 +24,7 @@ public static class GaragePaintPanels
         var o = p.GameObject;
         UiKit.Text(o, name + "_title", title, At.TopLeft, new(20, 10), new(220, 30), 24, Palette.TextLight, TextAlign.Left);
         var cycle = main ? GarageObjects.ButtonCycleMain : GarageObjects.ButtonCycleSecond;
-        PanelStyle.Button(o, cycle, "NEXT ►", At.TopRight, new(-14, 8), new(120, 36), Color.FromBytes(170, 60, 220), 20);
+        PanelStyle.Button(o, cycle, "NEXT ►", At.TopRight, new(-14, 6), new(120, 42), Color.FromBytes(170, 60, 220), 20);
         var swatches = PaintPalette.Swatches;
         const float size = 62f, gap = 20f;
         for (var i = 0; i < swatches.Length; i++)

@@ -199,6 +199,8 @@ public sealed partial class VirtualInput
         UpdateTextField(snap);
         if (scriptedTyping.Count > 0) ApplyScriptedTyping(scene);
         MarkHeldButtons(scene);
+        // The overlays that survive scene loads (the sandbox store and video) show their keys too.
+        if (engine != null) MarkHeldButtons(engine.Persistent);
     }
 
 
