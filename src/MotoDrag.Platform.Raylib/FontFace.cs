@@ -14,7 +14,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     public const int BaseSize = 96;
 
     // Latin-1 for Spanish and French, plus the typographic marks texts tend to carry (the minus of a signed change).
-    private static readonly int[] Extras = { 0x20AC, 0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x25BA, 0x25C4 };
+    private static readonly int[] Extras = { 0x20AC, 0x2013, 0x2014, 0x2212, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2022, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2248, 0x25BA, 0x25C4 };
 
     private readonly short[] latin = new short[256];
     private readonly Dictionary<char, short> other = new();

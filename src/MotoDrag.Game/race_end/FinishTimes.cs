@@ -5,19 +5,28 @@ using MotoDrag.Platform.Physics;
 namespace MotoDrag.Game.race_end;
 
 /// <summary>
-/// Both bikes' times at the line, for the result panel. The stopwatch stops with the first bike over the line,
-/// so the second one's time is the first's plus the game time between the two crossings. The result panel
-/// often comes before the second bike arrives (the finish runs in slow motion), so at the first crossing the
-/// other bike's time is estimated from its distance to the line and its speed, until it really crosses.
+/// Both bikes' official elapsed times at the line: the race's own stopwatch (<see cref="control_listen.drag_cronometro"/>),
+/// which runs until the player's bike is home. The player's time is the stopwatch as its bike crosses; a rival
+/// home first reads the running stopwatch, one home after the player reads the player's time plus the game time
+/// between the two crossings. The result panel often comes before the second bike arrives (the finish runs in
+/// slow motion), so at the first crossing the other bike's time is estimated from its distance to the line and
+/// its speed, until it really crosses; an estimate is marked as one and never passes for a measured time.
 /// </summary>
 public sealed class FinishTimes : Component
 {
     public float? PlayerTime { get; private set; }
     public float? RivalTime { get; private set; }
+    /// <summary>Whether the time is an estimate of a bike that has not crossed yet.</summary>
+    public bool PlayerEstimated { get; private set; }
+    public bool RivalEstimated { get; private set; }
 
-    private float firstTime, firstAt;
+    private float playerAt;
     private bool anyCrossed;
     private (bool Player, bool Rival) crossed;
+
+    /// <summary>A measured time: null while the bike has not crossed (an estimate is not one).</summary>
+    public float? MeasuredPlayerTime => PlayerEstimated ? null : PlayerTime;
+    public float? MeasuredRivalTime => RivalEstimated ? null : RivalTime;
 
     public override void OnTriggerEnter(Collider other)
     {
@@ -27,19 +36,26 @@ public sealed class FinishTimes : Component
         // A crashed bike that slides over the line has no time.
         if (player && (player_crash.player1_crash || crossed.Player)) return;
         if (!player && crossed.Rival) return;
-        if (player) crossed.Player = true;
-        else crossed.Rival = true;
         var now = Engine.Time.TimeSinceStart;
-        if (!anyCrossed)
+        float t;
+        if (player)
         {
-            anyCrossed = true;
-            firstTime = control_listen.drag_cronometro;
-            firstAt = now;
+            crossed.Player = true;
+            playerAt = now;
+            t = control_listen.drag_cronometro;
+            PlayerTime = t;
+            PlayerEstimated = false;
         }
-        var t = firstTime + (now - firstAt);
-        if (player) PlayerTime = t;
-        else RivalTime = t;
-        if (now == firstAt) EstimateOther(player ? RaceEndUtil.Rival : RaceEndUtil.Player, t);
+        else
+        {
+            crossed.Rival = true;
+            t = crossed.Player ? PlayerTime.GetValueOrDefault() + (now - playerAt) : control_listen.drag_cronometro;
+            RivalTime = t;
+            RivalEstimated = false;
+        }
+        if (anyCrossed) return;
+        anyCrossed = true;
+        EstimateOther(player ? RaceEndUtil.Rival : RaceEndUtil.Player, t);
     }
 
     private void EstimateOther(string bike, float firstTime)
@@ -50,7 +66,15 @@ public sealed class FinishTimes : Component
         var distance = MathF.Abs(body.Transform.Position.X - Transform.Position.X);
         if (speed < 0.01f) return;
         var estimate = firstTime + distance / speed;
-        if (bike == RaceEndUtil.Rival) RivalTime = estimate;
-        else if (!player_crash.player1_crash) PlayerTime = estimate;
+        if (bike == RaceEndUtil.Rival)
+        {
+            RivalTime = estimate;
+            RivalEstimated = true;
+        }
+        else if (!player_crash.player1_crash)
+        {
+            PlayerTime = estimate;
+            PlayerEstimated = true;
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class RaceTimesCard : Component
     public UIText? PlayerText, RivalText, MarginText, RecordText;
 
     private float? shownYou, shownRival;
+    private bool shownEstimates;
     private bool filled;
 
     public override void Update()
@@ -27,7 +28,7 @@ public sealed class RaceTimesCard : Component
         if (Card == null || Payout == null) return;
         var show = Payout.ActiveSelf;
         // New texts only when a time arrives: the second bike may still cross while the panel is up.
-        if (show && (!filled || shownYou != Times?.PlayerTime || shownRival != Times?.RivalTime)) Fill();
+        if (show && (!filled || shownYou != Times?.PlayerTime || shownRival != Times?.RivalTime || shownEstimates != Estimates)) Fill();
         if (Card.ActiveSelf != show) Card.SetActive(show);
     }
 
@@ -36,18 +37,26 @@ public sealed class RaceTimesCard : Component
         filled = true;
         shownYou = Times?.PlayerTime;
         shownRival = Times?.RivalTime;
+        shownEstimates = Estimates;
         var you = Times?.PlayerTime;
         var rival = Times?.RivalTime;
-        Set(PlayerText, Seconds(you));
-        Set(RivalText, Seconds(rival));
+        var youEstimated = Times?.PlayerEstimated == true;
+        var rivalEstimated = Times?.RivalEstimated == true;
+        Set(PlayerText, Seconds(you, youEstimated));
+        Set(RivalText, Seconds(rival, rivalEstimated));
         Set(MarginText, you is float a && rival is float b
-            ? (a <= b ? "won by " : "lost by ") + Math.Abs(b - a).ToString("0.000", CultureInfo.InvariantCulture) + " s"
+            ? (a <= b ? "won by " : "lost by ") + Seconds(Math.Abs(b - a), youEstimated || rivalEstimated)
             : NoTime);
-        var record = GlobalKeys.new_drag_time_record.Get(Engine.Store, 0) == 1 && you != null;
+        var record = GlobalKeys.new_drag_time_record.Get(Engine.Store, 0) == 1 && you != null && !youEstimated;
         RecordText?.GameObject.SetActive(record);
     }
 
-    private static string Seconds(float? t) => t is float s ? s.ToString("0.000", CultureInfo.InvariantCulture) + " s" : NoTime;
+    private bool Estimates => Times?.PlayerEstimated == true || Times?.RivalEstimated == true;
+
+    /// <summary>A measured time to the thousandth; an estimate to the tenth, marked as one.</summary>
+    public static string Seconds(float? t, bool estimated) => t is not float s ? NoTime
+        : estimated ? shared.RaceText.About + s.ToString("0.0", CultureInfo.InvariantCulture) + " s"
+        : s.ToString("0.000", CultureInfo.InvariantCulture) + " s";
 
     private static void Set(UIText? text, string value)
     {

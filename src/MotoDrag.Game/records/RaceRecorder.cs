@@ -22,6 +22,8 @@ public sealed class RaceRecorder : Component
     public float FinishX;
     /// <summary>A practice run: nothing of it joins the career's records (history, the strip's ghost).</summary>
     public bool Practice;
+    /// <summary>The race's official times at the line; the slip's quarter-mile line takes them over.</summary>
+    public FinishTimes? Times;
 
     public TimeSlip Slip { get; } = new();
     public RunTrace Trace { get; } = new();
@@ -84,6 +86,7 @@ public sealed class RaceRecorder : Component
         }
         if (!Slip.Player.Crashed && Slip.Player.Advance(p0, t0, playerFeet, raceTime)) PassedMark(Slip.Player, Slip.Rival, r0, rivalFeet, t0);
         if (rivalFront != null && Slip.Rival.Advance(r0, t0, rivalFeet, raceTime)) PassedMark(Slip.Rival, Slip.Player, p0, playerFeet, t0);
+        TakeOfficialTimes();
         if (Slip.Result == 0 && Enter_meta.Player_en_meta && Enter_meta.Player1_win != 0)
         {
             Slip.Result = Enter_meta.Player1_win;
@@ -125,6 +128,21 @@ public sealed class RaceRecorder : Component
         Slip.Changed();
         nextSample = 0f;
         Sample(0f, 0f, 0f, 0f);
+    }
+
+    /// <summary>
+    /// The line's times are the race's stopwatch, not the nose's reading: once a bike is home its quarter-mile
+    /// line is the official time; the other bike's estimate shows as one until it crosses.
+    /// </summary>
+    private void TakeOfficialTimes()
+    {
+        if (Times == null) return;
+        var changed = false;
+        if (Slip.Player.Finished && Times.MeasuredPlayerTime is float p) changed |= Slip.Player.SetOfficialElapsed(p);
+        if (Slip.Rival.Finished && Times.MeasuredRivalTime is float r) changed |= Slip.Rival.SetOfficialElapsed(r);
+        if (Times.RivalEstimated && Times.RivalTime is float e) changed |= Slip.Rival.SetEstimate(e);
+        else changed |= Slip.Rival.SetEstimate(0f);
+        if (changed) Slip.Changed();
     }
 
     /// <summary>The winner's crossing fixes the margin in feet: how far short of the line the other front was then.</summary>

@@ -33,6 +33,7 @@ public static class RaceRecords
         var recorder = scene.CreateObject(RecorderObject).AddComponent(new RaceRecorder
         {
             Race = rig.Race, PlayerBike = rig.Player.Root, RivalBike = rig.Rival.Root, FinishX = finishX,
+            Times = rig.Finish?.Line.GetComponent<race_end.FinishTimes>(),
         });
         SlipPanel.Attach(scene, rig.Hud, recorder, RecordsPanelControl.StripName(scene.Name));
         KeepHistory(scene, rig.Race, recorder);

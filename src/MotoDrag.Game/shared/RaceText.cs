@@ -8,6 +8,9 @@ namespace MotoDrag.Game.shared;
 /// </summary>
 public static class RaceText
 {
+    /// <summary>Marks a time estimated for a bike that has not crossed the line yet.</summary>
+    public const string About = "\u2248 ";
+
     private const int CacheMin = -2000;
     private const int CacheMax = 40000;
     // In blocks made when one of their numbers first shows: a counter rolling up reuses its strings, and a race

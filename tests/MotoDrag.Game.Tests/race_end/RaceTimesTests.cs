@@ -1,7 +1,11 @@
+using System.Globalization;
 using MotoDrag.Game.Tests.strips;
-using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
-using MotoDrag.Game.race_end;
+using MotoDrag.Game.records;
+using MotoDrag.Game.records.ghost;
+using MotoDrag.Game.records.history;
+using MotoDrag.Game.records.slip;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.UI;
 using Xunit;
@@ -13,19 +17,53 @@ public sealed class RaceTimesTests
     private static string TextOf(StripRun run, string name) =>
         run.Runner.Engine.Find(name)!.GetComponent<UIText>()!.Text;
 
-    [Fact]
-    public void The_result_shows_both_times_the_margin_and_a_new_record()
-    {
-        var run = new StripRun(3, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55), autoplay: true);
-        Assert.True(run.RunToFinish());
-        var official = control_listen.drag_cronometro;
-        Assert.True(run.Runner.StepUntil(() => run.Runner.Engine.Find(MotoDrag.Game.race_end.RaceTimesPanel.CardName)!.ActiveSelf, 2000));
+    private static string Seconds(float t) => t.ToString("0.000", CultureInfo.InvariantCulture) + " s";
 
-        Assert.Equal(official.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " s", TextOf(run, "times_you"));
-        var rival = float.Parse(TextOf(run, "times_rival").TrimEnd(' ', 's'), System.Globalization.CultureInfo.InvariantCulture);
+    private static SlipLine QuarterMile(TimeSlip slip)
+    {
+        var lines = new SlipLine[SlipPrinter.LineCount];
+        SlipPrinter.Fill(slip, lines);
+        return lines.Single(l => l.Label == "1/4 ET");
+    }
+
+    [Fact]
+    public void One_official_time_on_the_panel_the_slip_the_records_the_ghost_and_the_best_and_the_rival_estimate_shows_as_one()
+    {
+        var run = new StripRun(3, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55), autoplay: true, seed: 4);
+        var engine = run.Runner.Engine;
+        var recorder = engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
+        Assert.True(run.RunToFinish());
+        // Hands off: the result panel stays up while the rival comes home.
+        run.Runner.BeforeFrame = null;
+        var official = control_listen.drag_cronometro;
+        Assert.True(run.Runner.StepUntil(() => engine.Find(MotoDrag.Game.race_end.RaceTimesPanel.CardName)!.ActiveSelf && recorder.RunIsOver, 2000));
+
+        Assert.Equal(Seconds(official), TextOf(run, "times_you"));
+        Assert.Equal(official, GlobalKeys.best_drag_time.Get(run.Store, 0f));
+        Assert.Equal(official, recorder.Slip.Player.ElapsedTime);
+        Assert.Equal(SlipPrinter.Fixed(official, 3), QuarterMile(recorder.Slip).Player);
+        // The splits before the line stay read at the nose, and come before it.
+        Assert.True(recorder.Slip.Player.Times[SlipMath.FinishMark - 1] < official);
+        var book = engine.Services.Records;
+        Assert.Equal(official, RunHistory.Read(book, null)[^1].ElapsedTime);
+        Assert.Equal(official, GhostRun.Parse(book.Item(GhostRun.ItemName(engine.ActiveScene!.Name)))!.ElapsedTime);
+        Assert.True(engine.Find("times_record")!.ActiveSelf);
+
+        // The rival is still on its way: its time is an estimate wherever it shows, and the margin too.
+        Assert.StartsWith(RaceText.About, TextOf(run, "times_rival"));
+        Assert.StartsWith("won by " + RaceText.About, TextOf(run, "times_margin"));
+        Assert.StartsWith(RaceText.About, QuarterMile(recorder.Slip).Rival);
+        Assert.False(recorder.Slip.Rival.Finished);
+        Assert.Equal(0f, recorder.Slip.MarginSeconds);
+
+        // Home at last: one measured time, the same on the panel and the slip, and one margin.
+        Assert.True(run.Runner.StepUntil(() => recorder.Slip.Rival.Finished, 20000));
+        run.Runner.Step();
+        var rival = recorder.Slip.Rival.ElapsedTime;
         Assert.True(rival > official);
-        Assert.Equal("won by " + (rival - official).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + " s",
-            TextOf(run, "times_margin"));
-        Assert.True(run.Runner.Engine.Find("times_record")!.ActiveSelf);
+        Assert.Equal(Seconds(rival), TextOf(run, "times_rival"));
+        Assert.Equal(SlipPrinter.Fixed(rival, 3), QuarterMile(recorder.Slip).Rival);
+        Assert.Equal("won by " + Seconds(rival - official), TextOf(run, "times_margin"));
+        Assert.Equal(rival - official, recorder.Slip.MarginSeconds, 5);
     }
 }

@@ -12,9 +12,32 @@ public sealed class SlipColumn
     /// <summary>Elapsed time at the line; 0 before it (or for a run that never got there).</summary>
     public float ElapsedTime => Finished ? Times[SlipMath.FinishMark] : 0f;
     public float TrapSpeed => Finished ? Speeds[SlipMath.FinishMark] : 0f;
+    /// <summary>An estimated elapsed time for a bike not home yet; 0 for none. Never taken as measured.</summary>
+    public float Estimate { get; private set; }
+
+    /// <summary>
+    /// The race's official elapsed time replaces the one read at the nose, so the slip's quarter-mile line is the
+    /// time every other place shows. Returns whether it changed anything.
+    /// </summary>
+    public bool SetOfficialElapsed(float seconds)
+    {
+        if (!Finished || Times[SlipMath.FinishMark] == seconds) return false;
+        Times[SlipMath.FinishMark] = seconds;
+        return true;
+    }
+
+    /// <summary>Keeps an estimate while the bike has not crossed; returns whether it changed anything.</summary>
+    public bool SetEstimate(float seconds)
+    {
+        var e = Finished ? 0f : seconds;
+        if (Estimate == e) return false;
+        Estimate = e;
+        return true;
+    }
 
     public void Clear()
     {
+        Estimate = 0f;
         Reached = 0;
         Crashed = false;
         Array.Clear(Times);

@@ -54,7 +54,8 @@ public static class SlipPrinter
     }
 
     private static string Time(SlipColumn c, int mark) =>
-        mark < c.Reached ? Fixed(c.Times[mark], 3) : c.Crashed && mark == SlipMath.FinishMark ? DidNotFinish : Missing;
+        mark < c.Reached ? Fixed(c.Times[mark], 3) : c.Crashed && mark == SlipMath.FinishMark ? DidNotFinish
+        : mark == SlipMath.FinishMark && c.Estimate > 0f ? shared.RaceText.About + Fixed(c.Estimate, 1) : Missing;
 
     private static string Speed(SlipColumn c, int mark) => mark < c.Reached ? Fixed(c.Speeds[mark], 2) : Missing;
 
