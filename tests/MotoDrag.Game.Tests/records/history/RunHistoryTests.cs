@@ -47,6 +47,19 @@ public class RunHistoryTests
     }
 
     [Fact]
+    public void The_history_keeps_exactly_the_last_100_races()
+    {
+        var book = new MemoryRecordBook();
+        for (var i = 1; i <= 101; i++) RunHistory.Add(book, new RunRecord(Day, "drag_desert", "moto1", 1, 10f + i, 100f));
+
+        var runs = RunHistory.Read(book, null);
+
+        Assert.Equal(100, runs.Count);
+        Assert.Equal(12f, runs[0].ElapsedTime);
+        Assert.Equal(111f, runs[^1].ElapsedTime);
+    }
+
+    [Fact]
     public void The_best_is_kept_per_strip_and_bike_and_unfinished_races_never_count()
     {
         RunRecord Run(string strip, string bike, float et) => new(Day, strip, bike, et > 0 ? 1 : 0, et, 100f);

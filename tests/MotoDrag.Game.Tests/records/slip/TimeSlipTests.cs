@@ -55,6 +55,78 @@ public class TimeSlipTests
         Assert.Equal(0f, column.ElapsedTime);
     }
 
+    /// <summary>A bike at a steady 100 ft/s, looked at every 0.02 s, and a rival at 50 ft/s that stops at 700 ft.</summary>
+    private static TimeSlip SteadyRace()
+    {
+        var slip = new TimeSlip();
+        for (var step = 0; step < 1400; step++)
+        {
+            float t0 = step * 0.02f, t1 = (step + 1) * 0.02f;
+            slip.Player.Advance(100f * t0, t0, 100f * t1, t1);
+            slip.Rival.Advance(MathF.Min(700f, 50f * t0), t0, MathF.Min(700f, 50f * t1), t1);
+        }
+        slip.PerfectStart = true;
+        slip.LaunchGreenSeconds = 1.42f;
+        slip.AddShift(new ShiftMark(1, 2f, 210f, 206f, 1));
+        slip.AddShift(new ShiftMark(2, 4f, 190f, 202.6f, 5));
+        return slip;
+    }
+
+    // The marks of a drag strip's slip, in feet from the start, and the line that prints each; at 100 ft/s a
+    // mark's time is its distance over a hundred.
+    [Fact]
+    public void The_slip_prints_its_marks_and_lines_in_the_drag_strip_order()
+    {
+        var lines = new SlipLine[SlipPrinter.LineCount];
+        SlipPrinter.Fill(SteadyRace(), lines);
+
+        Assert.Equal(new[]
+        {
+            new SlipLine("60'", "0.600", "1.200"),
+            new SlipLine("330'", "3.300", "6.600"),
+            new SlipLine("1/8", "6.600", "13.200"),
+            new SlipLine("MPH", "68.18", "34.09"),
+            new SlipLine("1000'", "10.000", "-"),
+            new SlipLine("1/4 ET", "13.200", "-"),
+            new SlipLine("MPH", "68.18", "-"),
+            new SlipLine("LAUNCH", "PERFECT 1.42s", "-"),
+            new SlipLine("SHIFT 1-2", "PERFECT +4\u00b0", "-"),
+            new SlipLine("SHIFT 2-3", "TOO LATE -13\u00b0", "-"),
+            new SlipLine("SHIFT 3-4", "-", "-"),
+            new SlipLine("SHIFT 4-5", "-", "-"),
+            new SlipLine("SHIFT 5-6", "-", "-"),
+        }, lines);
+    }
+
+    // A mark counts in the step that reaches it, once: a step that ends on it passes it, the next one starting
+    // there does not, nor does a step that stands still or rolls back across it.
+    [Theory]
+    [InlineData(50f, 60f, 60f, 1f)]
+    [InlineData(59.9f, 70f, 60f, 0.00990099f)]
+    [InlineData(60f, 70f, 60f, null)]
+    [InlineData(40f, 50f, 60f, null)]
+    [InlineData(60f, 60f, 60f, null)]
+    [InlineData(70f, 50f, 60f, null)]
+    public void A_mark_is_passed_by_the_step_that_reaches_it(float d0, float d1, float mark, float? at)
+    {
+        var t = SlipMath.Crossing(d0, 0f, d1, 1f, mark);
+        if (at is null) Assert.Null(t);
+        else Assert.Equal(at.Value, t!.Value, 5);
+    }
+
+    // The race's perfect launch needs 1.3 s in the green zone; the slip calls half of that good.
+    [Theory]
+    [InlineData(true, 0f, "PERFECT")]
+    [InlineData(true, 1.3f, "PERFECT")]
+    [InlineData(false, 1.29f, "GOOD")]
+    [InlineData(false, 0.65f, "GOOD")]
+    [InlineData(false, 0.64f, "SLOW")]
+    [InlineData(false, 0f, "SLOW")]
+    public void The_launch_is_graded_perfect_good_from_0_65_s_in_the_green_and_slow_below(bool perfect, float green, string grade)
+    {
+        Assert.Equal(grade, SlipPrinter.LaunchGrade(perfect, green));
+    }
+
     private static (HeadlessRunner Runner, RaceRecorder Recorder) Strip(IProfileStore store)
     {
         ProcessFlags.ResetAll();
