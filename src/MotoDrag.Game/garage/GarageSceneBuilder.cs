@@ -90,7 +90,7 @@ public static class GarageSceneBuilder
         (g.moto1, g.moto2, g.moto3, g.moto4, g.moto5) = (models[0], models[1], models[2], models[3], models[4]);
         (g.moto6, g.moto7, g.moto8, g.moto9) = (models[5], models[6], models[7], models[8]);
         g.player1_bikes = holder;
-        var rider = RiderBuilder.Build(holder, G.Rider, Seat, lib, RiderBuilder.PlayerLook, "piloto1");
+        var rider = RiderBuilder.Build(holder, G.Rider, Seat, lib, RiderBuilder.PlayerLook, SharedNames.RiderTag);
         rider.GameObject.AddComponent(new piloto_hands());
     }
 

@@ -1,3 +1,5 @@
+using MotoDrag.Game.shared;
+
 namespace MotoDrag.Game.map;
 
 /// <summary>Names of the map scene's objects and virtual buttons: the contract between the map's builder and its components.</summary>
@@ -6,8 +8,8 @@ public static class MapObjects
     // Race and scene buttons.
     public const string ButtonRace = "Button_race";
     public const string ButtonExtreme = "Button_extreme";
-    public const string ButtonCleanLevels = "Button_clean_levels";
-    public const string ButtonGarage = "Button_garage";
+    public const string ButtonCleanLevels = SharedNames.CleanLevels;
+    public const string ButtonGarage = SharedNames.Garage;
     public const string ButtonTrafficChallenge = "Button_traffic_challenge";
     public const string ButtonTrafficChallengePanel = "Button_traffic_challenge_Panel";
     public const string ButtonMiniCasino = "Button_mini_casino";
@@ -18,15 +20,15 @@ public static class MapObjects
     public const string ButtonExtremeClose = "Button_Extreme_Close";
 
     // Fuel, money and store panels.
-    public const string CloseBotonMoney = "close_boton_money";
-    public const string ButtonInAppClose = "Button_InApp_Close";
-    public const string ButtonInAppErrorClose = "Button_InApp_Error_Close";
+    public const string CloseBotonMoney = SharedNames.CloseShop;
+    public const string ButtonInAppClose = SharedNames.StoreSuccessClose;
+    public const string ButtonInAppErrorClose = SharedNames.StoreErrorClose;
     public const string RewardGasolina = "reward_gasolina";
     public const string ButtonLlamaCompraGas = "Button_llama_compra_gas";
-    public const string ButtonLlamaCompraGold = "Button_llama_compra_gold";
-    public const string ButtonLlamaCompraMoney = "Button_llama_compra_money";
+    public const string ButtonLlamaCompraGold = SharedNames.OpenGoldShop;
+    public const string ButtonLlamaCompraMoney = SharedNames.OpenCashShop;
     public const string GasWatchAd = "gas_watch_ad";
-    public const string GasReloadAd = "gas_reload_ad";
+    public const string GasReloadAd = SharedNames.ReloadVideo;
     public const string ButtonCloseHost = "Button_close_Host";
     public const string ButtonCloseRank = "Button_close_Rank";
     public const string TutorialBotonNext = "tutorial_boton_next";
@@ -44,26 +46,27 @@ public static class MapObjects
     public const string MapBody = "map_body";
     public const string LevelButtonPrefix = "boton";
     public const string ParticleEffects = "Particle_effects";
-    public const string Text = "Text";
+    public const string Text = SharedNames.Text;
     public const string PathLine = "path_line";
     public const string PathLayer = "path_layer";
     public const string ButtonMapExit = "Button_map_exit";
     public const string MapImagePrefix = "map_imagen";
     public const string TextoContMapa = "Texto_cont_mapa";
-    public const string AdManagerClone = "Ad_manager_clone";
-    public const string LoadingScene = "loadingScene";
-    public const string Slider = "slider";
-    public const string ProgressText = "progressText";
-    public const string ExitPanel = "exit_panel";
-    public const string ClickSound1 = "boton_click_sound1";
-    public const string ClickSound2 = "boton_click_sound2";
+    public const string AdManagerClone = SharedNames.AdManagerClone;
+    public const string LoadingScene = SharedNames.LoadingPanel;
+    public const string Slider = SharedNames.LoadingSlider;
+    public const string ProgressText = SharedNames.LoadingText;
+    public const string ExitPanel = SharedNames.ExitPanel;
+    public const string ClickSound1 = SharedNames.ClickSound1;
+    public const string ClickSound2 = SharedNames.ClickSound2;
 
     // Ranks and crews.
     public const string RankPanel = "Rank_Panel";
     public const string TextRankNumber = "text_Rank_number";
     public const string TextRankNumber2 = "text_Rank_number2";
     public const string CrewBattlePanelPrefix = "Crew_Battle_Panel";
-    public const string ButtonCrewBattlePrefix = "Button_Crew_Battle";
+    /// <summary>The numbered crew faces take the button's name as their prefix.</summary>
+    public const string ButtonCrewBattlePrefix = ButtonCrewBattle;
     public const string ButtonCrewBattle = "Button_Crew_Battle";
     public const string CrewTeamNameText = "Crew_Team_Name_Text";
     public const string CrewBotonText = "crew_boton_text";
@@ -93,17 +96,17 @@ public static class MapObjects
     public const string FreeGasPanel = "Free_Gas_Panel";
     public const string BuyGasPanel = "Buy_Gas_Panel";
     public const string BuyGoldPanel = "buy_Gold_panel";
-    public const string BuyMoneyPanel = "buy_money_panel";
+    public const string BuyMoneyPanel = SharedNames.CashShopPanel;
     public const string PromoPackPanelPrefix = "Promo_Moto";
     public const string PromoPackPanelSuffix = "_Pack_panel";
-    public const string AdErrorPanel = "Ad_Error_panel";
+    public const string AdErrorPanel = SharedNames.AdErrorPanel;
     public const string DailyRewardPanel = "Daily_Reward_Panel";
     public const string CashRewardText = "Cash_reward_text";
-    public const string TextTotalMoney = "Text_total_money";
-    public const string TextTotalGold = "Text_total_Gold";
-    public const string InAppPurchaseSuccessPanel = "InApp_Purchase_Success_Panel";
-    public const string InAppPurchaseErrorPanel = "InApp_Purchase_Error_Panel";
-    public const string InAppTextBox = "InApp_Text_Box";
+    public const string TextTotalMoney = SharedNames.CashText;
+    public const string TextTotalGold = SharedNames.GoldText;
+    public const string InAppPurchaseSuccessPanel = SharedNames.StoreSuccessPanel;
+    public const string InAppPurchaseErrorPanel = SharedNames.StoreErrorPanel;
+    public const string InAppTextBox = SharedNames.StoreSuccessText;
 
     // Host.
     public const string GirlHostPanel = "Girl_Host_Panel";

@@ -1,4 +1,5 @@
 using MotoDrag.Game.map;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
@@ -12,7 +13,7 @@ namespace MotoDrag.Game.menu;
 public sealed class Main_parallax_menu : Component
 {
     public const string TapScreenButton = "tap_screen_boton";
-    public const string CleanLevelsButton = "Button_clean_levels";
+    public const string CleanLevelsButton = SharedNames.CleanLevels;
     public const string ResetProgressButton = "Button_reset_progress";
     public const string ResetCancelButton = "Button_reset_cancel";
 

@@ -228,7 +228,7 @@ public static class MenuSceneBuilder
         var tap = UiKit.Button(tapCanvas, Main_parallax_menu.TapScreenButton, "", At.Center, Vector2.Zero, Vector2.Zero, Color.Clear);
         tap.Stretch = true;
         tap.CornerRadius = 0f;
-        var tapText = UiKit.Text(tap.GameObject, "Text", "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.Gold);
+        var tapText = UiKit.Text(tap.GameObject, SharedNames.Text, "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.Gold);
         Localize(tapText, "tap to start", "toca para empezar", "touchez pour commencer");
         tapText.GameObject.AddComponent(new AnimationPlayer { InitialState = "pulse", UnscaledTime = true })
             .AddState("pulse", PulseSeconds, true, Pulse);
@@ -337,7 +337,7 @@ public static class MenuSceneBuilder
     /// <summary>A label child in the device's language; the button's own label stays empty.</summary>
     private static void ButtonLabel(UIButton button, float size, Color color, string english, string spanish, string french)
     {
-        var text = UiKit.Text(button.GameObject, "Text", "", At.Center, Vector2.Zero, button.Size, size, color);
+        var text = UiKit.Text(button.GameObject, SharedNames.Text, "", At.Center, Vector2.Zero, button.Size, size, color);
         text.Wrap = false;
         Localize(text, english, spanish, french);
     }

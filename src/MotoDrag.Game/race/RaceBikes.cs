@@ -1,5 +1,6 @@
 using System.Numerics;
 using MotoDrag.Game.garage;
+using MotoDrag.Game.highway;
 using MotoDrag.Game.opponents;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
@@ -68,7 +69,7 @@ public static class RaceBikes
     public static RivalBike Rival(Scene scene, MaterialLibrary lib, RaceTrack track)
     {
         var root = scene.CreateObject(RaceObjects.Bikes.Rival);
-        root.Tag = "moto_player2";
+        root.Tag = HighwayObjects.RivalTag;
         root.Transform.LocalPosition = new Vector3(0, 0, track.RivalLaneZ);
         var body = Body(root, track);
         AxleAnimations(root, race_end.CrashObjects.RivalFrontAxle, out var lean);

@@ -1,4 +1,5 @@
 using MotoDrag.Game.shared;
+
 namespace MotoDrag.Game.race;
 
 /// <summary>
@@ -18,7 +19,7 @@ public static class RaceObjects
         public const string Camera = "Button_cam2";
         public const string Pause = "Button_pause";
         /// <summary>The HUD's garage shortcut, hidden in a race.</summary>
-        public const string Garage = "Button_garage";
+        public const string Garage = SharedNames.Garage;
         public const string ResumeRace = "button_resume_race";
         /// <summary>On the pause panel and again on the after-crash panel; the one shown is pressed.</summary>
         public const string ExitRace = "button_exit_race";
@@ -28,7 +29,7 @@ public static class RaceObjects
         public const string Map = "Button_reboot2";
         /// <summary>Result panels: to the garage.</summary>
         public const string ToGarage = "Button_reboot3";
-        public const string WatchVideo = "2x_watch_ad";
+        public const string WatchVideo = SharedNames.DoubleWithVideo;
         public const string ReloadVideo = "2x_reload_ad";
         public const string TutorialTilt = "OK_boton_tutorial7";
         public const string TutorialTiltAgain = "OK_boton_tutorial7b";
@@ -77,8 +78,8 @@ public static class RaceObjects
         public const string GearMiss = "gear_miss_sound";
         public const string BurnWheel = "burn_wheel_sound";
         public const string Nitro = "nitrol_sound";
-        public const string WinMusic = "win_music";
-        public const string LoseMusic = "lose_music";
+        public const string WinMusic = SharedNames.WinMusic;
+        public const string LoseMusic = SharedNames.LoseMusic;
         public const string StageMusic = "stage_music";
     }
 
@@ -86,7 +87,7 @@ public static class RaceObjects
     public static class Animated
     {
         /// <summary>The player's rider.</summary>
-        public const string Rider = "piloto2";
+        public const string Rider = SharedNames.Rider;
         public const string RearAxle = "eje_trasero_animacion_caballito_objeto";
         /// <summary>The front axle; the race leans it about local x itself, its states pose a child.</summary>
         public const string FrontAxle = "eje_delantero_animacion_burn";
@@ -161,12 +162,12 @@ public static class RaceObjects
         /// <summary>The doubled-reward panel's amount.</summary>
         public const string DoubledRewardAmount = "X2_reward_text";
         public const string Gold = "Gold_Panel";
-        public const string BikeReward = "bike_Reward_Panel";
+        public const string BikeReward = SharedNames.BikeRewardPanel;
         public const string DoubledReward = "Reward_2X_Panel";
-        public const string AdError = "Ad_Error_panel";
-        public const string Pause = "exit_panel";
+        public const string AdError = SharedNames.AdErrorPanel;
+        public const string Pause = SharedNames.ExitPanel;
         public const string CrashExit = "Exit_Crash_Panel";
-        public const string Loading = "loadingScene";
+        public const string Loading = SharedNames.LoadingPanel;
         public const string TutorialGas = "Tutorial_panel_Gas";
         public const string TutorialGas2 = "Tutorial_panel_Gas2";
         public const string TutorialGearUp = "Tutorial_panel_GearUp";

@@ -3,6 +3,7 @@ using MotoDrag.Game.race.hud;
 using MotoDrag.Game.race.sound;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.records;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
@@ -57,7 +58,7 @@ public sealed class RaceRig
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         if (track.Highway) ShowHighwayParts(hud);
         var finish = track.FinishX is float x ? FinishArea.Build(scene, track, x) : null;
-        var ads = scene.CreateObject("Ad_manager_clone").AddComponent(new store.AdMobScript());
+        var ads = scene.CreateObject(SharedNames.AdManagerClone).AddComponent(new store.AdMobScript());
         race.Ad_manager_clone = ads.GameObject;
         ads.GameObject.AddComponent(new store.VideoRetryNotice
         {

@@ -21,8 +21,8 @@ public sealed partial class control_listen
     /// <summary>A paint slot: the material named by the bike plus the suffix, and its three colour keys.</summary>
     private sealed record PaintSlot(string MaterialSuffix, BikeFloatKey Red, BikeFloatKey Green, BikeFloatKey Blue);
 
-    private static readonly PaintSlot MainPaint = new("_main_color", BikeKeys.main_color1, BikeKeys.main_color2, BikeKeys.main_color3);
-    private static readonly PaintSlot SecondPaint = new("_second_color", BikeKeys.second_color1, BikeKeys.second_color2, BikeKeys.second_color3);
+    private static readonly PaintSlot MainPaint = new(GarageObjects.MainColor, BikeKeys.main_color1, BikeKeys.main_color2, BikeKeys.main_color3);
+    private static readonly PaintSlot SecondPaint = new(GarageObjects.SecondColor, BikeKeys.second_color1, BikeKeys.second_color2, BikeKeys.second_color3);
 
     public override void Start()
     {

@@ -27,7 +27,7 @@ public static class CrashObjects
     /// <summary>The player's front wheels, gone at the crash.</summary>
     public const string FrontWheelTag = BikeBuilder.FrontWheelTag;
     /// <summary>The riding rider's parts, gone when the fallen rider shows.</summary>
-    public const string RiderTag = "piloto1";
+    public const string RiderTag = SharedNames.RiderTag;
 
     /// <summary>Front-axle states of a dodge: away from a car on the right, away from one on the left.</summary>
     public const string LeanLeft = "angulo_izquierda", LeanRight = "angulo_derecha";

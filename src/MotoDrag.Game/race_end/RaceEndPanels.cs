@@ -254,7 +254,7 @@ public static class RaceEndPanels
         BikePortrait.Show(picture, lib, 7);
         UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, 20), new(600, 80), 64, Palette.Gold);
 
-        var s = o.AddChild("slider");
+        var s = o.AddChild(SharedNames.LoadingSlider);
         slider = s.AddComponent(new UISlider
         {
             Anchor = At.Center, Pivot = At.Center, Offset = new(0, 90), Size = new(680, 30), Interactable = false, Alpha = 0f,
@@ -269,7 +269,7 @@ public static class RaceEndPanels
             p.RoundedRect(new UIRect(r.X, r.Y, w, r.H), r.H * 0.5f, Palette.Accent);
             p.RoundedRect(new UIRect(r.X + 8, r.Y + 4, MathF.Max(0, w - 16), r.H * 0.3f), r.H * 0.15f, Color.FromBytes(255, 255, 255, 70));
         };
-        percent = UiKit.Text(o, "progressText", "0%", At.Center, new(0, 146), new(240, 56), 40, Palette.TextLight);
+        percent = UiKit.Text(o, SharedNames.LoadingText, "0%", At.Center, new(0, 146), new(240, 56), 40, Palette.TextLight);
         UiKit.Text(o, "loading_tip", "Tip: shift while the needle crosses the green zone for a perfect shift.", At.Bottom, new(0, -40),
             new(1000, 40), 24, Palette.TextDim);
         o.SetActive(false);

@@ -39,8 +39,8 @@ public static class SoundBank
     private static readonly Lazy<SoundClip> go = new(() => SoundClip.Synthesize("countdown_go", 0.7f, t => Beep(t, GoHz, 0.7f)));
     private static readonly Lazy<SoundClip> nitro = new(() => SoundClip.Synthesize("nitro", 4f, Nitro));
     private static readonly Lazy<SoundClip> blowOff = new(() => SoundClip.Synthesize("blow_off", 0.35f, BlowOff));
-    private static readonly Lazy<SoundClip> winMusic = new(() => Music("win_music", WinNotes, 0.25f));
-    private static readonly Lazy<SoundClip> loseMusic = new(() => Music("lose_music", LoseNotes, 0.5f));
+    private static readonly Lazy<SoundClip> winMusic = new(() => Music(SharedNames.WinMusic, WinNotes, 0.25f));
+    private static readonly Lazy<SoundClip> loseMusic = new(() => Music(SharedNames.LoseMusic, LoseNotes, 0.5f));
     private static readonly Lazy<SoundClip> mapMusic = new(() => Music("map_music", MapNotes, 0.3f));
     private static readonly Lazy<SoundClip> menuMusic = new(() => SoundClip.Synthesize("menu_theme", MenuTheme.Seconds, MenuTheme.Sample));
     private static readonly Lazy<SoundClip> crowd = new(() => SoundClip.Synthesize("crowd", 3f, Crowd));

@@ -1,4 +1,5 @@
 using MotoDrag.Game.reel;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.store;
 
@@ -38,14 +39,14 @@ public static class StoreObjects
     public const string pullButton = "pullButton";
     public const string pullHandle = "pullHandle";
     public const string ClaimButton = "Claim_boton";
-    public const string x2_watch_ad = "2x_watch_ad";
+    public const string x2_watch_ad = SharedNames.DoubleWithVideo;
     public const string spins_watch_ad = "spins_watch_ad";
-    public const string gas_reload_ad = "gas_reload_ad";
+    public const string gas_reload_ad = SharedNames.ReloadVideo;
     public const string No_thanks_boton = "No_thanks_boton";
     public const string close_boton_spin = "close_boton_spin";
     public const string exit_casino = "exit_casino";
     public const string Ad_manager = "Ad_manager";
-    public const string Ad_Error_panel = "Ad_Error_panel";
+    public const string Ad_Error_panel = SharedNames.AdErrorPanel;
     public const string Ad_free_Spin = "Ad_free_Spin";
     public const string LoadingScreen = "LoadingScreen";
     public const string rewardTablePanel = "rewardTablePanel";
