@@ -1,0 +1,63 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace MotoDrag.Game.Tests;
+
+/// <summary>
+/// A scene object's or button's name is typed once, in its names class (a type named …Objects or …Names): a second
+/// copy of the string drifts from the first when one of them is mistyped or renamed, and builder and component no
+/// longer meet.
+/// </summary>
+public partial class NamesTests
+{
+    private static bool IsNamesClass(Type? t)
+    {
+        for (; t != null; t = t.DeclaringType)
+            if (t.Name.EndsWith("Objects", StringComparison.Ordinal) || t.Name.EndsWith("Names", StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private static HashSet<string> NameConstants() =>
+        typeof(ProcessFlags).Assembly.GetTypes().Where(IsNamesClass)
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToHashSet(StringComparer.Ordinal);
+
+    private static string GameSource()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "MotoDrag.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir!.FullName, "src", "MotoDrag.Game");
+    }
+
+    // A plain string literal (not verbatim, not interpolated) on a line that is not a comment.
+    [GeneratedRegex("""(?<![@$"])"((?:[^"\\\n]|\\.)*)"(?!")""")]
+    private static partial Regex Literal();
+
+    [Fact]
+    public void A_name_is_typed_once_where_its_constant_is_declared()
+    {
+        var names = NameConstants();
+        var root = GameSource();
+        var places = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(root, file);
+            if (relative.StartsWith("bin", StringComparison.Ordinal) || relative.StartsWith("obj", StringComparison.Ordinal)) continue;
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                if (lines[i].TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
+                foreach (Match m in Literal().Matches(lines[i]))
+                    if (names.Contains(m.Groups[1].Value))
+                        (places.TryGetValue(m.Groups[1].Value, out var at) ? at : places[m.Groups[1].Value] = new()).Add($"{relative}:{i + 1}");
+            }
+        }
+        var twice = places.Where(p => p.Value.Count > 1).Select(p => $"\"{p.Key}\" at {string.Join(", ", p.Value)}").ToList();
+        Assert.True(twice.Count == 0, "typed more than once; use its constant:\n" + string.Join("\n", twice));
+        // The scan reads the game's own files: the gas button's declaration is among them.
+        Assert.Contains(Game.race.RaceObjects.Buttons.Gas, places.Keys);
+    }
+}
