@@ -29,6 +29,6 @@ public sealed class UntilScene(int number)
             host.RunFrame();
             if (until.Reached(engine.ActiveScene)) break;
         }
-        engine.Store.Flush();
+        host.End();
     }
 }

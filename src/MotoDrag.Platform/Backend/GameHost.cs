@@ -50,6 +50,13 @@ public sealed class GameHost
     public void Run()
     {
         while (!Finished) RunFrame();
+        End();
+    }
+
+    /// <summary>The run is over: the scenes' teardown runs (what they save on leaving), then the store is saved.</summary>
+    public void End()
+    {
+        engine.ApplicationQuit();
         engine.Store.Flush();
     }
 

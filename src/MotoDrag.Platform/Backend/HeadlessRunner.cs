@@ -49,6 +49,9 @@ public sealed class HeadlessRunner
         return condition();
     }
 
+    /// <summary>Ends the run as the game's quit does: the scenes' teardown, then the store saved.</summary>
+    public void Quit() => Host.End();
+
     public void Hold(string button) => Engine.Input.ScriptHold(button, true);
     public void Release(string button) => Engine.Input.ScriptHold(button, false);
 

@@ -100,6 +100,30 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>True once <see cref="ApplicationQuit"/> has torn the active scene down; the loop then runs none of its components.</summary>
+    public bool QuitTornDown { get; private set; }
+
+    /// <summary>
+    /// The game is ending, however it ends (a quit button, the window closed, a run's last frame): every component
+    /// of the active scene is torn down as a scene change would do it, so what one saves on leaving is in the exit
+    /// save. Runs once.
+    /// </summary>
+    public void ApplicationQuit()
+    {
+        if (QuitTornDown) return;
+        QuitTornDown = true;
+        if (ActiveScene != null)
+        {
+            foreach (var c in ActiveScene.Components.ToArray()) Destroyed(c);
+            Scheduler.DropOwnedBy(ActiveScene);
+            Audio.StopScene(ActiveScene);
+        }
+        Store.Flush();
+    }
+
+    /// <summary>The scene whose components the loop runs: none once the quit has torn the active one down.</summary>
+    private Scene? RunningScene => QuitTornDown ? null : ActiveScene;
+
     public void DontDestroyOnLoad(GameObject o)
     {
         if (o.Scene == Persistent) return;
@@ -167,7 +191,7 @@ public sealed class Engine
             RunPhysics();
             WakeAndStart();
             RunUpdates(Persistent);
-            if (ActiveScene != null) RunUpdates(ActiveScene);
+            if (RunningScene != null) RunUpdates(RunningScene);
             Scheduler.Tick();
             Audio.Update(this);
         }
@@ -185,6 +209,8 @@ public sealed class Engine
         // A step of length 0 (time scale 0) means no steps until it rises; time held meanwhile is dropped, so
         // the game does not catch up in a burst.
         if (Time.FixedDeltaTime <= 0f || Time.TimeScale <= 0f) accumulator = 0;
+        // After the quit's teardown nothing of the scene moves; a notice on the persistent scene may still count down.
+        if (QuitTornDown) accumulator = 0;
         while (Time.FixedDeltaTime > 0f && accumulator >= Time.FixedDeltaTime - 1e-7 && PhysicsStepsLastFrame < 100)
         {
             accumulator -= Time.FixedDeltaTime;
@@ -200,7 +226,7 @@ public sealed class Engine
         {
             Scheduler.EndOfFrame();
             FlushDestroys();
-            if (requestedLoad != null)
+            if (requestedLoad != null && !QuitTornDown)
             {
                 var e = requestedLoad;
                 requestedLoad = null;
@@ -277,9 +303,9 @@ public sealed class Engine
         if (!PendingAwake) return;
         PendingAwake = false;
         WakeScene(Persistent);
-        if (ActiveScene != null) WakeScene(ActiveScene);
+        if (RunningScene != null) WakeScene(RunningScene);
         StartScene(Persistent);
-        if (ActiveScene != null) StartScene(ActiveScene);
+        if (RunningScene != null) StartScene(RunningScene);
     }
 
     private void WakeScene(Scene scene)

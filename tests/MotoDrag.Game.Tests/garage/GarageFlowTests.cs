@@ -141,6 +141,12 @@ public class GarageFlowTests
         other.Game.Engine.LoadScene(SceneTable.Map1);
         other.Game.Step();
         Assert.Equal(BikeCatalogue.Factor(60), other.Factor);
+
+        // Quitting the game from the garage: the next start's first race must not run on the bike for sale.
+        var quit = new GarageFixture(s => GarageFixture.Own(s, "moto1"));
+        quit.Press(G.ButtonPreviousBike);
+        quit.Game.Runner.Quit();
+        Assert.Equal(BikeCatalogue.Factor(60), quit.Factor);
     }
 
     public static TheoryData<int, int, int, int, int[], int> Tutorial() => new()

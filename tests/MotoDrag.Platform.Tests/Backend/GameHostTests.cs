@@ -54,6 +54,52 @@ public class GameHostTests
         Assert.True(engine.QuitRequested);
     }
 
+    /// <summary>Saves on leaving, as the garage does, and counts what it was called for.</summary>
+    private sealed class SavesOnLeaving : Component
+    {
+        public int Updates, Teardowns;
+        public override void Update() => Updates++;
+        public override void OnDestroy()
+        {
+            Teardowns++;
+            Engine.Store.SetInt("left", Teardowns);
+        }
+    }
+
+    /// <summary>Remembers what was written when each save came.</summary>
+    private sealed class SaveLog : MemoryProfileStore
+    {
+        public readonly List<int> LeftAtSave = new();
+        public override void Flush() => LeftAtSave.Add(GetInt("left", 0));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void However_a_run_ends_the_scene_is_torn_down_once_before_the_last_save(bool quitButton)
+    {
+        var store = new SaveLog();
+        var engine = new Engine(store, new EngineLog { ToStdout = false }, new GameRandom(1), ScriptedServices.Create());
+        var leaving = new SavesOnLeaving();
+        engine.RegisterScene(1, "test", s => s.CreateObject("o").AddComponent(leaving));
+        engine.LoadSceneNow(1);
+        var host = new GameHost(engine, new HeadlessBackend()) { MaxFrames = quitButton ? null : 5 };
+        if (quitButton) host.BeforeFrame = (frame, e) => { if (frame == 4) e.Quit(); };
+        host.Run();
+
+        Assert.Equal(1, leaving.Teardowns);
+        Assert.Equal(1, store.LeftAtSave[^1]);
+        Assert.Equal(0, store.LeftAtSave[^3]);
+
+        // Frames after it (a notice of an unsaved change) run none of the scene's components, and load nothing.
+        engine.LoadScene(1);
+        host.RunFrame();
+        host.End();
+        Assert.Equal(5, leaving.Updates);
+        Assert.Equal(1, leaving.Teardowns);
+        Assert.Equal("test", engine.ActiveScene?.Name);
+    }
+
     [Fact]
     public void The_bench_line_leaves_out_the_first_second_and_gives_work_and_triangles()
     {
