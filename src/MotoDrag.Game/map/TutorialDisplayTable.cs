@@ -36,8 +36,10 @@ public sealed record TutorialDisplay(
 public static class TutorialDisplayTable
 {
     public const int Finished = state.CareerBounds.MapTutorialFinished;
+    /// <summary>States 0 to 15 are the tutorial's; any other counts as finished.</summary>
+    public const int States = 16;
 
-    private static readonly TutorialDisplay[] States =
+    private static readonly TutorialDisplay[] Displays =
     {
         /* 0 */ new(HostPanel.Show, new("Hello new player", "I'm April, Nice to meet you.\n\nWelcome to the World of Extreme Motorcycle Drag Racing!"), Hide: new[] { 2 }),
         /* 1 */ new(HostPanel.Show, new("", "So.. You wanna be part of our team?\n\nThat won't be easy...\nFirst prove you got what's needed to stand out in 1/4 mile races.")),
@@ -73,7 +75,7 @@ public static class TutorialDisplayTable
     public static readonly HostText HighwayUnblocked = new("          Max Speed Survival Unblocked",
         "Run at full gas! You can't stop!\n\nSurvive with heavy traffic until reach the finish line. Test your reflexes and get rewarded!");
 
-    public static TutorialDisplay For(int state) => state is >= 0 and < 16 ? States[state] : Done;
+    public static TutorialDisplay For(int state) => state is >= 0 and < States ? Displays[state] : Done;
 }
 
 /// <summary>Where the host's next button takes each tutorial state: one target after a win, one otherwise.</summary>

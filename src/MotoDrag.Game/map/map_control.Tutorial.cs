@@ -26,10 +26,11 @@ public sealed partial class map_control
             appliedState = state;
             ApplySettings(state);
         }
-        ApplyDisplay(TutorialDisplayTable.For(state));
+        var result = TutorialResult(state);
+        ApplyDisplay(TutorialDisplayTable.For(state), result);
         if (!Engine.Input.GetButtonUp(MapObjects.TutorialBotonNext)) return;
         Click1();
-        var next = TutorialNextTable.Next(state, Enter_meta.Player1_win);
+        var next = TutorialNextTable.Next(state, result);
         if (next == state) return;
         GlobalKeys.Tutorial_Boton_Next.Set(Store, next);
         // The upgrade money comes once, when the host sends the player to the garage; cash already held is kept.
@@ -37,10 +38,28 @@ public sealed partial class map_control
         if (next == 10) update_total_fake_money();
     }
 
-    private void ApplyDisplay(TutorialDisplay d)
+    /// <summary>
+    /// The last race's result as the host reads it. A restarted game has forgotten it (0), but a first race won
+    /// left the level button switched off (a loss switches it on): that race counts as won, or the retry a lost
+    /// one sends the player to could never start.
+    /// </summary>
+    private int TutorialResult(int state)
+    {
+        var result = Enter_meta.Player1_win;
+        if (result == 0 && state == FirstRaceResult && GlobalKeys.Disable_boton_race.Get(Store, 0) != 0) return 1;
+        return result;
+    }
+
+    /// <summary>The first tutorial race's result state: its win is the one kept in "Disable_boton_race".</summary>
+    private const int FirstRaceResult = 4;
+
+    /// <summary>States in which a switched-off level button is the tutorial's own doing: the host sends the player to the garage.</summary>
+    private static bool WaitsForGarage(int state) => state is 4 or 5 or 9 or 10;
+
+    private void ApplyDisplay(TutorialDisplay d, int result)
     {
         if (d.Host != HostPanel.Keep) Show(Girl_Host_Panel, d.Host == HostPanel.Show);
-        var text = d.TextFor(Enter_meta.Player1_win);
+        var text = d.TextFor(result);
         if (text != null)
         {
             SetText(text_header_host, text.Heading);
@@ -54,6 +73,15 @@ public sealed partial class map_control
     /// <summary>The race settings a tutorial state prepares for its race.</summary>
     private void ApplySettings(int state)
     {
+        // The finish switches the level button off after the first and third tutorial races are won, and only the
+        // garage tutorial switches it on again. In any other tutorial state the next step is a race, so a button
+        // still off (a quit between the finish and the garage) would strand the career.
+        if (state is >= 0 and < TutorialDisplayTable.States && !WaitsForGarage(state) && GlobalKeys.Disable_boton_race.Get(Store, 0) != 0)
+        {
+            GlobalKeys.Disable_boton_race.Set(Store, 0);
+            level_activation_manager(Actual_level);
+            Engine.Log.Write($"Level button switched on again at tutorial state {state}");
+        }
         switch (state)
         {
             case 3:
@@ -75,13 +103,6 @@ public sealed partial class map_control
                 var floor = GlobalKeys.DDA_Min_Ajuste_Player2.Get(Store, 60f);
                 GlobalKeys.Ajuste_Player2.Set(Store, floor);
                 GlobalKeys.Tutorial_Garage_Next.Set(Store, GarageTutorialDone);
-                // A won third race leaves the level button switched off and nothing else switches it on again:
-                // the last tutorial race needs it.
-                if (GlobalKeys.Disable_boton_race.Get(Store, 0) != 0)
-                {
-                    GlobalKeys.Disable_boton_race.Set(Store, 0);
-                    level_activation_manager(Actual_level);
-                }
                 Engine.Log.Write("DDA_Min_Ajuste_Player2 = " + RaceText.Float(floor));
                 break;
         }

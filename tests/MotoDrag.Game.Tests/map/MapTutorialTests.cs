@@ -124,14 +124,32 @@ public class MapTutorialTests
         Assert.Equal(55, f.Int(GlobalKeys.Tutorial_Garage_Next));
     }
 
-    [Fact]
-    public void After_a_won_third_race_the_last_tutorial_race_gets_its_level_button_back()
+    [Theory]
+    [InlineData(11, 4, true)]   // a won third race, then the garage: the last tutorial race
+    [InlineData(3, 2, true)]    // a profile stranded by a quit after the first race won
+    [InlineData(6, 3, true)]
+    [InlineData(13, 4, true)]
+    [InlineData(5, 2, false)]   // on the way to the garage the button waits for it
+    [InlineData(10, 4, false)]
+    public void A_level_button_left_off_is_switched_on_again_wherever_the_next_step_is_a_race(int state, int level, bool on)
     {
-        // The finish line switched the button off after the win; the garage then moved the tutorial to 11.
-        var f = new MapFixture(1, 4, tutorial: 11).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
+        var f = new MapFixture(1, level, tutorial: state).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
         f.Game.Step();
-        Assert.Equal(0, f.Int(GlobalKeys.Disable_boton_race));
-        Assert.Equal(new[] { 4 }, f.TappableLevels());
+        Assert.Equal(on ? 0 : 1, f.Int(GlobalKeys.Disable_boton_race));
+        Assert.Equal(on ? new[] { level } : Array.Empty<int>(), f.TappableLevels());
+    }
+
+    [Fact]
+    public void After_a_restart_the_first_race_won_still_sends_the_player_to_the_garage()
+    {
+        // A new process has no last result; the level button the win switched off tells it.
+        Enter_meta.Player1_win = 0;
+        var f = new MapFixture(1, 2, tutorial: 4).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
+        Assert.Equal("You got this", f.Text(MapObjects.TextHeaderHost));
+        f.Press(MapObjects.TutorialBotonNext);
+        f.Game.Step();
+        Assert.Equal(5, f.Int(GlobalKeys.Tutorial_Boton_Next));
+        Assert.True(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
     }
 
     [Theory]
