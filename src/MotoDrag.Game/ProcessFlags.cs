@@ -69,6 +69,7 @@ public static class ProcessFlags
 
         // Map.
         map_control.Actual_level = 0;
+        map_control.CrewRaceStarted = false;
 
         // Test run.
         TestRunSession.Pending = null;

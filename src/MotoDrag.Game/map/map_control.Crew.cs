@@ -13,6 +13,12 @@ public sealed partial class map_control
     /// <summary>Boss defeats that make a crew fall.</summary>
     public const int BossDefeatsToWin = 3;
 
+    /// <summary>
+    /// A race has been started from the map since the crew match was announced. Only then does the result the
+    /// map finds count for the crew; the last race's result itself stays for the next race start's difficulty.
+    /// </summary>
+    public static bool CrewRaceStarted;
+
     /// <summary>Opens the panel of the crew to fight next (1 to 6), with its name in its colour.</summary>
     public void Select_Crew_Panel_to_Enable()
     {
@@ -47,17 +53,20 @@ public sealed partial class map_control
         if (next != null) next.Color = Color.Red;
         Play(SimplePanelSound1);
         GlobalKeys.Crew_Race_just_happen.Set(Store, 1);
-        // The last race's result must not count for this match: without a race in between it would read as won.
-        resultBeforeMatch = Enter_meta.Player1_win;
-        Enter_meta.Player1_win = 0;
+        CrewRaceStarted = false;
         var o = GlobalKeys.Crew_Oponent.Get(Store, 1);
         Portraits(boss: o == Boss, first: o != Boss && o != Challenger2, second: o == Challenger2);
         Texto_retador();
     }
 
-    /// <summary>The crew battle's outcome on the map start after the race.</summary>
+    /// <summary>
+    /// The crew battle's outcome on the map start after the race. A match announced but never raced (the
+    /// player went to the garage, or quit) has no outcome: the announcement lapses and the crew waits.
+    /// </summary>
     public void Crew_Panel_After_Race()
     {
+        if (!CrewRaceStarted) return;
+        CrewRaceStarted = false;
         Boton_Panel_crew_counter = 2;
         Select_Crew_Panel_to_Enable();
         var won = Enter_meta.Player1_win == 1;
@@ -111,18 +120,12 @@ public sealed partial class map_control
         }
     }
 
-    private int resultBeforeMatch;
-
     /// <summary>"Button_Crew_Close": the panel goes at any step; a match announced and left is not raced, so the crew stays where it was.</summary>
     private void CloseCrewPanel()
     {
         Click2();
         foreach (var p in Crew_Battle_Panel) Show(p, false);
-        if (Boton_Panel_crew_counter == 1)
-        {
-            GlobalKeys.Crew_Race_just_happen.Set(Store, 0);
-            Enter_meta.Player1_win = resultBeforeMatch;
-        }
+        if (Boton_Panel_crew_counter == 1) GlobalKeys.Crew_Race_just_happen.Set(Store, 0);
         Boton_Panel_crew_counter = 0;
     }
 

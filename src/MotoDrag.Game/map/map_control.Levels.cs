@@ -110,9 +110,13 @@ public sealed partial class map_control
         // The first load asked for wins; a second button in the same frame would only race it.
         if (loading) return;
         loading = true;
+        if (IsRace(Index) && GlobalKeys.Crew_Race_just_happen.Get(Store, 0) == 1) CrewRaceStarted = true;
         StartCoroutine(LoadAsynchrnously(Index));
         Show(mapaParent, false);
     }
+
+    private static bool IsRace(int scene) =>
+        SceneTable.IsDragStrip(scene) || scene is >= SceneTable.FirstHighway and <= SceneTable.LastHighway;
 
     /// <summary>The cosmetic bar: a jump every 0.05 s; the scene loads once it passes 97 percent.</summary>
     private IEnumerator LoadAsynchrnously(int sceneIndex)

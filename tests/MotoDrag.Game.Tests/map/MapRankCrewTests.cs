@@ -120,7 +120,7 @@ public class MapRankCrewTests
             f.Press(MapObjects.ButtonCrewNext);
             Assert.Equal("Race", f.Text(MapObjects.CrewBotonText));
             Assert.Equal(1, f.Int(GlobalKeys.Crew_Race_just_happen));
-            Assert.Equal(0, Enter_meta.Player1_win);
+            Assert.Equal(1, Enter_meta.Player1_win);   // kept for the next race start
             Assert.True(f.Shown(portrait));
             Assert.True(In(CrewDialogue.Taunts, f.Text(MapObjects.CrewTextBox), store));
 
@@ -156,21 +156,51 @@ public class MapRankCrewTests
             GlobalKeys.Skill_Rank.Set(s, 3);
         });
         Enter_meta.Player1_win = opponent == 0 ? 0 : 2;
+        map_control.CrewRaceStarted = true;
         f.Open();
         Assert.Equal(kept, f.Int(GlobalKeys.Crew_Oponent, 1));
         Assert.True(In(CrewDialogue.OpponentWon, f.Text(MapObjects.CrewTextBox), f.Game.Store));
     }
 
     [Fact]
-    public void Leaving_an_announced_match_for_the_garage_does_not_count_the_last_win()
+    public void An_announced_match_never_raced_shows_no_outcome_and_lapses_and_the_last_win_stays_for_the_next_race()
     {
         var f = new MapFixture(2, 3).Set(s => GlobalKeys.Skill_Rank.Set(s, 3)).Open();
         Enter_meta.Player1_win = 1;
         f.Press(MapObjects.ButtonCrewPanelInit);
         f.Press(MapObjects.ButtonCrewNext);
-        f.Open();   // back from the garage without racing
+        f.Open();   // back from the garage, or a restart, without racing
+        Assert.False(f.Shown(MapObjects.CrewPanels[0]));
         Assert.Equal(1, f.Int(GlobalKeys.Crew_Oponent, 1));
-        Assert.True(In(CrewDialogue.OpponentWon, f.Text(MapObjects.CrewTextBox), f.Game.Store));
+        Assert.Equal(0, f.Int(GlobalKeys.Crew_Race_just_happen));
+        Assert.Equal(1, Enter_meta.Player1_win);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 1)]
+    public void A_crew_race_starts_from_the_last_result_and_only_its_own_result_moves_the_crew(int crewResult, int opponentAfter)
+    {
+        var f = new MapFixture(2, 3).Set(s =>
+        {
+            GlobalKeys.Skill_Rank.Set(s, 3);
+            GlobalKeys.Ajuste_Player2.Set(s, 60f);
+        }).Open();
+        Enter_meta.Player1_win = 1;   // the race before the announcement was won
+        f.Press(MapObjects.ButtonCrewPanelInit);
+        f.Press(MapObjects.ButtonCrewNext);
+        f.Press(MapObjects.ButtonCrewNext);
+        Assert.True(SceneTable.IsDragStrip(f.SceneLoadedWithin(20)));
+        f.Game.Step(3);
+
+        // The race start read the win (+3) and the rank 3 bonus of 11 counts in full in a crew battle.
+        Assert.Equal(63f, GlobalKeys.Ajuste_Player2.Get(f.Game.Store));
+        Assert.Contains("gane% player2 = 74", f.Game.Runner.Log.Recent);
+
+        Enter_meta.Player1_win = crewResult;   // the finish line's part
+        f.Open();
+        Assert.True(f.Shown(MapObjects.CrewPanels[0]));
+        Assert.Equal(opponentAfter, f.Int(GlobalKeys.Crew_Oponent, 1));
     }
 
     [Theory]
