@@ -77,6 +77,8 @@ public static class GlobalKeys
     public static readonly IntKey Disable_traffic = new("Disable_traffic");
     /// <summary>1 = traffic always present on drag strips (tutorial)</summary>
     public static readonly IntKey Force_traffic = new("Force_traffic");
+    /// <summary>the bike bundles whose contents this profile was given, their product identifiers separated by spaces; kept by a progress reset</summary>
+    public static readonly StringKey Bundles_granted = new("Bundles_granted");
     /// <summary>1 after a store purchase that gave a bike: closing the success panel then opens the garage</summary>
     public static readonly IntKey Goto_Garage_Flag = new("Goto_Garage_Flag");
     /// <summary>state of the map tutorial, 0 to 15 (77 = finished)</summary>

@@ -23,6 +23,11 @@ public sealed partial class IAPManager : Component, IPurchaseListener
 
     /// <summary>Shown when a bundle's bike is delivered again (a restore, a repeated delivery): nothing new is granted.</summary>
     public const string AlreadyOwnedText = "You already own this Bike.\nCheck your Garage!";
+    /// <summary>Shown when a restore hands back the bike of a bundle given before (after a progress reset).</summary>
+    public const string RestoredText = "Purchase restored: your Bike is back.\nCheck your Garage!";
+
+    /// <summary>Between a restore's start and its end: deliveries are restored purchases, not new ones.</summary>
+    private bool restoring;
 
     public static bool IsInitialized => m_StoreController != null && m_StoreExtensionProvider != null;
 
@@ -125,7 +130,7 @@ public sealed partial class IAPManager : Component, IPurchaseListener
     {
         var match = ProductCatalogue.ById(product.Id);
         if (match == null) InApp_Error_Panel_activar = true;
-        else Fulfil(Engine.Store, match);
+        else Fulfil(Engine.Store, match, restoring);
         return PurchaseProcessingResult.Complete;
     }
 
@@ -146,8 +151,12 @@ public sealed partial class IAPManager : Component, IPurchaseListener
             return;
         }
         Print("RestorePurchases started ...");
+        restoring = true;
         extensions.RestoreTransactions(result =>
-            Print("RestorePurchases continuing: " + (result ? "True" : "False") + ". If no further messages, no purchases available to restore."));
+        {
+            restoring = false;
+            Print("RestorePurchases continuing: " + (result ? "True" : "False") + ". If no further messages, no purchases available to restore.");
+        });
     }
 
     /// <summary>Whether a restore button makes sense here: the store says so, or the service can restore once it is up.</summary>

@@ -1,4 +1,3 @@
-using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.UI;
@@ -7,7 +6,8 @@ namespace MotoDrag.Game.store;
 
 /// <summary>
 /// A shop button that sells one product: a click asks the purchase manager for it. Its label shows the price the
-/// store reports once the store is up; a bundle whose bike is already owned reads "Owned" and cannot be bought again.
+/// store reports once the store is up; a bundle this profile was given reads "Owned" and cannot be bought again (its
+/// bike owned by a gold purchase does not make the bundle owned).
 /// </summary>
 public sealed class Purchase_Button : Component
 {
@@ -18,14 +18,14 @@ public sealed class Purchase_Button : Component
 
     private UIButton? button;
     private Product? product;
-    private string? ownedKey;
+    private bool isBundle;
     private bool priceShown;
 
     public override void Start()
     {
         button = GetComponent<UIButton>();
         product = ProductCatalogue.ByType(purchaseType);
-        if (product?.Bike != null) ownedKey = BikeKeys.purchased.For(product.Bike);
+        isBundle = product?.Bike != null;
         if (button != null && !priceShown) button.Label = PriceUnknown;
     }
 
@@ -56,17 +56,17 @@ public sealed class Purchase_Button : Component
         var listed = store.WithId(product.Id);
         if (listed == null) return;
         priceShown = true;
-        if (ownedKey == null || !IsOwned()) button!.Label = listed.AvailableToPurchase ? listed.Price : "—";
+        if (!isBundle || !IsOwned()) button!.Label = listed.AvailableToPurchase ? listed.Price : "—";
     }
 
     private void ShowOwned()
     {
-        if (ownedKey == null) return;
+        if (!isBundle) return;
         var owned = IsOwned();
         if (owned == !button!.Interactable) return;
         button.Interactable = !owned;
         button.Label = owned ? OwnedLabel : IAPManager.m_StoreController?.WithId(product!.Id)?.Price ?? PriceUnknown;
     }
 
-    private bool IsOwned() => Engine.Store.GetString(ownedKey!, "no") == "yes";
+    private bool IsOwned() => IAPManager.BundleGranted(Engine.Store, product!.Id);
 }

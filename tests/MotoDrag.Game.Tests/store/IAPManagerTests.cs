@@ -1,3 +1,4 @@
+using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Services;
 
@@ -77,7 +78,6 @@ public class IAPManagerTests
         StoreFixture.ClearFlags();
         f.Game.Store.SetInt("Goto_Garage_Flag", 0);
         f.Manager.ProcessPurchase(f.Sandbox.WithId(ProductCatalogue.envy_pack2)!);
-        f.Manager.ProcessPurchase(f.Sandbox.WithId(ProductCatalogue.envy_pack1)!);   // the same bike in another bundle
         Assert.Equal(100000, f.Cash);
         Assert.Equal(-60f, f.Game.Store.GetFloat("Ajuste_Player2"));
         Assert.Equal("yes", f.Game.Store.GetString("moto9_purchased"));
@@ -168,15 +168,41 @@ public class IAPManagerTests
     }
 
     [Fact]
-    public void A_restore_on_a_fresh_profile_gives_back_the_bike_and_its_contents()
+    public void A_bundle_for_a_bike_bought_with_gold_is_a_purchase_of_its_own_and_gives_its_cash_once()
+    {
+        var f = new StoreFixture();
+        f.Game.Store.SetString("moto6_purchased", "yes");   // bought in the garage with gold
+        f.Game.Store.SetFloat("Ajuste_Player2", 60f);
+        Assert.False(IAPManager.BundleGranted(f.Game.Store, ProductCatalogue.racer_pack2));
+        f.Buy(ProductCatalogue.racer_pack2);
+        Assert.Equal(50000, f.Cash);
+        Assert.Equal(-60f, f.Game.Store.GetFloat("Ajuste_Player2"));
+        Assert.Equal(1, f.Game.Store.GetInt("Goto_Garage_Flag"));
+        Assert.Equal(ProductCatalogue.ById(ProductCatalogue.racer_pack2)!.Text, IAPManager.InApp_Text);
+        Assert.True(IAPManager.BundleGranted(f.Game.Store, ProductCatalogue.racer_pack2));
+        Assert.False(IAPManager.BundleGranted(f.Game.Store, ProductCatalogue.racer_pack1));
+        // "tq_racer_pack1" is a part of "tq_pro_racer_pack1": the record matches whole identifiers only.
+        f.Buy(ProductCatalogue.pro_racer_pack1);
+        Assert.False(IAPManager.BundleGranted(f.Game.Store, ProductCatalogue.racer_pack1));
+
+        f.Manager.ProcessPurchase(f.Sandbox.WithId(ProductCatalogue.racer_pack2)!);   // delivered again
+        Assert.Equal(50000 + 20000, f.Cash);
+    }
+
+    [Theory]
+    [InlineData(true, 75000)]    // after a progress reset: the bike comes back, its cash does not come again
+    [InlineData(false, 150000)]  // a profile that never had the bundle (another machine) gets all of it
+    public void A_restore_gives_back_the_bike_and_pays_the_cash_only_to_a_profile_that_never_had_it(bool given, int cash)
     {
         var f = new StoreFixture();
         f.Buy(ProductCatalogue.skull_pack2);
-        f.Game.Store.SetString("moto7_purchased", "no");   // the profile was reset since
+        f.Game.Store.SetString("moto7_purchased", "no");
+        if (!given) GlobalKeys.Bundles_granted.Set(f.Game.Store, "");
         f.Manager.RestorePurchases();
         f.Game.Step(10);
         Assert.Equal("yes", f.Game.Store.GetString("moto7_purchased"));
-        Assert.Equal(75000 * 2, f.Cash);
+        Assert.Equal(cash, f.Cash);
+        Assert.Equal(given ? IAPManager.RestoredText : ProductCatalogue.ById(ProductCatalogue.skull_pack2)!.Text, IAPManager.InApp_Text);
     }
 
     private sealed class NoRestore : IStoreExtensions

@@ -91,7 +91,7 @@ public class OffersTests
     }
 
     [Fact]
-    public void Buying_a_bundle_from_an_offer_gives_the_bike_and_its_button_then_reads_owned()
+    public void Buying_a_bundle_from_an_offer_gives_the_bike_and_only_its_own_button_then_reads_owned()
     {
         var store = Sandbox();
         var game = Map(level: 8, map: 2, store);
@@ -101,9 +101,13 @@ public class OffersTests
         game.Step(10);
         Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
         Assert.False(game.IsShown(StoreObjects.Promo_Moto6_Pack_panel));
+        var bought = game.Get<Platform.UI.UIButton>(ProductCatalogue.racer_pack2);
+        Assert.Equal(Purchase_Button.OwnedLabel, bought.Label);
+        Assert.False(bought.Interactable);
+        // The other bundle of the same bike is still a product of its own.
         var other = game.Get<Platform.UI.UIButton>(ProductCatalogue.racer_pack1);
-        Assert.Equal(Purchase_Button.OwnedLabel, other.Label);
-        Assert.False(other.Interactable);
+        Assert.NotEqual(Purchase_Button.OwnedLabel, other.Label);
+        Assert.True(other.Interactable);
     }
 
     [Fact]
