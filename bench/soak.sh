@@ -5,17 +5,19 @@
 # invariants checked (cash, gold, fuel, level and skill points never negative; level within its map's range).
 # The career curve is the peak RSS of a fresh career autoplayed from the menu (seed 1) for 10 000, 20 000,
 # 40 000, 70 000 and CAREER_FRAMES frames, one process each; more than 40 MB between the first and the last
-# counts as a fault.
+# counts as a fault. Last, a quit sweep: a fresh career quit at every QUIT_STEP-th of its first 3 000 frames,
+# started again and autoplayed for 15 000 frames; every run must finish a race again (its skill points move).
 #
-# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS] [CAREER_FRAMES]
-#        (defaults: 1000 races, 1800 s, all cores, 100 000 frames; 0 leaves a part out)
-# Exits 1 when any fault or broken invariant was seen.
+# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS] [CAREER_FRAMES] [QUIT_STEP]
+#        (defaults: 1000 races, 1800 s, all cores, 100 000 frames, every 5th frame; 0 leaves a part out)
+# Exits 1 when any fault, broken invariant or stranded career was seen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 races="${1:-1000}"
 storm_seconds="${2:-1800}"
 jobs="${3:-$(nproc)}"
 career_frames="${4:-100000}"
+quit_step="${5:-5}"
 dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
 # Every virtual-button name the game declares, plus the sandbox overlays' own.
 grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs \
@@ -23,13 +25,14 @@ grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs
     | sed -E 's/.*= "(.*)"/\1/' | sort -u > "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 printf '%s\n' sandbox_ad_close sandbox_purchase_confirm sandbox_purchase_cancel >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 
-exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" <<'PY'
+exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" "$quit_step" <<'PY'
 import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
 from concurrent.futures import ThreadPoolExecutor
 
 races, storm_seconds, jobs = int(sys.argv[1]), float(sys.argv[2]), max(1, int(sys.argv[3]))
 buttons = [b for b in open(sys.argv[4]).read().split() if b]
 career_frames = int(sys.argv[5])
+quit_step = int(sys.argv[6])
 dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
 work = tempfile.mkdtemp(prefix="motodrag-soak-")
 env = dict(os.environ, XDG_DATA_HOME=f"{work}/data", XDG_CONFIG_HOME=f"{work}/config", XDG_STATE_HOME=f"{work}/state")
@@ -37,7 +40,8 @@ race_scenes = [3, 4, 5, 6, 7, 8, 10, 11, 12, 13]
 # A frame or a component that threw (the loop logs it and goes on), a service handler that threw, or a crash.
 fault = re.compile(r"^Frame \d+ failed: |^Component fault: |handler failed: |Unhandled exception|^\s+at MotoDrag\.")
 lock = threading.Lock()
-stats = dict(races=0, finished=0, storm_runs=0, storm_frames=0, presses=0, faults=0, checks=0, broken=0)
+stats = dict(races=0, finished=0, storm_runs=0, storm_frames=0, presses=0, faults=0, checks=0, broken=0,
+             quits=0, raced_again=0, stranded=0)
 faults = []
 
 def count(**kw):
@@ -146,12 +150,38 @@ with ThreadPoolExecutor(jobs) as pool:
     for f in [pool.submit(worker) for _ in range(jobs)]: f.result()
 storm_time = time.time() - storm_start
 
+def quit_and_restart(frame):
+    """A fresh career quit after FRAME frames, then started again: it must finish a race within 15 000 frames."""
+    profile = f"{work}/quit{frame}.db"
+    run(["--profile", profile, "--autoplay", "--seed", "1", "--frames", str(frame)], f"quit at {frame}")
+    before = run(["--profile", profile, "--frames", "1", "--dump-store"], "dump") or {}
+    after = run(["--profile", profile, "--autoplay", "--seed", "2", "--frames", "15000", "--dump-store"],
+                f"restart after a quit at {frame}") or {}
+    count(quits=1)
+    if after.get("Skill_Points") != before.get("Skill_Points"):
+        count(raced_again=1)
+    else:
+        count(stranded=1)
+        with lock: faults.append(f"quit at frame {frame}: no race after the restart (level {after.get('Level')}, "
+                                 f"tutorial {after.get('Tutorial_Boton_Next')}, level button off {after.get('Disable_boton_race')})")
+    for path in (profile, f"{profile}-wal", f"{profile}-shm", f"{profile}.lock", f"{work}/quit{frame}.records.db",
+                 f"{work}/quit{frame}.sandbox-purchases"):
+        if os.path.exists(path): os.remove(path)
+
+quit_start = time.time()
+if quit_step > 0:
+    with ThreadPoolExecutor(jobs) as pool:
+        list(pool.map(quit_and_restart, range(quit_step, 3001, quit_step)))
+quit_time = time.time() - quit_start
+
 print(json.dumps(dict(career_rss_mb={str(f): round(mb, 1) for f, mb in career.items()}, races_run=stats["races"], races_finished=stats["finished"], race_seconds=round(race_time),
                       storm_runs=stats["storm_runs"], storm_frames=stats["storm_frames"], storm_presses=stats["presses"],
                       storm_seconds=round(storm_time), faults_logged=stats["faults"],
-                      invariants_checked=stats["checks"], invariants_broken=stats["broken"], jobs=jobs)))
+                      invariants_checked=stats["checks"], invariants_broken=stats["broken"],
+                      quit_runs=stats["quits"], raced_again=stats["raced_again"], stranded=stats["stranded"],
+                      quit_seconds=round(quit_time), jobs=jobs)))
 for f in faults[:20]: print(f)
 if faults: print(f"profiles and logs kept in {work}")
 else: shutil.rmtree(work, ignore_errors=True)
-sys.exit(1 if stats["faults"] or stats["broken"] else 0)
+sys.exit(1 if stats["faults"] or stats["broken"] or stats["stranded"] else 0)
 PY
