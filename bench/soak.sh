@@ -164,9 +164,9 @@ def quit_and_restart(frame):
         count(stranded=1)
         with lock: faults.append(f"quit at frame {frame}: no race after the restart (level {after.get('Level')}, "
                                  f"tutorial {after.get('Tutorial_Boton_Next')}, level button off {after.get('Disable_boton_race')})")
-    for path in (profile, f"{profile}-wal", f"{profile}-shm", f"{profile}.lock", f"{work}/quit{frame}.records.db",
-                 f"{work}/quit{frame}.sandbox-purchases"):
-        if os.path.exists(path): os.remove(path)
+    # The profile and every file the game keeps beside it (journal, lock, records, purchases) start with its name.
+    for name in os.listdir(work):
+        if name.startswith(f"quit{frame}.db"): os.remove(f"{work}/{name}")
 
 quit_start = time.time()
 if quit_step > 0:
