@@ -172,6 +172,7 @@ public static class Controls
         (RecordsNames.Next, new[] { Key.Right, Key.D }, new[] { PadButton.DpadRight, PadButton.RightShoulder }),
         // Settings screen, from the menu and the pause panel: O opens it; arrows pick and change, Enter changes or waits for a key.
         (options.SettingsNames.Open, new[] { Key.O }, new[] { PadButton.North }),
+        (options.SettingsNames.OpenFromMap, new[] { Key.M }, Array.Empty<PadButton>()),
         (options.SettingsNames.Close, new[] { Key.Escape, Key.Backspace, Key.O }, new[] { PadButton.East }),
         (options.SettingsNames.Up, new[] { Key.Up, Key.W }, new[] { PadButton.DpadUp }),
         (options.SettingsNames.Down, new[] { Key.Down, Key.S }, new[] { PadButton.DpadDown }),

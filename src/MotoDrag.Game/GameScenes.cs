@@ -3,7 +3,9 @@ using MotoDrag.Game.garage;
 using MotoDrag.Game.highway;
 using MotoDrag.Game.map;
 using MotoDrag.Game.menu;
+using MotoDrag.Game.options;
 using MotoDrag.Game.reel;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.shiftlight;
 using MotoDrag.Game.state;
 using MotoDrag.Game.strips;
@@ -23,6 +25,7 @@ public static class GameScenes
         engine.RegisterScene(MenuNumber, SceneTable.MenuName, MenuSceneBuilder.Build);
         foreach (var (former, button) in Controls.FormerNames) engine.Input.AddSecondName(former, button);
         DeveloperOverlay.Build(engine);
+        FullScreenKey.Build(engine);
 
         Add(engine, 1, s => Map(s, MapSceneBuilder.BuildFirst));      // map 1
         Add(engine, 2, s => Map(s, MapSceneBuilder.BuildLater));      // maps 2 and later
@@ -62,6 +65,8 @@ public static class GameScenes
     {
         build(scene);
         TestRunEntry.Map(scene, MapObjects.ButtonGarage);
+        // The settings screen on the map too, its button above the records'.
+        SettingsScreen.Attach(scene, scene.Find(MapObjects.Canvas)!, At.BottomLeft, new(20, -238), SettingsNames.OpenFromMap);
     }
 
     private static void Add(Engine engine, int number, Action<Scene> build) =>

@@ -9,7 +9,7 @@ namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
 /// The window: a resizable raylib window that draws the engine's scenes, reads the devices and plays sound.
-/// F11 switches between the window and full screen. Escape belongs to the game, so it never closes the window.
+/// Escape belongs to the game, so it never closes the window; F11 too, which the game turns into the full-screen setting.
 /// </summary>
 public sealed class RaylibBackend : IBackend, Services.IRumble
 {
@@ -88,7 +88,6 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
 
     public float BeginFrame(InputSnapshot input)
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         DeviceInput.Poll(input);
         var dt = pacer.BeginFrame();
         return floor is { Holding: true } ? 0f : dt;
@@ -106,7 +105,22 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     public void ApplyWindow(bool fullscreen, int width, int height)
     {
         if (fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (fullscreen && MonitorSize() is var (mw, mh) && (GetScreenWidth() != mw || GetScreenHeight() != mh))
+        {
+            // Without a window manager (a bare X server) the borderless window keeps its old size: give it the monitor's.
+            SetWindowPosition(0, 0);
+            SetWindowSize(mw, mh);
+        }
         if (!fullscreen) SetWindowSize(Math.Max(640, width), Math.Max(360, height));
+        log.Write($"Window {(fullscreen ? "full screen" : "windowed")}, {GetScreenWidth()}x{GetScreenHeight()}");
+    }
+
+    /// <summary>The size of the monitor the window is on, or null when it cannot be told.</summary>
+    public static (int Width, int Height)? MonitorSize()
+    {
+        var m = GetCurrentMonitor();
+        var (w, h) = (GetMonitorWidth(m), GetMonitorHeight(m));
+        return w > 0 && h > 0 ? (w, h) : null;
     }
 
     public void Pace(int targetFrameRate) => pacer.Wait(targetFrameRate);

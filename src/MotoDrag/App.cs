@@ -50,7 +50,10 @@ public static class App
         engine.Audio.EffectsVolume = settings.EffectsVolume;
         using var recording = Wiring.RecordSound(engine, options.AudioOut, log);
         Wiring.BindControls(engine.Input, settings);
-        services.PlayerSettings = Wiring.PlayerSettings(settings, engine, backend, log);
+        var playerSettings = Wiring.PlayerSettings(settings, engine, backend, log);
+        playerSettings.FullscreenThisRun = Wiring.FullscreenThisRun(options);
+        if (backend is Platform.Raylib.RaylibBackend) playerSettings.Screen = Platform.Raylib.RaylibBackend.MonitorSize;
+        services.PlayerSettings = playerSettings;
         services.Rumble = backend as Platform.Services.IRumble;
         Wiring.RegisterScenes(engine);
 

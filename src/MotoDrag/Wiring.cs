@@ -52,8 +52,11 @@ internal static class Wiring
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
         CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
-        return new RaylibBackend(w, h, options.Fullscreen || settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
+        return new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
     }
+
+    /// <summary>The window mode the command line asks for, over the saved one for this run: --windowed WxH wins over a saved full screen.</summary>
+    public static bool? FullscreenThisRun(Options options) => options.Fullscreen ? true : options.Windowed != null ? false : null;
 
     /// <summary>With --audio-out, the mix also goes to a WAV file; a path that cannot be written is logged and skipped.</summary>
     public static WavRecorder? RecordSound(Engine engine, string? path, EngineLog log)

@@ -57,6 +57,7 @@ public static class MapObjects
     public const string Slider = SharedNames.LoadingSlider;
     public const string ProgressText = SharedNames.LoadingText;
     public const string ExitPanel = SharedNames.ExitPanel;
+    public const string Canvas = "Canvas_map";
     public const string ClickSound1 = SharedNames.ClickSound1;
     public const string ClickSound2 = SharedNames.ClickSound2;
 

@@ -35,7 +35,7 @@ public static class MapSceneBuilder
         var body = scene.CreateObject(MapBody);
         body.AddComponent(new Rigidbody { Mass = BodyMass, Drag = BodyDrag });
 
-        var canvas = UiKit.Canvas(scene, "Canvas_map");
+        var canvas = UiKit.Canvas(scene, MapObjects.Canvas);
         var map = Map(canvas, levels, roadEnds, crewSpot, time, engine);
         Pointers(map, canvas, levels, time);
         MapHud.Build(canvas, time);

@@ -50,8 +50,16 @@ public static class SettingRows
 
     public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1600, 900), (1920, 1080), (2560, 1440) };
 
+    /// <summary>The window sizes that fit on a screen of that size (all of them when it is not known; the smallest when none fits).</summary>
+    public static (int Width, int Height)[] SizesThatFit((int Width, int Height)? screen)
+    {
+        if (screen is not var (w, h)) return WindowSizes;
+        var fit = WindowSizes.Where(s => s.Width <= w && s.Height <= h).ToArray();
+        return fit.Length > 0 ? fit : WindowSizes[..1];
+    }
+
     /// <summary>Keys the game keeps for itself: the back key and the developer and full-screen keys.</summary>
-    public static readonly Key[] Reserved = { Key.Escape, Key.F3, Key.F4, Key.F5, Key.F11 };
+    public static readonly Key[] Reserved = { Key.Escape, Key.F3, Key.F4, Key.F5, FullScreenKey.Toggle };
 
     /// <summary>Why <paramref name="key"/> may not act as <paramref name="button"/>; null when it may.</summary>
     public static string? Clash(Func<string, IReadOnlyList<Key>> keysOf, string button, Key key)

@@ -4,6 +4,8 @@ namespace MotoDrag.Game.options;
 public static class SettingsNames
 {
     public const string Open = "Settings";
+    /// <summary>The map's own opener: the map gives O and pad Y to its gold shop and crews.</summary>
+    public const string OpenFromMap = "Settings_map";
     public const string Close = "Settings_close";
     public const string Up = "Settings_up";
     public const string Down = "Settings_down";

@@ -15,13 +15,14 @@ public static class SettingsScreen
     private const float RowTop = 70f, RowHeight = 42f, ColumnWidth = 530f;
     private static readonly float[] ColumnX = { 40f, 590f };
 
-    /// <summary>The screen on its own canvas and the "Settings" button that opens it, placed by the caller.</summary>
-    public static SettingsScreenControl Attach(Scene scene, GameObject buttonParent, Vector2 anchor, Vector2 offset)
+    /// <summary>The screen on its own canvas and the button that opens it ("Settings" unless told), placed by the caller.</summary>
+    public static SettingsScreenControl Attach(Scene scene, GameObject buttonParent, Vector2 anchor, Vector2 offset,
+        string openButton = SettingsNames.Open)
     {
-        PanelStyle.Button(buttonParent, SettingsNames.Open, "SETTINGS", anchor, offset, new(180, 56), PanelStyle.Muted, 26);
+        PanelStyle.Button(buttonParent, openButton, "SETTINGS", anchor, offset, new(180, 56), PanelStyle.Muted, 26);
         var canvas = UiKit.Canvas(scene, SettingsNames.Canvas, sortOrder: 12);
         var view = Build(canvas, scene.Engine.Time);
-        return scene.CreateObject(SettingsNames.Control).AddComponent(new SettingsScreenControl { View = view });
+        return scene.CreateObject(SettingsNames.Control).AddComponent(new SettingsScreenControl { View = view, OpenButton = openButton });
     }
 
     private static SettingsView Build(GameObject canvas, GameTime time)

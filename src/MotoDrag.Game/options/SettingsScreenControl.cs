@@ -20,6 +20,7 @@ public sealed class SettingsScreenControl : Component
     private static readonly Color Selected = Color.FromBytes(255, 170, 40, 60);
 
     public SettingsView? View;
+    public string OpenButton = SettingsNames.Open;
 
     private int row;
     private bool open, capturing;
@@ -43,7 +44,7 @@ public sealed class SettingsScreenControl : Component
         var input = Engine.Input;
         if (!open)
         {
-            if (input.GetButtonUp(SettingsNames.Open)) Open();
+            if (input.GetButtonUp(OpenButton)) Open();
             return;
         }
         var pointerPressed = input.PointerDown && !pointerWasDown;
@@ -60,6 +61,8 @@ public sealed class SettingsScreenControl : Component
             if (!input.GetPad(heldPad)) heldPad = PadButton.None;
             return;
         }
+        // F11 changes the full-screen setting behind the screen's back: the line follows it.
+        if (Settings is { } s && s.Fullscreen != fullscreenShown) Refresh();
         if (input.GetButtonUp(SettingsNames.Close)) { Close(); return; }
         if (input.GetButtonUp(SettingsNames.Up)) Select(row - 1);
         if (input.GetButtonUp(SettingsNames.Down)) Select(row + 1);
@@ -124,7 +127,7 @@ public sealed class SettingsScreenControl : Component
                 Toggle(s, line.Name);
                 break;
             case SettingKind.Choice:
-                var sizes = SettingRows.WindowSizes;
+                var sizes = SettingRows.SizesThatFit(s.ScreenSize);
                 var at = Array.IndexOf(sizes, s.WindowSize);
                 s.WindowSize = sizes[((at < 0 ? 0 : at + by) % sizes.Length + sizes.Length) % sizes.Length];
                 break;
@@ -207,9 +210,12 @@ public sealed class SettingsScreenControl : Component
         View!.Message.Text = "Only keyboard keys can be set here: not changed.";
     }
 
+    private bool fullscreenShown;
+
     private void Refresh()
     {
         var s = Settings;
+        fullscreenShown = s?.Fullscreen ?? false;
         for (var i = 0; i < SettingRows.All.Length; i++) View!.Values[i].Label = s == null ? "-" : ValueOf(s, SettingRows.All[i]);
     }
 

@@ -19,6 +19,8 @@ public interface IPlayerSettings
     float EffectsVolume { get; set; }
     bool Fullscreen { get; set; }
     (int Width, int Height) WindowSize { get; set; }
+    /// <summary>The monitor the window is on, in pixels; null where there is none (headless).</summary>
+    (int Width, int Height)? ScreenSize { get; }
     bool Antialiasing { get; set; }
     bool ShowFrameRate { get; set; }
 

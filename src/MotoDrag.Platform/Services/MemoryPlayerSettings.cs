@@ -14,6 +14,7 @@ public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defa
     public float EffectsVolume { get; set; } = 1f;
     public bool Fullscreen { get; set; }
     public (int Width, int Height) WindowSize { get; set; } = (1280, 720);
+    public (int Width, int Height)? ScreenSize { get; set; }
     public bool Antialiasing { get; set; } = true;
     public bool ShowFrameRate { get; set; }
 

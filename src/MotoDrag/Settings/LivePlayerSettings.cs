@@ -43,11 +43,23 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         }
     }
 
+    /// <summary>
+    /// The window mode the command line chose for this run (--windowed, --fullscreen), over the saved one until
+    /// the player changes it; null when the run follows the file.
+    /// </summary>
+    public bool? FullscreenThisRun { get; set; }
+
+    /// <summary>Where the monitor's size comes from (the window backend); none headless.</summary>
+    public Func<(int Width, int Height)?> Screen { get; set; } = () => null;
+
+    public (int Width, int Height)? ScreenSize => Screen();
+
     public bool Fullscreen
     {
-        get => settings.Fullscreen;
+        get => FullscreenThisRun ?? settings.Fullscreen;
         set
         {
+            FullscreenThisRun = null;
             settings.Fullscreen = value;
             applyWindow(value, settings.WindowWidth, settings.WindowHeight);
             Save();
@@ -61,7 +73,7 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         {
             settings.WindowWidth = Math.Clamp(value.Width, SettingsLoader.MinWindowWidth, SettingsLoader.MaxWindowWidth);
             settings.WindowHeight = Math.Clamp(value.Height, SettingsLoader.MinWindowHeight, SettingsLoader.MaxWindowHeight);
-            applyWindow(settings.Fullscreen, settings.WindowWidth, settings.WindowHeight);
+            applyWindow(Fullscreen, settings.WindowWidth, settings.WindowHeight);
             Save();
         }
     }

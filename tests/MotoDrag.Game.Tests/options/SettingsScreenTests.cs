@@ -4,6 +4,7 @@ using MotoDrag.Game.race;
 using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
 using MotoDrag.Game.shared;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Services;
@@ -167,5 +168,66 @@ public class SettingsScreenTests
         Assert.Equal(stillOpen, screen.IsOpen);
         Assert.Equal(new[] { Key.Space }, settings.KeysFor(RaceObjects.Buttons.Gas));
         if (!stillOpen) Assert.Null(runner.Engine.Input.ModalRoot);
+    }
+
+    public static TheoryData<int, int, string> Screens => new()
+    {
+        { 1280, 720, "1280x720" },
+        { 1920, 1080, "1280x720 1600x900 1920x1080" },
+        { 2560, 1600, "1280x720 1600x900 1920x1080 2560x1440" },
+        { 1024, 600, "1280x720" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Only_window_sizes_that_fit_the_screen_are_offered_and_stepping_stays_among_them(int width, int height, string offered)
+    {
+        var (runner, screen, settings) = Menu();
+        settings.ScreenSize = (width, height);
+        runner.Tap(SettingsNames.Open);
+        Pick(runner, screen, SettingRows.WindowSize);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            runner.Tap(SettingsNames.More);
+            seen.Add($"{settings.WindowSize.Width}x{settings.WindowSize.Height}");
+        }
+        Assert.Equal(offered.Split(' ').Order(), seen.Order());
+    }
+
+    [Fact]
+    public void F11_flips_the_full_screen_setting_and_the_open_screen_shows_it()
+    {
+        var game = new GameFixture().BindControls();
+        var settings = new MemoryPlayerSettings(Defaults);
+        game.Engine.Services.PlayerSettings = settings;
+        game.LoadScene(SceneTable.MenuName);
+        game.Press(SettingsNames.Open);
+        var row = Array.FindIndex(SettingRows.All, r => r.Name == SettingRows.WindowMode);
+        var value = game.Get<UIButton>(SettingsNames.Row(row));
+        Assert.Equal("OFF", value.Label);
+
+        game.TypeKey(Key.F11);
+        Assert.True(settings.Fullscreen);
+        Assert.Equal("ON", value.Label);
+        game.TypeKey(Key.F11);
+        Assert.False(settings.Fullscreen);
+        Assert.Equal("OFF", value.Label);
+    }
+
+    [Fact]
+    public void The_map_opens_the_settings_screen_too_and_escape_closes_it_without_asking_to_quit()
+    {
+        var game = new GameFixture().BindControls();
+        game.Engine.Services.PlayerSettings = new MemoryPlayerSettings(Defaults);
+        GlobalKeys.Open_Game_first_time.Set(game.Store, 1);
+        GlobalKeys.Tutorial_Boton_Next.Set(game.Store, 77);
+        game.LoadScene(1);
+        var screen = game.Get<SettingsScreenControl>(SettingsNames.Control);
+        game.TypeKey(Key.M);
+        Assert.True(screen.IsOpen);
+        game.TypeKey(Key.Escape);
+        Assert.False(screen.IsOpen);
+        Assert.False(game.IsShown(MotoDrag.Game.map.MapObjects.ExitPanel));
     }
 }
