@@ -15,5 +15,6 @@ public static class SettingsNames
     public const string Panel = "Settings_panel";
     public const string Canvas = "Settings_canvas";
     public const string Control = "Settings_control";
+    public const string About = "Settings_about";
     public static string Row(int i) => "Settings_row_" + i;
 }

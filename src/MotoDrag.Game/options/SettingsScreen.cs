@@ -50,6 +50,10 @@ public static class SettingsScreen
             value.ShowKeyHint = false;
             values[i] = value;
         }
+        // Below the last race key, so it moves down with any line added there.
+        var aboutY = RowTop + (rows.Length - SettingRows.General.Length) * RowHeight + 10;
+        var about = UiKit.Text(card, SettingsNames.About, BuildInfo.About, At.TopLeft, new(ColumnX[1], aboutY), new(ColumnWidth - 20, 80), 15, Palette.TextLight, TextAlign.Left);
+        about.Pivot = At.TopLeft;
         UiKit.Text(card, "settings_keys_title", "RACE KEYS", At.TopLeft, new(ColumnX[1], RowTop - 34), new(300, 30), 20, Palette.Gold, TextAlign.Left).Pivot = At.TopLeft;
         var message = UiKit.Text(card, "settings_message", "", At.Bottom, new(0, -96), new(1080, 34), 22, Palette.Gold);
         var nav = new (string Name, string Label)[]
