@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Reflection;
 
 namespace MotoDrag;
 
@@ -24,9 +23,10 @@ internal static class WindowProbe
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true,
         };
-        var entry = Assembly.GetEntryAssembly()?.Location;
-        // Started as "dotnet MotoDrag.dll" the host needs the assembly; the native launcher does not.
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet" && !string.IsNullOrEmpty(entry)) psi.ArgumentList.Add(entry);
+        // Started as "dotnet MotoDrag.dll" the host needs the assembly; the native launcher (and a single-file
+        // build, whose assemblies have no path of their own) does not.
+        var entry = Path.Combine(AppContext.BaseDirectory, typeof(WindowProbe).Assembly.GetName().Name + ".dll");
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") psi.ArgumentList.Add(entry);
         psi.ArgumentList.Add(Argument);
         try
         {
