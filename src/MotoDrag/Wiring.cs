@@ -43,6 +43,8 @@ internal static class Wiring
         if (services.Purchases is SandboxPurchaseService purchases) purchases.Bind(engine);
     }
 
+    private const int WindowIconSize = 128;
+
     /// <exception cref="WindowUnavailableException">A window run without a display or a working GL.</exception>
     public static IBackend Backend(Options options, GameSettings settings, EngineLog log)
     {
@@ -52,7 +54,9 @@ internal static class Wiring
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
         CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
-        return new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
+        var backend = new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
+        IconImage.SetWindowIcon(GameIcon.Pixels(WindowIconSize), WindowIconSize);
+        return backend;
     }
 
     /// <summary>The window mode the command line asks for, over the saved one for this run: --windowed WxH wins over a saved full screen.</summary>

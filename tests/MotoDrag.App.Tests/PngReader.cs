@@ -17,6 +17,9 @@ internal sealed class PngImage
         return (pixels[i], pixels[i + 1], pixels[i + 2]);
     }
 
+    /// <summary>The pixel's alpha; 255 for a picture without an alpha channel.</summary>
+    public byte Alpha(int x, int y) => channels == 4 ? pixels[(y * Width + x) * channels + 3] : (byte)255;
+
     /// <summary>How many distinct colours a coarse grid of samples shows; a blank frame shows one.</summary>
     public int DistinctColours(int grid = 40)
     {
