@@ -8,7 +8,11 @@ public class AudioOutTests : IDisposable
 
     public AudioOutTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose()
+    {
+        Directory.Delete(folder, true);
+        GC.SuppressFinalize(this);
+    }
 
     private (int Code, string Out, byte[] Wav) Race(string name, int seed)
     {

@@ -13,7 +13,7 @@ namespace MotoDrag.Game.testrun;
 public static class TestRunSession
 {
     /// <summary>The plan for the strip scene about to load; the scene takes it as it is built.</summary>
-    public static TestRunPlan? Pending;
+    public static TestRunPlan? Pending { get; set; }
 
     /// <summary>The drag strips a test run may use, in the chooser's order.</summary>
     public static readonly int[] Strips = { 3, 4, 5, 6, 7, 8 };

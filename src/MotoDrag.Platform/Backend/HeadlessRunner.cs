@@ -9,7 +9,7 @@ namespace MotoDrag.Platform.Backend;
 /// The game host over the headless backend: a fixed 20 ms per frame, scripted fingers and keys, and the app's own
 /// frame order and fault handling. Tests build whole scenes on it; the frames are identical on every run.
 /// </summary>
-public sealed class HeadlessRunner
+public sealed class HeadlessRunner : IDisposable
 {
     private readonly HeadlessBackend backend = new();
 
@@ -54,6 +54,13 @@ public sealed class HeadlessRunner
 
     public void Hold(string button) => Engine.Input.ScriptHold(button, true);
     public void Release(string button) => Engine.Input.ScriptHold(button, false);
+
+    /// <summary>Lets go of what the runner made: its backend and its log (the store and services are the caller's).</summary>
+    public void Dispose()
+    {
+        backend.Dispose();
+        Log.Dispose();
+    }
 
     /// <summary>Presses and lets go of a button: down this frame, up the next.</summary>
     public void Tap(string button)

@@ -22,5 +22,5 @@ public class MemoryRecordBook : IRecordBook
     /// <summary>Nothing to save: the book lives in memory.</summary>
     public virtual void Flush() { }
 
-    public virtual void Dispose() { }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

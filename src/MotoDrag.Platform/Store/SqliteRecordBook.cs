@@ -287,5 +287,6 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         pendingRows.Clear();
         pendingItems.Clear();
         Close();
+        base.Dispose();
     }
 }

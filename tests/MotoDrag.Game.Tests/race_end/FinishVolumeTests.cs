@@ -149,11 +149,11 @@ public class FinishVolumeTests
     public void The_extreme_flag_is_copied_on_wake_and_kept_by_scenes_without_it()
     {
         ProcessFlags.ResetAll();
-        new RaceFixture(new RaceSceneOptions { ExtremeFlag = true }, keepFlags: true);
+        _ = new RaceFixture(new RaceSceneOptions { ExtremeFlag = true }, keepFlags: true);
         Assert.True(Extreme_challenge_Flag.enable_2x_reward);
-        new RaceFixture(keepFlags: true);
+        _ = new RaceFixture(keepFlags: true);
         Assert.True(Extreme_challenge_Flag.enable_2x_reward);
-        new RaceFixture(new RaceSceneOptions { ExtremeFlag = false }, keepFlags: true);
+        _ = new RaceFixture(new RaceSceneOptions { ExtremeFlag = false }, keepFlags: true);
         Assert.False(Extreme_challenge_Flag.enable_2x_reward);
     }
 

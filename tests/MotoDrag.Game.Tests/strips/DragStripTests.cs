@@ -98,7 +98,7 @@ public class DragStripTests
     {
         // A normal strip must switch the offer off again after an extreme race left it on.
         Extreme_challenge_Flag.enable_2x_reward = !extreme;
-        new StripRun(scene);
+        _ = new StripRun(scene);
         Assert.Equal(extreme, Extreme_challenge_Flag.enable_2x_reward);
     }
 

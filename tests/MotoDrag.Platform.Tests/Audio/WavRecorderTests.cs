@@ -11,6 +11,7 @@ public class WavRecorderTests : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        GC.SuppressFinalize(this);
     }
 
     public static readonly TheoryData<int, int> Formats = new() { { 22050, 2 }, { 22050, 1 }, { 44100, 2 }, { 44100, 1 } };

@@ -5,10 +5,12 @@ using MotoDrag.Platform.Services;
 
 namespace MotoDrag.Platform.Tests.Services;
 
-public class UrlOpenerTests
+public sealed class UrlOpenerTests : IDisposable
 {
     private readonly EngineLog log = new() { ToStdout = false };
     private readonly List<ProcessStartInfo> started = new();
+
+    public void Dispose() => log.Dispose();
 
     private UrlOpener Opener() => new(log, info => { started.Add(info); return null; });
 

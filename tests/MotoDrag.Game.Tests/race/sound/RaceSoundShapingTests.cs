@@ -16,7 +16,7 @@ public class RaceSoundShapingTests
 
     private sealed class Bare
     {
-        public readonly HeadlessRunner Runner = new();
+        public HeadlessRunner Runner { get; } = new();
         public AudioSource Source = null!;
         public GameObject Player = null!, Rival = null!;
 
