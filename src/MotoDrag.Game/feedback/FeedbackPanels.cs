@@ -12,9 +12,10 @@ namespace MotoDrag.Game.feedback;
 /// </summary>
 public static class FeedbackPanels
 {
-    private static readonly Color StarColour = Color.FromBytes(255, 196, 40);
-    private static readonly string[] StarLabels = { "1", "2", "3", "4", "5" };
-    private static readonly Color SurveyAccent = Color.FromBytes(70, 160, 255);
+    private static readonly Color StarColour = Palette.Gold;
+    private static readonly Color StarRim = Color.FromBytes(150, 96, 10);
+    private static readonly Color StarBack = Color.FromBytes(52, 60, 90);
+    private static readonly Color SurveyAccent = Palette.AccentBlue;
 
     /// <summary>The button goes on the map's own canvas, under the panels, which dim it while they are up.</summary>
     public static void Build(GameObject mapCanvas, GameObject canvas, GameTime time, Vector2 rateUsOffset)
@@ -33,11 +34,20 @@ public static class FeedbackPanels
         UiKit.Text(card, "Rate_text", "How many stars would you give MotoDrag?", At.Top, new Vector2(0, 70), new Vector2(680, 44), 30);
         for (var stars = 1; stars <= 5; stars++)
         {
-            var b = PanelStyle.Button(card, FeedbackObjects.StarButton(stars), StarLabels[stars - 1], At.Top,
-                new Vector2((stars - 3) * 128f, 150), new Vector2(112, 100), StarColour, 36);
-            b.TextColor = Color.FromBytes(40, 28, 0);
+            // A star on a round pad; the key (1 to 5) shows at the pad's foot.
+            var b = PanelStyle.Button(card, FeedbackObjects.StarButton(stars), "", At.Top,
+                new Vector2((stars - 3) * 128f, 140), new Vector2(112, 112), StarBack, 36);
+            b.CornerRadius = 56;
+            var star = UiKit.Image(b.GameObject, b.GameObject.Name + "_star", ImageShape.Rectangle, Color.Clear, At.Center,
+                new Vector2(0, -6), new Vector2(84, 84));
+            star.Painter = (p, r) =>
+            {
+                PanelStyle.Star(p, r.Center, r.W * 0.5f, r.W * 0.21f, StarRim);
+                PanelStyle.Star(p, r.Center, r.W * 0.42f, r.W * 0.17f, StarColour);
+            };
         }
-        UiKit.Text(card, "Rate_hint", "1 = not for me · 5 = love it  —  keys 1–5", At.Top, new Vector2(0, 262), new Vector2(680, 30), 22, Palette.TextDim).Bold = false;
+        UiKit.Text(card, "Rate_low", "Not for me", At.Top, new Vector2(-256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
+        UiKit.Text(card, "Rate_high", "Love it", At.Top, new Vector2(256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
         PanelStyle.Button(card, FeedbackObjects.ButtonMaybeLater, "Maybe later", At.Bottom, new Vector2(0, -28), new Vector2(260, 64),
             PanelStyle.Muted, 28);
     }
@@ -59,15 +69,14 @@ public static class FeedbackPanels
             PanelStyle.Button(card, answers[i].Button, SurveyAnswers.Captions[question][i], At.Top,
                 new Vector2(left + i * (width + gap), 190), new Vector2(width, 84), SurveyAccent, 28);
         PanelStyle.CloseButton(card, FeedbackObjects.ButtonSurveyClose);
-        UiKit.Text(card, name + "_hint", "Keys 1–" + answers.Length + " answer", At.Bottom, new Vector2(0, -30), new Vector2(700, 30), 22,
-            Palette.TextDim).Bold = false;
     }
 
     private static void BuildTextPanel(GameObject canvas, GameTime time)
     {
         var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Feedback_Panel, new Vector2(860, 460), SurveyAccent, "TELL US MORE", time);
-        UiKit.Text(card, "Feedback_text_prompt", "Anything you would like to tell us? Click the box and type.", At.Top, new Vector2(0, 66),
-            new Vector2(800, 40), 26);
+        // Kept left of the close control in the corner.
+        UiKit.Text(card, "Feedback_text_prompt", "Anything you would like to tell us? Click the box and type.", At.Top, new Vector2(-50, 66),
+            new Vector2(720, 40), 24);
         var fieldObject = card.AddChild(FeedbackObjects.FeedbackText);
         var field = fieldObject.AddComponent(new UIInputField
         {

@@ -100,6 +100,20 @@ public static class PanelStyle
     public static UIButton CloseButton(GameObject card, string name) =>
         Button(card, name, "X", At.TopRight, new(-22, 22), new(72, 72), Muted, 30);
 
+    /// <summary>A five-pointed star, point up, from triangles: <paramref name="outer"/> and <paramref name="inner"/> radii in pixels.</summary>
+    public static void Star(IUIPainter p, Vector2 centre, float outer, float inner, Color colour)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var a = -MathF.PI / 2f + i * MathF.Tau / 5f;
+            var tip = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outer;
+            var left = centre + new Vector2(MathF.Cos(a - MathF.PI / 5f), MathF.Sin(a - MathF.PI / 5f)) * inner;
+            var right = centre + new Vector2(MathF.Cos(a + MathF.PI / 5f), MathF.Sin(a + MathF.PI / 5f)) * inner;
+            p.Triangle(left, tip, right, colour);
+            p.Triangle(centre, left, right, colour);
+        }
+    }
+
     /// <summary>Soft round light: stacked translucent discs, brightest in the middle.</summary>
     public static void Glow(IUIPainter p, Vector2 centre, float radius, Color colour, int rings = 6)
     {
