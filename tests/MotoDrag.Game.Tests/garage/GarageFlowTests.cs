@@ -179,6 +179,24 @@ public class GarageFlowTests
         Assert.Equal(after == 2 ? 0 : 1, GlobalKeys.Disable_boton_race.Get(g.Store));
     }
 
+    [Fact]
+    public void A_garage_entered_again_at_the_part_step_points_at_the_upgrade_view_first()
+    {
+        // A quit in the upgrade view left the step that points at the part's buy button, which the closed view hides.
+        var g = new GarageFixture(s =>
+        {
+            GlobalKeys.Tutorial_Boton_Next.Set(s, 10);
+            GlobalKeys.Tutorial_Garage_Next.Set(s, 4);
+            GarageFixture.Own(s, "moto1");
+            GlobalKeys.moto_selected.Set(s, "moto1");
+        });
+        Assert.Equal(3, GlobalKeys.Tutorial_Garage_Next.Get(g.Store));
+        Assert.True(g.Shown(G.PointerPanelPrefix + 3));
+        g.Press(G.ButtonUpgrades);
+        Assert.Equal(4, GlobalKeys.Tutorial_Garage_Next.Get(g.Store));
+        Assert.True(g.Shown(G.ButtonBuyPart));
+    }
+
     [Theory]
     [InlineData(2, 3)]
     [InlineData(10, 11)]
