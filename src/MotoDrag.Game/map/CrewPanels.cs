@@ -21,7 +21,7 @@ public static class CrewPanels
         {
             var crew = CrewTable.All[i];
             var (panel, card) = PanelStyle.Card(canvas, MapObjects.CrewPanels[i], CardSize, crew.NameColour, "CREW BATTLE", time, y: 30);
-            CrewEmblem(card, crew.NameColour, i);
+            CrewProgressRow(card, crew.NameColour, i + 1, engine);
             panels[i] = panel;
         }
         var layer = canvas.AddChild("Crew_Panel_Layer");
@@ -51,14 +51,23 @@ public static class CrewPanels
         image.GameObject.SetActive(false);
     }
 
-    /// <summary>The crew's mark in the card's corner: a wing, claw or star in the crew's colour.</summary>
-    private static void CrewEmblem(GameObject card, Color colour, int crew)
+    /// <summary>
+    /// The crew's progress in the card's corner: one dot per battle it takes (two challengers, the boss three
+    /// times), filled for those won, the next one ringed.
+    /// </summary>
+    private static void CrewProgressRow(GameObject card, Color colour, int crew, Engine engine)
     {
-        var mark = UiKit.Image(card, "crew_emblem", ImageShape.Rectangle, Color.Clear, At.BottomLeft, new(40, -20), new(260, 60));
-        mark.Painter = (p, r) =>
+        var row = UiKit.Image(card, CrewProgressDots, ImageShape.Rectangle, Color.Clear, At.BottomLeft, new(40, -20), new(260, 60));
+        row.Painter = (p, r) =>
         {
+            var won = CrewTable.BattlesWon(engine.Store, crew);
             p.RoundedRect(r, 30, colour.WithAlpha(0.22f));
-            for (var k = 0; k <= crew; k++) p.Circle(new Vector2(r.X + 30 + k * 40, r.Center.Y), 12, colour);
+            for (var k = 0; k < CrewTable.BattlesToFall; k++)
+            {
+                var c = new Vector2(r.X + 34 + k * 48, r.Center.Y);
+                if (k < won) p.Circle(c, 14, colour);
+                else p.Ring(c, 11, 14, 0, 360, k == won ? Color.White : colour.WithAlpha(0.6f));
+            }
         };
     }
 

@@ -115,6 +115,13 @@ public static class MapObjects
     public const string TextBoxHost = "text_box_host";
     public const string ManitaPanelPrefix = "mapa_manita_panel";
     public const string HostPanelNewRecord = "Host_Panel_new_record";
+
+    // Why the next level waits: a line under its disc, a hand at the control that unlocks it.
+    public const string WaitNote = "level_wait_note";
+    /// <summary>The crew panel's row of battles won.</summary>
+    public const string CrewProgressDots = "crew_progress_dots";
+    public const string WaitNoteText = "level_wait_text";
+    public const string WaitPointer = "level_wait_pointer";
     public const string TextBoxRecord = "text_box_record";
 
     /// <summary>Names of numbered objects built once, so a look-up by number never builds a string.</summary>

@@ -37,8 +37,9 @@ public static class MapSceneBuilder
 
         var canvas = UiKit.Canvas(scene, MapObjects.Canvas);
         var map = Map(canvas, levels, roadEnds, crewSpot, time, engine);
-        Pointers(map, canvas, levels, time);
         MapHud.Build(canvas, time);
+        // After the controls, so a hand is drawn over the button it points at, never under its neighbours.
+        Pointers(map, canvas, levels, time);
         RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(20, -178));
 
         var controller = scene.CreateObject("map_controller");
@@ -77,6 +78,7 @@ public static class MapSceneBuilder
         map.AddChild(PathLayer).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });
         CrewFaces(map, crewSpot, engine);
         MapLevelButtons.Build(map, levels, time);
+        WaitNote(map);
         return map;
     }
 
@@ -101,14 +103,32 @@ public static class MapSceneBuilder
         }
     }
 
-    /// <summary>The tutorial's hands: on the first three levels, the garage and the crew battle button.</summary>
+    /// <summary>
+    /// The tutorial's hands: beside the first three levels (clear of their "RACE!" flag), at the garage (from its
+    /// right, as the buttons above it leave no room) and above the crew battle button (beside its "FIGHT!" tag).
+    /// </summary>
     private static void Pointers(GameObject map, GameObject canvas, Vector2[] levels, GameTime time)
     {
-        MapPointer.Build(map, MapObjects.Pointers[0], At.TopLeft, levels[0] + new Vector2(0, -90), time);
-        MapPointer.Build(canvas, MapObjects.Pointers[1], At.BottomLeft, new(120, -130), time);
-        MapPointer.Build(map, MapObjects.Pointers[2], At.TopLeft, levels[1] + new Vector2(0, -90), time);
-        MapPointer.Build(map, MapObjects.Pointers[3], At.TopLeft, levels[2] + new Vector2(0, -90), time);
-        MapPointer.Build(canvas, MapObjects.Pointers[4], At.BottomRight, new(-140, -130), time);
+        var besideDisc = new Vector2(MapLevelButtons.Diameter * 0.5f + 14, 0);
+        MapPointer.Build(map, MapObjects.Pointers[0], At.TopLeft, levels[0] + besideDisc, time, PointerDirection.Left);
+        MapPointer.Build(canvas, MapObjects.Pointers[1], At.BottomLeft, new(226, -62), time, PointerDirection.Left);
+        MapPointer.Build(map, MapObjects.Pointers[2], At.TopLeft, levels[1] + besideDisc, time, PointerDirection.Left);
+        MapPointer.Build(map, MapObjects.Pointers[3], At.TopLeft, levels[2] + besideDisc, time, PointerDirection.Left);
+        MapPointer.Build(canvas, MapObjects.Pointers[4], At.BottomRight, new(-250, -110), time);
+        // Under the fuel gauge's "+", for an empty tank.
+        MapPointer.Build(canvas, MapObjects.WaitPointer, At.TopLeft, new(764, 88), time, PointerDirection.Up);
+    }
+
+    /// <summary>The line under the level to race that says what it waits for; the map places and fills it.</summary>
+    private static void WaitNote(GameObject map)
+    {
+        var note = UiKit.Panel(map, MapObjects.WaitNote, At.TopLeft, Vector2.Zero, new(600, 52), Color.FromBytes(14, 18, 32, 235), border: true);
+        note.Pivot = At.Top;
+        note.CornerRadius = 26;
+        note.BorderColor = Palette.Gold;
+        note.BorderWidth = 2;
+        UiKit.Text(note.GameObject, MapObjects.WaitNoteText, "", At.Center, Vector2.Zero, new(580, 46), 24, Palette.Gold).Wrap = false;
+        note.GameObject.SetActive(false);
     }
 
     /// <summary>The map's music loop; nothing looks it up, it plays from the start.</summary>

@@ -78,6 +78,8 @@ public sealed partial class map_control
 
     private void CrewButton()
     {
+        // An empty tank is said before the crew steps up: otherwise it came after two taunts and a "Race".
+        if (!Gasoline_check()) return;
         Crew_Panel_Boton_Init();
         if (GlobalKeys.Tutorial_Boton_Next.Get(Store, 0) == 14) GlobalKeys.Tutorial_Boton_Next.Set(Store, 15);
     }

@@ -36,6 +36,7 @@ public sealed partial class map_control : Component
     public override void Start()
     {
         LookUpSceneObjects();
+        LookUpWaitNote();
         Draw_new_map = false;
         if (GlobalKeys.Open_Game_first_time.Get(Store, 0) == 0) FirstRunTable.Apply(Store, Today());
         read_actual_level();
@@ -77,6 +78,7 @@ public sealed partial class map_control : Component
     {
         boton_listener();
         Map_tutorial();
+        ShowWhyTheLevelWaits();
         mobile_back_button_exit();
         update_total_fake_money_for_purchase();
         RefreshFuelOnRequest();
