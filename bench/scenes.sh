@@ -1,28 +1,73 @@
 #!/usr/bin/env bash
-# The README's performance table: every scene uncapped in a window under a virtual screen, 450 frames, one line
-# each: work median / p99 ms | meshes / triangles (last frame) | bytes allocated per frame.
-# Usage: bench/scenes.sh [WxH] [extra options...]   e.g. bench/scenes.sh 1920x1080 --fixed-step --seed 1
+# The README's performance table: every scene uncapped in a window under a virtual screen on the stepped clock
+# (--uncapped --fixed-step --seed 1, so every run draws the same frames), one line each.
+# A race runs 700 frames: its countdown ends at frame 152 and the rest is the launch and ten seconds of racing
+# (on a highway, of traffic); its line gives the countdown and the racing apart. Other scenes run 450 frames.
+# Columns: work median / p99 ms (a race: the countdown, from the end of the first second) | after the launch,
+# work median / p99 ms | meshes / triangles (a race: the most in one frame after the launch; else the last
+# frame) | bytes allocated per frame, scene switches left out.
+# ROUNDS=N runs every scene N times, the scenes interleaved, and gives the median of the runs' figures;
+# SCENES="menu 3 11" runs only those (the first word of a line).
+# Usage: [ROUNDS=3] [SCENES=...] bench/scenes.sh [WxH] [extra options...]   e.g. ROUNDS=3 bench/scenes.sh 1920x1080
 set -euo pipefail
 cd "$(dirname "$0")/.."
 size="${1:-1280x720}"
-extra=("${@:2}")
+rounds="${ROUNDS:-1}"
 dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
 dotnet build-server shutdown >/dev/null 2>&1 || true
-map=(--set Open_Game_first_time=1 --set Tutorial_Boton_Next=77)
-run() {
-    local name="$1" db line
-    shift
-    db="$(mktemp -u /tmp/motodrag-scenes-XXXXXX.db)"
-    line=$(xvfb-run -a -s "-screen 0 ${size}x24" dotnet src/MotoDrag/bin/Release/net10.0/MotoDrag.dll \
-        --frames 450 --bench --uncapped --windowed "$size" --profile "$db" --set Tutorial_drag_race_counter=55 "${extra[@]}" "$@" \
-        2>/dev/null | grep '^{"scene"')
-    rm -f "$db" "$db"-*
-    echo "$line" | python3 -c 'import json,sys; d=json.loads(sys.stdin.read()); print("'"$name"' | %.1f / %.1f | %d / %d | %s" % (d["work_median_ms"], d["work_p99_ms"], d["meshes"], d["triangles"], d["alloc_bytes_per_frame"]))'
-}
-run "menu"
-run "1 first map" --scene 1 "${map[@]}"
-run "2 later map" --scene 2 "${map[@]}" --set actual_mapa=2 --set Level=14
-for scene in 3 4 5 6 7 8; do run "$scene" --scene "$scene" --autoplay; done
-run "9 garage" --scene 9 --set Open_Game_first_time=1 --set moto1_purchased=yes
-for scene in 10 11 12 13; do run "$scene" --scene "$scene" --autoplay; done
-run "14 reel machine" --scene 14 --set Dinero_fake_total=5000 --press pullButton@80 --press pullButton@330
+exec python3 - "$size" "$rounds" "${@:2}" <<'PY'
+import csv, json, os, statistics, subprocess, sys, tempfile
+
+size, rounds, extra = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
+dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
+launch, race_frames, other_frames = 152, 700, 450
+skip = 50  # the first second, left out as warm-up
+map_keys = ["--set", "Open_Game_first_time=1", "--set", "Tutorial_Boton_Next=77"]
+scenes = [("menu", [], False),
+          ("1 first map", ["--scene", "1", *map_keys], False),
+          ("2 later map", ["--scene", "2", *map_keys, "--set", "actual_mapa=2", "--set", "Level=14"], False)]
+scenes += [(str(n), ["--scene", str(n), "--autoplay"], True) for n in (3, 4, 5, 6, 7, 8)]
+scenes += [("9 garage", ["--scene", "9", "--set", "Open_Game_first_time=1", "--set", "moto1_purchased=yes"], False)]
+scenes += [(str(n), ["--scene", str(n), "--autoplay"], True) for n in (10, 11, 12, 13)]
+scenes += [("14 reel machine", ["--scene", "14", "--set", "Dinero_fake_total=5000", "--press", "pullButton@80", "--press", "pullButton@330"], False)]
+
+def p99(values):
+    values = sorted(values)
+    return values[max(0, min(len(values) - 1, -(-len(values) * 99 // 100) - 1))]
+
+def run(args, race):
+    work = tempfile.mkdtemp(prefix="motodrag-scenes-")
+    frames_file = f"{work}/frames.csv"
+    env = dict(os.environ, MOTODRAG_BENCH_FRAMES=frames_file, XDG_DATA_HOME=work, XDG_CONFIG_HOME=work, XDG_STATE_HOME=work)
+    cmd = ["xvfb-run", "-a", "-s", f"-screen 0 {size}x24", "dotnet", dll, "--frames", str(race_frames if race else other_frames),
+           "--bench", "--uncapped", "--fixed-step", "--seed", "1", "--windowed", size, "--profile", f"{work}/p.db",
+           "--set", "Tutorial_drag_race_counter=55", *extra, *args]
+    out = subprocess.run(cmd, env=env, capture_output=True, text=True).stdout
+    line = json.loads(next(l for l in out.splitlines() if l.startswith('{"scene"')))
+    rows = list(csv.DictReader(open(frames_file)))
+    subprocess.run(["rm", "-rf", work])
+    before = [float(r["work_ms"]) for r in rows[skip:launch if race else None] if r["switched"] == "0"]
+    after = [r for r in rows[launch:] if r["switched"] == "0"] if race else []
+    most = max(after, key=lambda r: int(r["meshes"])) if after else None
+    return dict(median=statistics.median(before), p99=p99(before),
+                after_median=statistics.median(float(r["work_ms"]) for r in after) if after else None,
+                after_p99=p99([float(r["work_ms"]) for r in after]) if after else None,
+                meshes=int(most["meshes"]) if most else line["meshes"], triangles=int(most["triangles"]) if most else line["triangles"],
+                alloc=line["steady_alloc_bytes_per_frame"])
+
+only = os.environ.get("SCENES", "").split()
+if only: scenes = [s for s in scenes if s[0].split()[0] in only]
+results = {name: [] for name, _, _ in scenes}
+for _ in range(rounds):
+    for name, args, race in scenes: results[name].append(run(args, race))
+
+def med(runs, key):
+    values = [r[key] for r in runs if r[key] is not None]
+    return statistics.median(values) if values else None
+
+print(f"scene | work median / p99 ms | after the launch median / p99 ms | meshes / triangles | bytes per frame   ({size}, {rounds} run(s) each)")
+for name, _, race in scenes:
+    runs = results[name]
+    after = f"{med(runs, 'after_median'):.1f} / {med(runs, 'after_p99'):.1f}" if race else "—"
+    print(f"{name} | {med(runs, 'median'):.1f} / {med(runs, 'p99'):.1f} | {after} | {runs[-1]['meshes']} / {runs[-1]['triangles']} | {med(runs, 'alloc'):g}")
+PY

@@ -83,9 +83,27 @@ public static class App
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
         ProfileSession.AtExit(engine, host, store, !options.Headless);
         if (engine.Faults.Count > 0) log.Write($"Component throws counted in this run: {engine.Faults.Count} (the first of each kind is logged above)");
+        if (options.Bench && Environment.GetEnvironmentVariable(BenchFramesVariable) is { Length: > 0 } framesPath)
+            WriteBenchFrames(host, framesPath, log);
         var printed = (!options.DumpStore || ProfileSession.Print("the store dump", StoreDump.ToJson(store)))
             & (!options.Bench || ProfileSession.Print("the bench line", host.BenchJson(engine.ActiveScene?.Name ?? "")));
         return printed ? 0 : 1;
+    }
+
+    /// <summary>With --bench, the file that also gets every frame's figures, for benches that look at part of a run.</summary>
+    public const string BenchFramesVariable = "MOTODRAG_BENCH_FRAMES";
+
+    private static void WriteBenchFrames(GameHost host, string path, EngineLog log)
+    {
+        try
+        {
+            using var file = new StreamWriter(path);
+            host.WriteBenchFrames(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"The bench frames were not written to {path}: {e.Message}");
+        }
     }
 
     private static void Write(IProfileStore store, StoreWrite set)

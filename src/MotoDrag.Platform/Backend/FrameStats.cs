@@ -3,65 +3,45 @@ using System.Globalization;
 namespace MotoDrag.Platform.Backend;
 
 /// <summary>
-/// Per-frame measurements for --bench: the whole frame, the work before any pacing wait, the bytes allocated
-/// the frame's clock step and whether it switched scenes. Room for every frame is taken up front, so measuring allocates nothing per frame.
+/// Per-frame measurements for --bench: the whole frame, the work before any pacing wait, the bytes allocated,
+/// the frame's clock step, whether it switched scenes and what it drew. Room for every frame is taken up front,
+/// so measuring allocates nothing per frame.
 /// </summary>
 public sealed class FrameStats
 {
-    private readonly List<double> frameMs = new();
-    private readonly List<double> workMs = new();
-    private readonly List<long> alloc = new();
-    private readonly List<float> clock = new();
-    private readonly List<double> mixMs = new();
-    private readonly List<bool> switching = new();
+    /// <param name="Mix">What the sound mixer cost the frame (0 when nobody listens and it only moves the voices on).</param>
+    /// <param name="Switched">The frame loaded a scene, or was the new scene's first (its starts and first drawing).</param>
+    public readonly record struct Sample(double Frame, double Work, long Allocated, float Seconds, double Mix, bool Switched, int Meshes, int Triangles);
 
-    public FrameStats(int capacity)
-    {
-        frameMs.EnsureCapacity(capacity);
-        workMs.EnsureCapacity(capacity);
-        alloc.EnsureCapacity(capacity);
-        clock.EnsureCapacity(capacity);
-        mixMs.EnsureCapacity(capacity);
-        switching.EnsureCapacity(capacity);
-    }
+    private readonly List<Sample> samples = new();
 
-    public int Count => frameMs.Count;
+    public FrameStats(int capacity) => samples.EnsureCapacity(capacity);
 
-    /// <param name="mix">What the sound mixer cost the frame (0 when nobody listens and it only moves the voices on).</param>
-    /// <param name="switched">The frame loaded a scene, or was the new scene's first (its starts and first drawing).</param>
-    public void Add(double frame, double work, long allocated, float seconds, double mix, bool switched)
-    {
-        switching.Add(switched);
-        mixMs.Add(mix);
-        frameMs.Add(frame);
-        workMs.Add(work);
-        alloc.Add(allocated);
-        clock.Add(seconds);
-    }
+    public int Count => samples.Count;
+
+    public void Add(in Sample sample) => samples.Add(sample);
 
     /// <summary>The bench line's JSON object, with the first second of the run's own clock left out as warm-up.</summary>
     public string Json(string sceneName, int meshes, int triangles)
     {
-        var skip = 0;
-        // 50 float steps of 0.02 s add up to a hair under one second, hence the tolerance.
-        for (double sum = 0; skip < clock.Count && sum < 1.0 - 1e-6; skip++) sum += clock[skip];
-        if (skip >= frameMs.Count) skip = 0;
-        var frames = Sorted(frameMs, skip);
-        var work = Sorted(workMs, skip);
-        var mix = Sorted(mixMs, skip);
+        var skip = WarmUpFrames();
+        var frames = Sorted(skip, s => s.Frame);
+        var work = Sorted(skip, s => s.Work);
+        var mix = Sorted(skip, s => s.Mix);
         double allocated = 0, steadyAllocated = 0, switchMax = 0;
         int switches = 0;
-        for (var i = skip; i < alloc.Count; i++)
+        for (var i = skip; i < samples.Count; i++)
         {
-            allocated += alloc[i];
-            if (!switching[i]) steadyAllocated += alloc[i];
+            var s = samples[i];
+            allocated += s.Allocated;
+            if (!s.Switched) steadyAllocated += s.Allocated;
             else
             {
                 switches++;
-                switchMax = Math.Max(switchMax, frameMs[i]);
+                switchMax = Math.Max(switchMax, s.Frame);
             }
         }
-        var steady = alloc.Count - skip - switches;
+        var steady = samples.Count - skip - switches;
         var n = frames.Length;
         var mean = n > 0 ? frames.Average() : 0;
         var c = CultureInfo.InvariantCulture;
@@ -69,9 +49,33 @@ public sealed class FrameStats
             $"{{\"scene\":\"{sceneName}\",\"frames\":{n},\"meshes\":{meshes},\"triangles\":{triangles},\"mean_ms\":{mean:0.###},\"median_ms\":{Median(frames):0.###},\"p99_ms\":{P99(frames):0.###},\"work_median_ms\":{Median(work):0.###},\"work_p99_ms\":{P99(work):0.###},\"fps\":{(mean > 0 ? 1000.0 / mean : 0):0.#},\"alloc_bytes_per_frame\":{(n > 0 ? allocated / n : 0):0.#},\"mix_median_ms\":{Median(mix):0.####},\"mix_p99_ms\":{P99(mix):0.####},\"switch_frames\":{switches},\"switch_max_ms\":{switchMax:0.###},\"steady_alloc_bytes_per_frame\":{(steady > 0 ? steadyAllocated / steady : 0):0.#}}}");
     }
 
-    private static double[] Sorted(List<double> values, int skip)
+    /// <summary>
+    /// Every frame, warm-up included, one line each (frame number from 0, frame and work ms, bytes allocated,
+    /// whether it switched scenes, meshes and triangles drawn), for a bench that looks at part of a run.
+    /// </summary>
+    public void WriteFrames(TextWriter to)
     {
-        var a = values.Skip(skip).ToArray();
+        var c = CultureInfo.InvariantCulture;
+        to.WriteLine("frame,frame_ms,work_ms,alloc_bytes,switched,meshes,triangles");
+        for (var i = 0; i < samples.Count; i++)
+        {
+            var s = samples[i];
+            to.WriteLine(string.Create(c, $"{i},{s.Frame:0.###},{s.Work:0.###},{s.Allocated},{(s.Switched ? 1 : 0)},{s.Meshes},{s.Triangles}"));
+        }
+    }
+
+    // 50 float steps of 0.02 s add up to a hair under one second, hence the tolerance.
+    private int WarmUpFrames()
+    {
+        var skip = 0;
+        for (double sum = 0; skip < samples.Count && sum < 1.0 - 1e-6; skip++) sum += samples[skip].Seconds;
+        return skip >= samples.Count ? 0 : skip;
+    }
+
+    private double[] Sorted(int skip, Func<Sample, double> value)
+    {
+        var a = new double[samples.Count - skip];
+        for (var i = 0; i < a.Length; i++) a[i] = value(samples[skip + i]);
         Array.Sort(a);
         return a;
     }

@@ -83,14 +83,17 @@ public sealed class GameHost
         if (!Uncapped) backend.Pace(engine.Time.TargetFrameRate);
         FramesRun++;
         var switched = engine.ActiveScene != sceneBefore;
-        stats?.Add(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt,
-            engine.Audio.LastMixMilliseconds, switched || lastSwitched);
+        stats?.Add(new FrameStats.Sample(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt,
+            engine.Audio.LastMixMilliseconds, switched || lastSwitched, backend.MeshesDrawn, backend.TrianglesDrawn));
         lastSwitched = switched;
     }
 
     /// <summary>The bench line: frame statistics with the first second of frames left out.</summary>
     public string BenchJson(string sceneName) =>
         (stats ?? new FrameStats(0)).Json(sceneName, backend.MeshesDrawn, backend.TrianglesDrawn);
+
+    /// <summary>Every measured frame, one line each (see <see cref="FrameStats.WriteFrames"/>).</summary>
+    public void WriteBenchFrames(TextWriter to) => stats?.WriteFrames(to);
 
     public bool SaveScreenshot(string path) => backend.SaveScreenshot(path);
 }

@@ -136,5 +136,13 @@ public class GameHostTests
         Assert.True(root.GetProperty("alloc_bytes_per_frame").GetDouble() > (1 << 20) / 70.0);
         Assert.True(root.GetProperty("steady_alloc_bytes_per_frame").GetDouble() < 1000);
         Assert.True(root.GetProperty("switch_max_ms").GetDouble() > 0);
+
+        // The frames listing has every frame, warm-up included, and marks the same two.
+        var listing = new StringWriter();
+        host.WriteBenchFrames(listing);
+        var lines = listing.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(121, lines.Length);
+        var switched = lines.Skip(1).Select(l => l.Split(',')).Where(f => f[4] == "1").Select(f => int.Parse(f[0]));
+        Assert.Equal(new[] { 80, 81 }, switched);
     }
 }
