@@ -8,8 +8,8 @@ namespace MotoDrag.Platform.Raylib;
 /// </summary>
 internal sealed class FramePacer
 {
-    /// <summary>Sleeps are coarse: the last stretch before the deadline is waited out by yielding.</summary>
-    private const double SpinSeconds = 0.002;
+    /// <summary>What is left of the wait when it stops sleeping: a 1 ms sleep takes a little over 1 ms.</summary>
+    private const double SpinSeconds = 0.0012;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastStart = -1;
@@ -32,13 +32,11 @@ internal sealed class FramePacer
         // The first paced frame, or one that fell a whole beat behind, starts the beat again from its own start.
         if (next < lastStart || next > lastStart + 2 * period) next = lastStart + period;
         due = next;
-        var now = clock.Elapsed.TotalSeconds;
-        if (due <= now) return;
-        while (due - now > SpinSeconds)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(due - now - SpinSeconds));
-            now = clock.Elapsed.TotalSeconds;
-        }
-        while (clock.Elapsed.TotalSeconds < due) Thread.Yield();
+        if (due <= clock.Elapsed.TotalSeconds) return;
+        // Short sleeps up to just before the deadline, then a spin of under SpinSeconds. On a busy machine a
+        // sleep comes back late and a yield or a long spin hands the core away for as long; a thread that wakes
+        // from a short sleep gets it back soonest.
+        while (due - clock.Elapsed.TotalSeconds > SpinSeconds) Thread.Sleep(1);
+        while (clock.Elapsed.TotalSeconds < due) Thread.SpinWait(32);
     }
 }
