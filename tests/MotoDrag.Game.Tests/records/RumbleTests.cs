@@ -1,9 +1,7 @@
-using MotoDrag.Game.race.autoplay;
+using MotoDrag.Game.Tests.strips;
 using MotoDrag.Game.race;
 using MotoDrag.Game.records;
 using MotoDrag.Game.state;
-using MotoDrag.Game.strips;
-using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;
 
@@ -22,21 +20,11 @@ public class RumbleTests
     [InlineData(false)]
     public void Each_graded_shift_is_felt_by_its_grade_unless_rumble_is_switched_off(bool on)
     {
-        var store = new MemoryProfileStore();
-        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
-        ProcessFlags.ResetAll();
-        var runner = new HeadlessRunner(store);
         var motors = new Motors();
         var settings = new MemoryPlayerSettings(new Dictionary<string, MotoDrag.Platform.Input.Key[]>());
         settings.SetOn(Features.Rumble, on);
-        runner.Engine.Services.Rumble = motors;
-        runner.Engine.Services.PlayerSettings = settings;
-        runner.Engine.RegisterScene(3, SceneTable.Name(3), s => DragStripBuilder.BuildStrip(s, 3));
-        RaceEntry.PrepareDirectStart(3, store);
-        runner.Engine.LoadSceneNow(3);
-        runner.Step();
-        var recorder = runner.Engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
-        runner.BeforeFrame = new AutoPlayer().Drive;
+        var strip = StripRun.Raced(services: s => { s.Rumble = motors; s.PlayerSettings = settings; });
+        var (runner, recorder) = (strip.Runner, strip.Recorder);
         Assert.True(runner.StepUntil(() => recorder.RunIsOver, 4000));
         runner.Step();
 

@@ -1,10 +1,9 @@
+using MotoDrag.Game.Tests.strips;
 using MotoDrag.Game.extras;
-using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
 using MotoDrag.Game.records.ghost;
 using MotoDrag.Game.records;
 using MotoDrag.Game.state;
-using MotoDrag.Game.strips;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Store;
 
@@ -14,17 +13,8 @@ public class GhostTests
 {
     private static (HeadlessRunner Runner, RaceRecorder Recorder) Race(IRecordBook records)
     {
-        var store = new MemoryProfileStore();
-        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
-        ProcessFlags.ResetAll();
-        var runner = new HeadlessRunner(store, seed: 7);
-        runner.Engine.Services.Records = records;
-        runner.Engine.RegisterScene(3, SceneTable.Name(3), s => DragStripBuilder.BuildStrip(s, 3));
-        RaceEntry.PrepareDirectStart(3, store);
-        runner.Engine.LoadSceneNow(3);
-        runner.Step();
-        runner.BeforeFrame = new AutoPlayer().Drive;
-        return (runner, runner.Engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!);
+        var strip = StripRun.Raced(seed: 7, services: s => s.Records = records);
+        return (strip.Runner, strip.Recorder);
     }
 
     [Fact]

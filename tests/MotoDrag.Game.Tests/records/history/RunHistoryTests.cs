@@ -1,11 +1,9 @@
-using MotoDrag.Game.race.autoplay;
+using MotoDrag.Game.Tests.strips;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.records;
 using MotoDrag.Game.state;
-using MotoDrag.Game.strips;
-using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Store;
 
@@ -95,19 +93,10 @@ public class RunHistoryTests
     [Fact]
     public void A_finished_race_joins_the_history_in_its_frame_and_the_next_faster_one_is_a_personal_best()
     {
-        var store = new MemoryProfileStore();
-        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
         var records = new MemoryRecordBook();
         RunHistory.Add(records, new RunRecord(Day, "drag_city_night", "moto1", 1, 30f, 80f));
-        ProcessFlags.ResetAll();
-        var runner = new HeadlessRunner(store);
-        runner.Engine.Services.Records = records;
-        runner.Engine.RegisterScene(3, SceneTable.Name(3), s => DragStripBuilder.BuildStrip(s, 3));
-        RaceEntry.PrepareDirectStart(3, store);
-        runner.Engine.LoadSceneNow(3);
-        runner.Step();
-        var recorder = runner.Engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
-        runner.BeforeFrame = new AutoPlayer().Drive;
+        var strip = StripRun.Raced(services: s => s.Records = records);
+        var (runner, recorder) = (strip.Runner, strip.Recorder);
 
         Assert.True(runner.StepUntil(() => recorder.RunIsOver, 4000));
 

@@ -1,3 +1,4 @@
+using MotoDrag.Game.Tests.strips;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.race;
@@ -5,8 +6,6 @@ using MotoDrag.Game.race_end;
 using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
 using MotoDrag.Game.state;
-using MotoDrag.Game.strips;
-using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Store;
 
@@ -127,25 +126,14 @@ public class TimeSlipTests
         Assert.Equal(grade, SlipPrinter.LaunchGrade(perfect, green));
     }
 
-    private static (HeadlessRunner Runner, RaceRecorder Recorder) Strip(IProfileStore store)
-    {
-        ProcessFlags.ResetAll();
-        var runner = new HeadlessRunner(store);
-        runner.Engine.RegisterScene(3, SceneTable.Name(3), s => DragStripBuilder.BuildStrip(s, 3));
-        RaceEntry.PrepareDirectStart(3, store);
-        runner.Engine.LoadSceneNow(3);
-        runner.Step();
-        var recorder = runner.Engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
-        return (runner, recorder);
-    }
-
     [Fact]
     public void A_won_race_prints_its_splits_launch_and_shifts_as_the_race_ran_them()
     {
-        var store = new MemoryProfileStore();
-        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
-        var (runner, recorder) = Strip(store);
-        runner.BeforeFrame = new AutoPlayer().Drive;
+        var strip = StripRun.Raced(autoplay: false);
+        var (runner, recorder) = (strip.Runner, strip.Recorder);
+        // The built-in player races but leaves the result panel alone, so the strip stays up until the rival is home.
+        var player = new AutoPlayer();
+        runner.BeforeFrame = e => { if (!Enter_meta.Player_en_meta) player.Drive(e); };
         var body = runner.Engine.Find("player1")!.GetComponent<Rigidbody>()!;
         var speedAtLine = 0f;
         Assert.True(runner.StepUntil(() =>
@@ -183,9 +171,8 @@ public class TimeSlipTests
     [Fact]
     public void A_lost_race_without_shifts_prints_dashes_where_nothing_happened()
     {
-        var store = new MemoryProfileStore();
-        GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
-        var (runner, recorder) = Strip(store);
+        var strip = StripRun.Raced(autoplay: false);
+        var (runner, recorder) = (strip.Runner, strip.Recorder);
         runner.Hold(control_listen.ButtonGas);
         runner.Step(5);
         runner.Release(control_listen.ButtonGas);
