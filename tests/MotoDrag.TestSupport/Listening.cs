@@ -1,6 +1,6 @@
 using MotoDrag.Platform.Audio;
 
-namespace MotoDrag.Platform.Tests.Audio;
+namespace MotoDrag.TestSupport;
 
 /// <summary>Keeps every block the mixer hands out, as a recording would.</summary>
 public sealed class PcmCapture : IAudioSink

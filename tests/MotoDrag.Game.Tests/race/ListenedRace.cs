@@ -5,7 +5,7 @@ using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Store;
-using MotoDrag.Platform.Tests.Audio;
+using MotoDrag.TestSupport;
 
 namespace MotoDrag.Game.Tests.race;
 

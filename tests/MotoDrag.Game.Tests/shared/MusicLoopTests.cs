@@ -1,6 +1,6 @@
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Backend;
-using MotoDrag.Platform.Tests.Audio;
+using MotoDrag.TestSupport;
 
 namespace MotoDrag.Game.Tests.shared;
 

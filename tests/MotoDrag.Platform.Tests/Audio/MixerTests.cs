@@ -3,6 +3,7 @@ using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.Store;
+using MotoDrag.TestSupport;
 
 namespace MotoDrag.Platform.Tests.Audio;
 

@@ -1,6 +1,6 @@
 using MotoDrag.Game.race;
 using MotoDrag.Game.shared;
-using MotoDrag.Platform.Tests.Audio;
+using MotoDrag.TestSupport;
 using Xunit.Abstractions;
 
 namespace MotoDrag.Game.Tests.race.sound;
