@@ -40,19 +40,8 @@ public sealed partial class garage_control
     public IEnumerator LoadAsynchrnously(int sceneIndex)
     {
         Show(loadingScene, true);
-        var bar = new LoadingBar(Engine.Random.Value());
         var wait = new WaitForSeconds(LoadingStepSeconds);
-        while (bar.Next(out var value, out var text, out var load))
-        {
-            if (slider != null) slider.Value = value;
-            SetText(progressText, text);
-            if (load)
-            {
-                Engine.LoadScene(sceneIndex);
-                yield break;
-            }
-            yield return wait;
-        }
+        return LoadingBar.Run(Engine, sceneIndex, slider, progressText, () => wait);
     }
 
     /// <summary>The developer's reset ("clean_data"): the bike on show back to stock and unsold, the wallet new.</summary>

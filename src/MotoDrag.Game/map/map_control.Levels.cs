@@ -122,18 +122,7 @@ public sealed partial class map_control
     private IEnumerator LoadAsynchrnously(int sceneIndex)
     {
         Show(loadingScene, true);
-        var bar = new LoadingBar(Engine.Random.Value());
-        while (bar.Next(out var value, out var text, out var load))
-        {
-            if (slider != null) slider.Value = value;
-            SetText(progressText, text);
-            if (load)
-            {
-                Engine.LoadScene(sceneIndex);
-                yield break;
-            }
-            yield return new WaitForSeconds(LoadingStep);
-        }
+        return LoadingBar.Run(Engine, sceneIndex, slider, progressText, () => new WaitForSeconds(LoadingStep));
     }
 
     /// <summary>Starts the view on the lit level, inside the scrolling borders.</summary>

@@ -231,17 +231,6 @@ public sealed partial class control_listen
     private IEnumerator LoadAsynchrnously(int index)
     {
         SceneRefs.SetActive(loadingScene, true);
-        var bar = new LoadingBar(Engine.Random.Value());
-        while (bar.Next(out var value, out var text, out var load))
-        {
-            if (slider != null) slider.Value = value;
-            SetText(progressText, text);
-            if (load)
-            {
-                Engine.LoadScene(index);
-                yield break;
-            }
-            yield return new WaitForSecondsRealtime(LoadingBarStep);
-        }
+        return LoadingBar.Run(Engine, index, slider, progressText, () => new WaitForSecondsRealtime(LoadingBarStep));
     }
 }

@@ -1,3 +1,7 @@
+using System.Collections;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
+
 namespace MotoDrag.Game.shared;
 
 /// <summary>
@@ -37,5 +41,26 @@ public sealed class LoadingBar(float uniform)
         }
         step += 0.01f;
         return true;
+    }
+
+    /// <summary>
+    /// The bar on screen, as a routine: its start is drawn when the routine starts, each jump shows on
+    /// <paramref name="slider"/> and <paramref name="text"/>, <paramref name="wait"/> comes between the jumps, and
+    /// <paramref name="scene"/> is asked for once the bar passes 97 percent.
+    /// </summary>
+    public static IEnumerator Run(Engine engine, int scene, UISlider? slider, UIText? text, Func<object> wait)
+    {
+        var bar = new LoadingBar(engine.Random.Value());
+        while (bar.Next(out var value, out var label, out var load))
+        {
+            if (slider != null) slider.Value = value;
+            if (text != null) text.Text = label;
+            if (load)
+            {
+                engine.LoadScene(scene);
+                yield break;
+            }
+            yield return wait();
+        }
     }
 }
