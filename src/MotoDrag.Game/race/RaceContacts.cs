@@ -48,6 +48,9 @@ public static class RaceContacts
             smoke_efect = smoke, piloto_for_crash = fallen, RPM_light_alert = hud.RPM_light_alert,
         });
         dodgeVolume.AddComponent(new moto_player1_collider_detection());
+        var wreck = root.FindInChildren(CrashObjects.BodyCrash);
+        wreck?.AddComponent(new CrashLanding { Bike = root });
+        camera.AddComponent(new CrashCameraKeepsWreck { Wreck = wreck });
         rivalDodge.AddComponent(new moto_player2_collider_detection());
     }
 
@@ -61,7 +64,8 @@ public static class RaceContacts
     {
         var o = bike.AddChild("camera7_after_crash");
         var pivot = o.AddChild("crash_cam_pivot");
-        var cam = RaceCameras.Place(pivot, "crash_cam", new RaceCameras.Shot(new(-1.6f, 0.6f, -1.4f), new(0.1f, 0.3f, 0f), 42f));
+        // Looking a little over the wreck, so it lies in the lower part of the picture, below the crash panel.
+        var cam = RaceCameras.Place(pivot, "crash_cam", new RaceCameras.Shot(new(-1.7f, 0.85f, -1.6f), new(0.1f, 0.36f, 0f), 44f));
         cam.Depth = 5f;
         var t = pivot.Transform;
         var anim = o.AddComponent(new AnimationPlayer { UnscaledTime = true });

@@ -23,6 +23,8 @@ public static class RaceObjects
         public const string ResumeRace = "button_resume_race";
         /// <summary>On the pause panel and again on the after-crash panel; the one shown is pressed.</summary>
         public const string ExitRace = "button_exit_race";
+        /// <summary>The after-crash panel: the same race again.</summary>
+        public const string Retry = "Button_retry";
         /// <summary>Result panels: on to the next race.</summary>
         public const string Continue = "Button_reboot";
         /// <summary>Result panels: back to the map (on several panels).</summary>

@@ -1,5 +1,6 @@
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
+using MotoDrag.Game.state;
 
 
 namespace MotoDrag.Game.race;
@@ -10,6 +11,7 @@ public sealed partial class control_listen
     public const string ButtonPause = RaceObjects.Buttons.Pause;
     public const string ButtonExitRace = RaceObjects.Buttons.ExitRace;
     public const string ButtonResumeRace = RaceObjects.Buttons.ResumeRace;
+    public const string ButtonRetry = RaceObjects.Buttons.Retry;
 
     /// <summary>Time scale of the pause: the race all but stops behind the panel.</summary>
     public const float PauseTimeScale = 0.005f;
@@ -38,7 +40,20 @@ public sealed partial class control_listen
             SceneRefs.SetActive(exit_panel, false);
             resume_race();
         }
+        else if (input.GetButtonUp(ButtonRetry))
+        {
+            SceneRefs.SetActive(Exit_Crash_Panel, false);
+            paused = false;
+            LoadLevel(RetryScene);
+        }
     }
+
+    /// <summary>
+    /// The same race again, as a race button on the map starts one: only with fuel in the tank (the finish takes
+    /// it); an empty tank goes back to the map, where the fuel offers are.
+    /// </summary>
+    private int RetryScene => GlobalKeys.gasolina_actual.Get(Engine.Store, 10) > 0 && Engine.ActiveScene is { } scene
+        ? scene.BuildIndex : MapScene;
 
     private void pause_race()
     {

@@ -204,12 +204,14 @@ public static class RaceEndPanels
 
     public static GameObject CrashExit(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.CrashExit, new(560, 340), Palette.Danger, "CRASHED!", time);
+        // Above the middle: the wreck lies on the road below it.
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.CrashExit, new(560, 340), Palette.Danger, "CRASHED!", time, y: -60f);
         var icon = UiKit.Image(card, "crash_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 50), new(96, 96));
         icon.Painter = BrokenWheel;
-        UiKit.Text(card, "Exit_Crash_Panel_body", "You came off the bike. Back to the map and try again.", At.Top, new(0, 152),
+        UiKit.Text(card, "Exit_Crash_Panel_body", "You came off the bike. Try the race again, or go back to the map.", At.Top, new(0, 152),
             new(500, 70), 26, Palette.TextLight);
-        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "BACK TO MAP", At.Bottom, new(0, -28), new(300, 76), Palette.Accent, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.Retry, "RETRY", At.Bottom, new(-135, -28), new(230, 76), Palette.Good, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "BACK TO MAP", At.Bottom, new(125, -28), new(250, 76), Palette.Accent, 30);
         return panel;
     }
 
