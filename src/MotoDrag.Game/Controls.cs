@@ -100,6 +100,8 @@ public static class Controls
         (ProductCatalogue.gold_2400K, new[] { Key.D4 }, new[] { PadButton.DpadDown }),
         (SharedNames.CloseShop, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         (GarageObjects.ButtonCloseReward, new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
+        (GarageObjects.ButtonShortfallShop, new[] { Key.Enter }, new[] { PadButton.South }),
+        (GarageObjects.ButtonShortfallClose, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
         (SharedNames.StoreSuccessClose, new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
         (SharedNames.StoreErrorClose, new[] { Key.Enter, Key.Escape }, new[] { PadButton.South, PadButton.East }),
         (GarageObjects.ButtonLeave, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),

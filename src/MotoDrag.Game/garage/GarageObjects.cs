@@ -16,6 +16,11 @@ public static class GarageObjects
     public const string ButtonOpenGoldShop = SharedNames.OpenGoldShop;
     public const string ButtonCloseShop = SharedNames.CloseShop;
     public const string ButtonCloseReward = "Button_close_reward";
+    /// <summary>The notice of a purchase the balance cannot pay: its shop button and its close button.</summary>
+    public const string ShortfallPanel = "Garage_Shortfall_Panel";
+    public const string ShortfallText = "Garage_Shortfall_text";
+    public const string ButtonShortfallShop = "Button_shortfall_shop";
+    public const string ButtonShortfallClose = "Button_shortfall_close";
     public const string ButtonUpgrades = "Button_engine";
     public const string ButtonNextPart = "Button_next_extra";
     public const string ButtonPreviousPart = "Button_previous_extra";

@@ -18,6 +18,8 @@ public static class GaragePopups
     {
         var canvas = UiKit.Canvas(scene, "garage_popups", 5);
         var time = scene.Engine.Time;
+        // First on the canvas, so every pop-up's backdrop dims it like the rest of the garage.
+        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
         g.buy_money_panel = Shop(canvas, G.CashShopPanel, "CASH", "$", ShopProducts.Cash, Palette.Good, time);
         g.gold_money_panel = Shop(canvas, G.GoldShopPanel, "GOLD", "G", ShopProducts.Gold, Palette.Gold, time);
         g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, "NEW BIKE!", "You won a new bike in the race.\nIt is waiting for you here.",
@@ -28,9 +30,9 @@ public static class GaragePopups
         g.InApp_Text_Box = successText;
         g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, "PURCHASE FAILED",
             "The purchase did not go through.\nNothing was charged.", G.ButtonStoreErrorClose, "OK", Palette.Danger, time, out _);
-        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
+        g.Shortfall_Panel = Shortfall(canvas, time, out g.Shortfall_Text, out g.Shortfall_Shop_Button);
         Loading(canvas, g);
-        return new[] { g.buy_money_panel, g.gold_money_panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
+        return new[] { g.buy_money_panel, g.gold_money_panel, g.Shortfall_Panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
     }
 
     private static GameObject Shop(GameObject canvas, string name, string currency, string coin, PurchaseType[] products, Color accent, GameTime time)
@@ -65,6 +67,16 @@ public static class GaragePopups
         var (panel, card) = PanelStyle.Card(canvas, name, new(620, 300), accent, title, time);
         text = UiKit.Text(card, name + "_text", body, At.Center, new(0, -14), new(560, 130), 28, Palette.TextLight);
         PanelStyle.Button(card, button, label, At.Bottom, new(0, -24), new(220, 58), accent, 28);
+        return panel;
+    }
+
+    /// <summary>A purchase the balance cannot pay: how much is missing, the shop that sells it beside a close button.</summary>
+    private static GameObject Shortfall(GameObject canvas, GameTime time, out UIText text, out UIButton shop)
+    {
+        var (panel, card) = PanelStyle.Card(canvas, G.ShortfallPanel, new(660, 300), Palette.Danger, "NOT ENOUGH", time);
+        text = UiKit.Text(card, G.ShortfallText, "", At.Center, new(0, -20), new(600, 110), 30, Palette.TextLight);
+        shop = PanelStyle.Button(card, G.ButtonShortfallShop, "CASH SHOP", At.Bottom, new(-125, -24), new(230, 58), Palette.Good, 26);
+        PanelStyle.Button(card, G.ButtonShortfallClose, "CLOSE", At.Bottom, new(125, -24), new(200, 58), PanelStyle.Muted, 26);
         return panel;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class garage_control
         var gold = GlobalKeys.Gold_fake_total.Get(Store, GoldDefault);
         if (gold < Precio_Moto_actual)
         {
-            show_gold_money_panel();
+            ShowShortfall(Shortfall.Gold, (long)Precio_Moto_actual - gold);
             return false;
         }
         GlobalKeys.Gold_fake_total.Set(Store, gold - Precio_Moto_actual);

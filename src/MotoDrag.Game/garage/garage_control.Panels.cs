@@ -25,6 +25,32 @@ public sealed partial class garage_control
             hide_gold_money_panel();
         }
         if (Released(GarageObjects.ButtonCloseReward)) Show(bike_Reward_Panel, false);
+        ShortfallButtons();
+    }
+
+    private Shortfall shortfall;
+
+    /// <summary>A purchase the balance cannot pay says how much is missing, the shop that sells it a press away.</summary>
+    public void ShowShortfall(Shortfall currency, long missing)
+    {
+        shortfall = currency;
+        var gold = currency == Shortfall.Gold;
+        SetText(Shortfall_Text, (gold ? "Not enough gold — " : "Not enough cash — ") + ShopPanels.Spaced((int)Math.Min(missing, int.MaxValue)) + " more needed");
+        if (Shortfall_Shop_Button != null) Shortfall_Shop_Button.Label = gold ? "GOLD SHOP" : "CASH SHOP";
+        Show(Shortfall_Panel, true);
+    }
+
+    private void ShortfallButtons()
+    {
+        if (Released(GarageObjects.ButtonShortfallClose))
+        {
+            Play(boton_click_sound1);
+            Show(Shortfall_Panel, false);
+        }
+        if (!Released(GarageObjects.ButtonShortfallShop)) return;
+        Show(Shortfall_Panel, false);
+        if (shortfall == Shortfall.Gold) show_gold_money_panel();
+        else show_buy_money_panel();
     }
 
     public void write_wall_text_score()

@@ -60,13 +60,13 @@ public sealed partial class garage_control
         return i >= 0 && i < part.Main.Values.Length - 1;
     }
 
-    /// <summary>Pays the part on show in cash; false (and the cash shop opens) when the cash is short.</summary>
+    /// <summary>Pays the part on show in cash; false (and the notice says how much is missing) when the cash is short.</summary>
     public bool Check_Precio_upgrade()
     {
         var cash = GlobalKeys.Dinero_fake_total.Get(Store, 0);
         if (cash < Precio_upgrade_actual)
         {
-            show_buy_money_panel();
+            ShowShortfall(Shortfall.Cash, (long)Precio_upgrade_actual - cash);
             return false;
         }
         GlobalKeys.Dinero_fake_total.Set(Store, cash - Precio_upgrade_actual);
@@ -112,6 +112,8 @@ public sealed partial class garage_control
         control_parte_actual_futura(moto_selected);
         Play(buy_upgrade_sound);
         upgrade_parts_animation?.Restart(GarageObjects.BuyPartsState);
+        // The level and the part's name change with the purchase, not after the animation's delay.
+        upgrate_text_level_indicator(moto_selected);
         tiempo1 = GarageObjects.LevelIndicatorDelay;
         inicia_cuentaregresiva1 = true;
         update_total_fake_money();

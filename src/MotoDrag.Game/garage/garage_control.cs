@@ -20,6 +20,10 @@ public sealed partial class garage_control : Component
     // Set in the scene: the nine bike models, exactly one shown at a time.
     public GameObject? moto1, moto2, moto3, moto4, moto5, moto6, moto7, moto8, moto9;
     public GameObject? buy_Panel, lower_Panel, buy_money_panel, gold_money_panel, bike_Reward_Panel;
+    /// <summary>The notice of a purchase the balance cannot pay, its line and its shop button.</summary>
+    public GameObject? Shortfall_Panel;
+    public UIText? Shortfall_Text;
+    public UIButton? Shortfall_Shop_Button;
     public UIText? Text_Moto_precio, Bike_Tier_text, Text_total_money, Text_total_Gold;
     public GameObject? Button_next_bike, Button_previous_bike, Button_Engine, Button_paint;
     public AudioSource? boton_click_sound1, boton_click_sound2, boton_click_sound3, boton_click_sound4;

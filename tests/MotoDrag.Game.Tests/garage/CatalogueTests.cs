@@ -68,7 +68,7 @@ public class CatalogueTests
     [Theory]
     [InlineData(20000, true)]
     [InlineData(19999, false)]
-    public void Gold_equal_to_the_price_buys_the_bike_and_one_less_opens_the_gold_shop(int gold, bool bought)
+    public void Gold_equal_to_the_price_buys_the_bike_and_one_less_says_what_is_missing_beside_the_gold_shop(int gold, bool bought)
     {
         var g = new GarageFixture(s =>
         {
@@ -80,7 +80,14 @@ public class CatalogueTests
         Assert.Equal(bought ? 0 : gold, g.Gold);
         Assert.Equal(bought ? "yes" : "no", g.Store.GetString("moto2_purchased", "no"));
         Assert.Equal(bought ? 40f : 70f, g.Rival);
-        Assert.Equal(!bought, g.Shown(G.GoldShopPanel));
+        Assert.False(g.Shown(G.GoldShopPanel));
+        Assert.Equal(!bought, g.Shown(G.ShortfallPanel));
+        if (bought) return;
+        Assert.Equal("Not enough gold — 1 more needed", g.Text(G.ShortfallText));
+        Assert.False(g.Game.Get<Platform.UI.UIButton>(G.ButtonBuyBike).Interactable);   // behind the notice
+        g.Press(G.ButtonShortfallShop);
+        Assert.False(g.Shown(G.ShortfallPanel));
+        Assert.True(g.Shown(G.GoldShopPanel));
     }
 
     [Fact]

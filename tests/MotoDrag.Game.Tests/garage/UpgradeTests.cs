@@ -1,3 +1,4 @@
+using MotoDrag.Game.store;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.shared;
@@ -150,15 +151,27 @@ public class UpgradeTests
     [Theory]
     [InlineData(2800, true)]
     [InlineData(2799, false)]
-    public void Cash_equal_to_the_price_buys_the_part_and_one_less_opens_the_cash_shop(int cash, bool bought)
+    [InlineData(1600, false)]
+    public void Cash_equal_to_the_price_buys_the_part_and_less_says_how_much_is_missing_beside_the_cash_shop(int cash, bool bought)
     {
         var g = OwnedMoto1(cash);
         g.OpenPart(1);
         g.Press(G.ButtonBuyPart);
         Assert.Equal(bought ? 0 : cash, g.Cash);
         Assert.Equal(bought ? 2 : 1, g.Store.GetInt("moto1_Engine_level", 1));
-        Assert.Equal(!bought, g.Shown(G.CashShopPanel));
         Assert.Equal(bought ? 1 : 0, g.Garage.contador_compras_upgrades);
+        // The level on show changes with the purchase itself, not after the animation.
+        Assert.Equal(bought ? "2" : "1", g.Text(G.PartLevelNumber));
+        Assert.False(g.Shown(G.CashShopPanel));
+        Assert.Equal(!bought, g.Shown(G.ShortfallPanel));
+        if (bought) return;
+        Assert.Equal($"Not enough cash — {ShopPanels.Spaced(2800 - cash)} more needed", g.Text(G.ShortfallText));
+        g.Press(G.ButtonShortfallClose);
+        Assert.False(g.Shown(G.ShortfallPanel));
+        Assert.False(g.Shown(G.CashShopPanel));
+        g.Press(G.ButtonBuyPart);
+        g.Press(G.ButtonShortfallShop);
+        Assert.True(g.Shown(G.CashShopPanel));
     }
 
     [Fact]
