@@ -35,7 +35,7 @@ public sealed partial class garage_control
     {
         shortfall = currency;
         var gold = currency == Shortfall.Gold;
-        SetText(Shortfall_Text, (gold ? "Not enough gold — " : "Not enough cash — ") + ShopPanels.Spaced((int)Math.Min(missing, int.MaxValue)) + " more needed");
+        SetText(Shortfall_Text, (gold ? "Not enough gold — " : "Not enough cash — ") + RaceText.Grouped(missing) + " more needed");
         if (Shortfall_Shop_Button != null) Shortfall_Shop_Button.Label = gold ? "GOLD SHOP" : "CASH SHOP";
         Show(Shortfall_Panel, true);
     }

@@ -37,4 +37,18 @@ public static class RaceText
 
     public static string Fixed(float value, int decimals) =>
         value.ToString(decimals switch { 2 => "F2", 3 => "F3", _ => "F" + decimals }, CultureInfo.InvariantCulture);
+
+    /// <summary>Digits in groups of three with a space between: 1200 as "1 200", as the game writes amounts.</summary>
+    public static string Grouped(long amount)
+    {
+        var digits = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var sb = new System.Text.StringBuilder(digits.Length + digits.Length / 3);
+        var first = digits[0] == '-' ? 1 : 0;
+        for (var i = 0; i < digits.Length; i++)
+        {
+            if (i > first && (digits.Length - i) % 3 == 0) sb.Append(' ');
+            sb.Append(digits[i]);
+        }
+        return sb.ToString();
+    }
 }

@@ -143,15 +143,5 @@ public static class ShopPanels
     };
 
     /// <summary>20000 as "20 000", as the store's texts write amounts.</summary>
-    public static string Spaced(int amount)
-    {
-        var digits = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var sb = new System.Text.StringBuilder();
-        for (var i = 0; i < digits.Length; i++)
-        {
-            if (i > 0 && (digits.Length - i) % 3 == 0) sb.Append(' ');
-            sb.Append(digits[i]);
-        }
-        return sb.ToString();
-    }
+    public static string Spaced(int amount) => RaceText.Grouped(amount);
 }

@@ -1,4 +1,3 @@
-using MotoDrag.Game.store;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.shared;
@@ -149,10 +148,10 @@ public class UpgradeTests
     }
 
     [Theory]
-    [InlineData(2800, true)]
-    [InlineData(2799, false)]
-    [InlineData(1600, false)]
-    public void Cash_equal_to_the_price_buys_the_part_and_less_says_how_much_is_missing_beside_the_cash_shop(int cash, bool bought)
+    [InlineData(2800, true, "")]
+    [InlineData(2799, false, "1")]
+    [InlineData(1600, false, "1 200")]
+    public void Cash_equal_to_the_price_buys_the_part_and_less_says_how_much_is_missing_beside_the_cash_shop(int cash, bool bought, string missing)
     {
         var g = OwnedMoto1(cash);
         g.OpenPart(1);
@@ -165,7 +164,7 @@ public class UpgradeTests
         Assert.False(g.Shown(G.CashShopPanel));
         Assert.Equal(!bought, g.Shown(G.ShortfallPanel));
         if (bought) return;
-        Assert.Equal($"Not enough cash — {ShopPanels.Spaced(2800 - cash)} more needed", g.Text(G.ShortfallText));
+        Assert.Equal($"Not enough cash — {missing} more needed", g.Text(G.ShortfallText));
         g.Press(G.ButtonShortfallClose);
         Assert.False(g.Shown(G.ShortfallPanel));
         Assert.False(g.Shown(G.CashShopPanel));
