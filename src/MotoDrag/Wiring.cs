@@ -50,7 +50,10 @@ internal static class Wiring
     {
         if (options.Headless) return new HeadlessBackend();
         if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
-        if (!WindowProbe.WindowOpens()) throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
+        // A sure answer in-process spares the trial of the window in a copy of the game (0.1-0.2 s of the start).
+        var check = GlxCheck.Run();
+        if (check == WindowCheck.NoDisplay || (check == WindowCheck.Unknown && !WindowProbe.WindowOpens()))
+            throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
         CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
