@@ -17,6 +17,12 @@ public static class TestRunEntry
         Attach(scene, TestRunNames.Open, guard, At.BottomLeft, new(250, -20),
             () => garage_control.moto_selected.Length > 0 ? garage_control.moto_selected : GlobalKeys.moto_selected.Get(scene.Engine.Store, "moto1"),
             () => SceneTable.Garage);
+        // Above the part card of the upgrade view: what its next level is worth on a measured quarter mile.
+        var card = scene.Find(GarageObjects.PartLevelPanel);
+        var garage = scene.Find(nameof(garage_control))?.GetComponent<garage_control>();
+        if (card == null || garage == null) return;
+        var line = UiKit.Text(card, TestRunNames.PartGain, "", At.Top, new(0, -30), new(480, 26), 20, Palette.Gold);
+        card.AddComponent(new PartGainLabel { Garage = garage, Text = line });
     }
 
     /// <summary>The map offers the ridden bike and comes back to the map it was on.</summary>

@@ -22,6 +22,7 @@ public static class TestRunNames
     public const string ResultCanvas = "Test_run_canvas";
     public const string ResultPanel = "Test_run_result";
     public const string Control = "Test_run_control";
+    public const string PartGain = "part_gain_text";
 
     /// <summary>The last test run of a bike, for the change the next one shows.</summary>
     public static string LastRunItem(string bike) => "testrun:" + bike;
