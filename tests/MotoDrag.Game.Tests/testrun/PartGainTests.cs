@@ -19,8 +19,10 @@ public class PartGainTests
     [InlineData(9, 4, 4)]
     public void The_garage_table_holds_what_a_fresh_measurement_gives(int bike, int part, int level)
     {
-        var measured = PartGainMeter.Gain(bike, UpgradeParts.Find(part)!, level);
-        Assert.Equal(MathF.Round(measured, 3), PartGainTable.Seconds[bike - 1][part - 1][level - 1], 3);
+        var measured = MathF.Round(PartGainMeter.Gain(bike, UpgradeParts.Find(part)!, level), 3);
+        var table = PartGainTable.Seconds[bike - 1][part - 1][level - 1];
+        Assert.True(MathF.Abs(measured - table) < 0.0005f,
+            $"moto{bike} part {part} level {level}: measured {measured:F3} s, the table says {table:F3} s; run bench/part_gains.sh");
     }
 
     [Theory]
