@@ -121,6 +121,7 @@ public sealed class RaceRecorder : Component
         bodyStartX = PlayerBike!.Transform.Position.X;
         var length = playerStart - FinishX;
         feetPerUnit = length > 0f ? SlipMath.QuarterMileFeet / length : 8f;
+        Slip.Player.FeetPerUnit = Slip.Rival.FeetPerUnit = feetPerUnit;
         playerFeet = rivalFeet = 0f;
         lastGear = Race!.marcha_actual;
         Slip.LaunchGreenSeconds = control_listen.contador_burn_hit;

@@ -27,12 +27,13 @@ public sealed class RaceTimesTests
     }
 
     [Fact]
-    public void One_official_time_on_the_panel_the_slip_the_records_the_ghost_and_the_best_and_the_rival_estimate_shows_as_one()
+    public void One_official_time_and_one_speed_on_the_panel_the_slip_the_records_the_ghost_and_the_best_and_the_rival_estimate_shows_as_one()
     {
         var run = new StripRun(3, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55), autoplay: true, seed: 4);
         var engine = run.Runner.Engine;
         var recorder = engine.Find(RaceRecords.RecorderObject)!.GetComponent<RaceRecorder>()!;
         Assert.True(run.RunToFinish());
+        var speedometer = float.Parse(TextOf(run, "Texto_RPM"), CultureInfo.InvariantCulture);
         // Hands off: the result panel stays up while the rival comes home.
         run.Runner.BeforeFrame = null;
         var official = control_listen.drag_cronometro;
@@ -46,6 +47,9 @@ public sealed class RaceTimesTests
         Assert.True(recorder.Slip.Player.Times[SlipMath.FinishMark - 1] < official);
         var book = engine.Services.Records;
         Assert.Equal(official, RunHistory.Read(book, null)[^1].ElapsedTime);
+        // One speed: the trap speed on the slip and in the records is what the speedometer showed at the line.
+        Assert.InRange(recorder.Slip.Player.TrapSpeed, speedometer - 1.5f, speedometer + 1.5f);
+        Assert.Equal(recorder.Slip.Player.TrapSpeed, RunHistory.Read(book, null)[^1].TrapSpeed);
         Assert.Equal(official, GhostRun.Parse(book.Item(GhostRun.ItemName(engine.ActiveScene!.Name)))!.ElapsedTime);
         Assert.True(engine.Find("times_record")!.ActiveSelf);
 

@@ -12,6 +12,8 @@ public sealed class SlipColumn
     /// <summary>Elapsed time at the line; 0 before it (or for a run that never got there).</summary>
     public float ElapsedTime => Finished ? Times[SlipMath.FinishMark] : 0f;
     public float TrapSpeed => Finished ? Speeds[SlipMath.FinishMark] : 0f;
+    /// <summary>Feet of the quarter mile a strip unit: a quarter mile is 165 units.</summary>
+    public float FeetPerUnit { get; set; } = SlipMath.QuarterMileFeet / 165f;
     /// <summary>An estimated elapsed time for a bike not home yet; 0 for none. Never taken as measured.</summary>
     public float Estimate { get; private set; }
 
@@ -53,7 +55,8 @@ public sealed class SlipColumn
                && SlipMath.Crossing(feet0, t0, feet1, t1, SlipMath.MarkFeet[Reached]) is float t)
         {
             Times[Reached] = t;
-            Speeds[Reached] = SlipMath.Mph(feet0, t0, feet1, t1, 1f);
+            // What the speedometer showed there, not the body's physical speed: one speed for the player to read.
+            Speeds[Reached] = SlipMath.DisplayMph(feet0, t0, feet1, t1, FeetPerUnit);
             Reached++;
             passed = true;
         }

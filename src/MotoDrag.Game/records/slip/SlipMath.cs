@@ -25,6 +25,13 @@ public static class SlipMath
     public static float Mph(float d0, float t0, float d1, float t1, float feetPerUnit) =>
         t1 > t0 ? (d1 - d0) / (t1 - t0) * feetPerUnit * FeetPerSecondToMph : 0f;
 
+    /// <summary>
+    /// The speed over the step as the speedometer shows it: the race's display formula of the bike's speed in
+    /// units a second, for a run whose line is <paramref name="feetPerUnit"/> feet a unit.
+    /// </summary>
+    public static float DisplayMph(float d0, float t0, float d1, float t1, float feetPerUnit) =>
+        t1 > t0 && feetPerUnit > 0f ? race.RaceMath.DragSpeedReadout((d1 - d0) / (t1 - t0) / feetPerUnit) : 0f;
+
     /// <summary>Where along the run a point is, from the start: linear between two samples.</summary>
     public static float Lerp(float a, float b, float u) => a + (b - a) * u;
 }

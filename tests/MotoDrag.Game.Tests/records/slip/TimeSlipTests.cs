@@ -35,9 +35,11 @@ public class TimeSlipTests
         {
             var exact = MathF.Sqrt(2f * SlipMath.MarkFeet[m] / feetPerSecondSquared);
             Assert.InRange(column.Times[m], exact - 0.001f, exact + 0.001f);
-            // The speed over the step that passed it, within half a step's gain of the true speed there.
-            var mph = feetPerSecondSquared * exact * SlipMath.FeetPerSecondToMph;
-            Assert.InRange(column.Speeds[m], mph - feetPerSecondSquared * dt * 0.7f, mph + feetPerSecondSquared * dt * 0.7f);
+            // The speed over the step that passed it, within half a step's gain of the true speed there, as the
+            // speedometer's display formula shows it (8 feet a strip unit).
+            var shown = RaceMath.DragSpeedReadout(feetPerSecondSquared * exact / 8f);
+            var slack = RaceMath.DragSpeedReadout(feetPerSecondSquared * dt * 0.7f / 8f) - RaceMath.DragSpeedReadout(0f);
+            Assert.InRange(column.Speeds[m], shown - slack, shown + slack);
         }
     }
 
@@ -84,10 +86,11 @@ public class TimeSlipTests
             new SlipLine("60'", "0.600", "1.200"),
             new SlipLine("330'", "3.300", "6.600"),
             new SlipLine("1/8", "6.600", "13.200"),
-            new SlipLine("MPH", "68.18", "34.09"),
+            // 12.5 and 6.25 strip units a second, as the speedometer shows them.
+            new SlipLine("MPH", "123.68", "80.14"),
             new SlipLine("1000'", "10.000", "-"),
             new SlipLine("1/4 ET", "13.200", "-"),
-            new SlipLine("MPH", "68.18", "-"),
+            new SlipLine("MPH", "123.68", "-"),
             new SlipLine("LAUNCH", "PERFECT 1.42s", "-"),
             new SlipLine("SHIFT 1-2", "PERFECT +4\u00b0", "-"),
             new SlipLine("SHIFT 2-3", "TOO LATE -13\u00b0", "-"),
@@ -144,18 +147,15 @@ public class TimeSlipTests
 
         var slip = recorder.Slip;
         Assert.Equal(1, slip.Result);
-        // The race's stopwatch stops when any volume of the bike meets the line's; the slip reads the bike's own
-        // front, inside the step that passed it, so the two agree to the few hundredths a bike's nose takes.
-        Assert.True(MathF.Abs(slip.Player.ElapsedTime - control_listen.drag_cronometro) < 0.05f,
-            $"slip {slip.Player.ElapsedTime}, stopwatch {control_listen.drag_cronometro}");
+        // The quarter-mile line is the race's own stopwatch; the splits before it are read at the nose.
+        Assert.Equal(control_listen.drag_cronometro, slip.Player.ElapsedTime);
         for (var m = 1; m < SlipMath.MarkFeet.Length; m++)
         {
             Assert.True(slip.Player.Times[m] > slip.Player.Times[m - 1]);
             Assert.True(slip.Player.Speeds[m] > slip.Player.Speeds[m - 1]);
         }
-        var feetPerUnit = SlipMath.QuarterMileFeet / 165f;
-        Assert.InRange(slip.Player.TrapSpeed, speedAtLine * feetPerUnit * SlipMath.FeetPerSecondToMph * 0.97f,
-            speedAtLine * feetPerUnit * SlipMath.FeetPerSecondToMph * 1.03f);
+        // The trap speed is what the speedometer showed at the line.
+        Assert.InRange(slip.Player.TrapSpeed, RaceMath.DragSpeedReadout(speedAtLine) * 0.98f, RaceMath.DragSpeedReadout(speedAtLine) * 1.02f);
         Assert.True(slip.PerfectStart);
         var race = runner.Engine.Find("control_listen")!.GetComponent<control_listen>()!;
         Assert.Equal(race.marcha_actual - 1, slip.ShiftCount);
