@@ -132,6 +132,15 @@ public sealed class RaceRig
     {
         hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts)?.SetActive(true);
         hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.SetActive(true);
+        // A highway pays its prize only: no launch, no shifts to pay for. The prize moves down beside the total.
+        var money = hud.Money_Panel;
+        foreach (var row in HudBuilder.DragOnlyPayRows)
+        {
+            money.FindInChildren(row)?.SetActive(false);
+            money.FindInChildren(row + HudBuilder.LabelSuffix)?.SetActive(false);
+        }
+        foreach (var part in new[] { hud.tdinero_prize.GameObject, money.FindInChildren(HudBuilder.PrizeRow + HudBuilder.LabelSuffix) })
+            if (part?.GetComponent<Platform.UI.UIElement>() is { } e) e.Offset.Y += HudBuilder.DragOnlyPayRows.Length * HudBuilder.PayRowHeight;
     }
 
     private static Scene SceneOf(GameObject o) => o.Scene!;

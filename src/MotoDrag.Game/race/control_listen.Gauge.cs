@@ -125,7 +125,8 @@ public sealed partial class control_listen
                 break;
         }
         // A grade kept over from an earlier step on an exact bound is not announced again.
-        if (GradeTable.IsCoaching(gauge_hit_level) && !GradeTable.OnBound(d)) text_gauge_hit_control();
+        // The countdown's coaching is the drag launch's; a highway start has no launch to coach.
+        if (GradeTable.IsCoaching(gauge_hit_level) && !GradeTable.OnBound(d) && !run_gyro) text_gauge_hit_control();
     }
 
     /// <summary>In the zone while racing: the shift light, and one buzz until the next shift.</summary>

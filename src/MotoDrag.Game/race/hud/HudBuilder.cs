@@ -69,6 +69,9 @@ public static class HudBuilder
         var highway = canvas.AddChild(RaceObjects.Panels.HighwayReadOuts);
         highway.SetActive(false);
         var hwSpeed = UiKit.Text(highway, "Texto_RPM_infity_track", "", At.BottomRight, new(-140, -150), new(220, 90), 80);
+        var standing = UiKit.Text(highway, "Texto_RPM_infity_track_standing", "0", At.BottomRight, new(-140, -150), new(220, 90), 80);
+        var help = UiKit.Text(highway, "highway_steer_hint", "", At.Bottom, new(0, -14), new(560, 34), 24, Palette.TextLight);
+        highway.AddComponent(new HighwayHints { Speed = hwSpeed, StandingStill = standing.GameObject, Help = help });
         var distance = UiKit.Text(highway, "distancia_Text", "0.00mi", At.TopLeft, new(120, 24), new(220, 44), 36, align: TextAlign.Left);
         var remaining = UiKit.Text(highway, "cronometro_Text", "", At.TopRight, new(-140, 24), new(220, 44), 36, align: TextAlign.Right);
 
@@ -374,6 +377,12 @@ public static class HudBuilder
         return (glass, left.GameObject, right.GameObject, back.GameObject);
     }
 
+    /// <summary>The pay rows a drag race fills and a highway race cannot: the launch and the shifts.</summary>
+    public static readonly string[] DragOnlyPayRows = { "tdinero_start", "tdinero_perfect", "tdinero_good" };
+    public const string PrizeRow = "tdinero_prize";
+    public const string LabelSuffix = "_label";
+    public const float PayRowHeight = 44f;
+
     private static GameObject MoneyPanel(GameObject panels, out UIText[] values)
     {
         var panel = UiKit.Panel(panels, RaceObjects.Panels.Money, At.Center, new(0, 86), new(560, 450));
@@ -381,13 +390,13 @@ public static class HudBuilder
         var p = panel.GameObject;
         UiKit.Text(p, "money_title", "RACE PAYOUT", At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
         string[] labels = { "Prize", "Perfect start", "Perfect shifts", "Good shifts", "TOTAL", "Skill points" };
-        string[] names = { "tdinero_prize", "tdinero_start", "tdinero_perfect", "tdinero_good", "tdinero_total", "tskill_points" };
+        string[] names = { PrizeRow, DragOnlyPayRows[0], DragOnlyPayRows[1], DragOnlyPayRows[2], "tdinero_total", "tskill_points" };
         values = new UIText[labels.Length];
         for (var i = 0; i < labels.Length; i++)
         {
-            var y = 76f + i * 44f + (i >= 4 ? 12f : 0f);
+            var y = 76f + i * PayRowHeight + (i >= 4 ? 12f : 0f);
             var big = i == 4;
-            UiKit.Text(p, names[i] + "_label", labels[i], At.Top, new(-110, y), new(280, 40), big ? 32 : 26,
+            UiKit.Text(p, names[i] + LabelSuffix, labels[i], At.Top, new(-110, y), new(280, 40), big ? 32 : 26,
                 big ? Palette.Gold : Palette.TextDim, TextAlign.Left);
             values[i] = UiKit.Text(p, names[i], "0", At.Top, new(150, y), new(200, 40), big ? 36 : 28,
                 big ? Palette.Gold : Palette.TextLight, TextAlign.Right);

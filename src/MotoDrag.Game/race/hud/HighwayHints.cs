@@ -1,0 +1,29 @@
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.race.hud;
+
+/// <summary>
+/// The highway's small read-out helps: the speed box reads 0 while the race leaves its speed text empty (a bike
+/// standing still), and a line under the road says how to steer and brake, with the brake's key as bound.
+/// </summary>
+public sealed class HighwayHints : Component
+{
+    public UIText? Speed;
+    public GameObject? StandingStill;
+    public UIText? Help;
+
+    public override void Start()
+    {
+        if (Help == null) return;
+        var brake = Engine.Input.KeyHintFor(RaceObjects.Buttons.Brake);
+        Help.Text = brake == null ? "Left / Right steer" : $"Left / Right steer \u2022 {brake} brakes";
+    }
+
+    public override void Update()
+    {
+        if (Speed == null || StandingStill == null) return;
+        var empty = Speed.Text.Length == 0;
+        if (StandingStill.ActiveSelf != empty) StandingStill.SetActive(empty);
+    }
+}
