@@ -10,11 +10,18 @@ namespace MotoDrag.Game.race.hud;
 public sealed class HighwayHints : Component
 {
     public UIText? Speed;
-    public GameObject? StandingStill;
+    /// <summary>Inside the speed read-out, sized like it.</summary>
+    public UIText? StandingStill;
     public UIText? Help;
 
     public override void Start()
     {
+        if (Speed != null && StandingStill != null)
+        {
+            StandingStill.FontSize = Speed.FontSize;
+            StandingStill.Size = Speed.Size;
+            StandingStill.Color = Speed.Color;
+        }
         if (Help == null) return;
         var brake = Engine.Input.KeyHintFor(RaceObjects.Buttons.Brake);
         Help.Text = brake == null ? "Left / Right steer" : $"Left / Right steer \u2022 {brake} brakes";
@@ -24,6 +31,6 @@ public sealed class HighwayHints : Component
     {
         if (Speed == null || StandingStill == null) return;
         var empty = Speed.Text.Length == 0;
-        if (StandingStill.ActiveSelf != empty) StandingStill.SetActive(empty);
+        if (StandingStill.GameObject.ActiveSelf != empty) StandingStill.GameObject.SetActive(empty);
     }
 }

@@ -69,9 +69,10 @@ public static class HudBuilder
         var highway = canvas.AddChild(RaceObjects.Panels.HighwayReadOuts);
         highway.SetActive(false);
         var hwSpeed = UiKit.Text(highway, "Texto_RPM_infity_track", "", At.BottomRight, new(-140, -150), new(220, 90), 80);
-        var standing = UiKit.Text(highway, "Texto_RPM_infity_track_standing", "0", At.BottomRight, new(-140, -150), new(220, 90), 80);
+        // Inside the speed read-out, so it goes wherever the track puts that.
+        var standing = UiKit.Text(hwSpeed.GameObject, "Texto_RPM_infity_track_standing", "0", At.Center, Vector2.Zero, new(220, 90), 80);
         var help = UiKit.Text(highway, "highway_steer_hint", "", At.Bottom, new(0, -14), new(560, 34), 24, Palette.TextLight);
-        highway.AddComponent(new HighwayHints { Speed = hwSpeed, StandingStill = standing.GameObject, Help = help });
+        highway.AddComponent(new HighwayHints { Speed = hwSpeed, StandingStill = standing, Help = help });
         var distance = UiKit.Text(highway, "distancia_Text", "0.00mi", At.TopLeft, new(120, 24), new(220, 44), 36, align: TextAlign.Left);
         var remaining = UiKit.Text(highway, "cronometro_Text", "", At.TopRight, new(-140, 24), new(220, 44), 36, align: TextAlign.Right);
 
