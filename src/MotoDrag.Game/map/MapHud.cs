@@ -10,7 +10,8 @@ namespace MotoDrag.Game.map;
 /// <summary>The map's fixed controls: map number, rank, fuel, cash and gold along the top; the race modes and places along the bottom.</summary>
 public static class MapHud
 {
-    private static readonly Color Bar = Color.FromBytes(14, 18, 32, 225);
+    // Opaque: a map label scrolled under a counter must not show through it.
+    private static readonly Color Bar = Color.FromBytes(14, 18, 32);
     private static readonly Color Cash = Color.FromBytes(70, 200, 110);
 
     public static void Build(GameObject canvas, GameTime time)

@@ -35,8 +35,11 @@ public static class MapLayout
         (new(-80, 1960), new(3540, 360)),
     };
 
-    /// <summary>The corner of the map where the crews meet: their faces stand here.</summary>
-    public static readonly Vector2[] CrewSpot = { new(1180, 1160), new(1960, 940) };
+    /// <summary>
+    /// The corner of the map where the crews meet: their faces stand here. On the first map it is left of level 4,
+    /// where the first crew opens, low enough that the view centred on that level shows the whole face.
+    /// </summary>
+    public static readonly Vector2[] CrewSpot = { new(1210, 1345), new(1960, 940) };
 
     /// <summary>The colours of one of the six map pictures.</summary>
     public sealed record Look(string Name, Color Ground, Color Block, Color BlockAlt, Color Roof, Color Park, Color Tree, Color Water,
