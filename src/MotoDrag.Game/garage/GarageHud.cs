@@ -90,6 +90,13 @@ public static class GarageHud
         return t;
     }
 
+    /// <summary>The bike's name and class over the turntable, so a player knows it by more than its tier.</summary>
+    private static void NamePlate(GameObject canvas, garage_control g)
+    {
+        g.Bike_Name_text = UiKit.Text(canvas, G.BikeNameText, "", At.Top, new(0, 148), new(560, 48), 40, Color.White);
+        g.Bike_Class_text = UiKit.Text(canvas, G.BikeClassText, "", At.Top, new(0, 194), new(560, 30), 24, Palette.Gold);
+    }
+
     private static void StatsCard(GameObject canvas, garage_control g)
     {
         var panel = UiKit.Panel(canvas, G.SpecsPanel, At.TopLeft, new(20, PanelTop), new(SideWidth, 430), GarageLook.CardTop);
@@ -97,6 +104,7 @@ public static class GarageHud
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.specs_Panel = o;
+        NamePlate(canvas, g);
         g.Bike_Tier_text = UiKit.Text(o, G.TierText, "TIER 1", At.TopLeft, new(22, 14), new(160, 34), 28, Palette.Gold, TextAlign.Left);
         UiKit.Text(o, "bike_level_caption", "BIKE LEVEL", At.TopRight, new(-22, 12), new(160, 22), 18, Palette.TextDim, TextAlign.Right);
         g.level_text = UiKit.Text(o, G.LevelText, "0", At.TopRight, new(-100, 34), new(120, 44), 40, Palette.TextLight, TextAlign.Right);

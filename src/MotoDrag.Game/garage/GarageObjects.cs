@@ -17,6 +17,9 @@ public static class GarageObjects
     public const string ButtonCloseShop = SharedNames.CloseShop;
     public const string ButtonCloseReward = "Button_close_reward";
     /// <summary>The notice of a purchase the balance cannot pay: its shop button and its close button.</summary>
+    /// <summary>The name plate of the bike on show: its name, and its class under it.</summary>
+    public const string BikeNameText = "bike_name_text";
+    public const string BikeClassText = "bike_class_text";
     public const string ShortfallPanel = "Garage_Shortfall_Panel";
     public const string ShortfallText = "Garage_Shortfall_text";
     public const string ButtonShortfallShop = "Button_shortfall_shop";

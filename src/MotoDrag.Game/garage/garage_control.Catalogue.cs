@@ -51,7 +51,13 @@ public sealed partial class garage_control
 
     public void save_buy_moto(string moto) => BikeKeys.purchased.Set(Store, moto, "yes");
 
-    public void Check_bike_Tier() => SetText(Bike_Tier_text, BikeCatalogue.TierText(moto_count));
+    public void Check_bike_Tier()
+    {
+        SetText(Bike_Tier_text, BikeCatalogue.TierText(moto_count));
+        var name = BikeNames.Of(KeyCatalogue.BikeId(moto_count));
+        SetText(Bike_Name_text, name?.Title ?? "");
+        SetText(Bike_Class_text, name == null ? "" : name.Class.ToUpperInvariant() + " CLASS");
+    }
 
     /// <summary>Puts the stored selected bike on show; a stored value that is no bike shows the first one.</summary>
     public void Last_used_bike()

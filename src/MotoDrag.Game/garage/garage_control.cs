@@ -22,6 +22,7 @@ public sealed partial class garage_control : Component
     public GameObject? buy_Panel, lower_Panel, buy_money_panel, gold_money_panel, bike_Reward_Panel;
     /// <summary>The notice of a purchase the balance cannot pay, its line and its shop button.</summary>
     public GameObject? Shortfall_Panel;
+    public UIText? Bike_Name_text, Bike_Class_text;
     public UIText? Shortfall_Text;
     public UIButton? Shortfall_Shop_Button;
     public UIText? Text_Moto_precio, Bike_Tier_text, Text_total_money, Text_total_Gold;

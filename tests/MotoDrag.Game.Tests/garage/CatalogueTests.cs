@@ -65,6 +65,19 @@ public class CatalogueTests
         Assert.Equal(30f, g.Rival);   // 60 when nothing is stored, less 30
     }
 
+    [Fact]
+    public void Every_bike_has_a_name_of_its_own_shown_with_its_class_as_it_comes_on_show()
+    {
+        Assert.Equal(KeyCatalogue.AllBikeIds(), BikeNames.All.Select(n => n.Id));
+        Assert.Equal(BikeNames.All.Length, BikeNames.All.Select(n => n.Title).Distinct().Count());
+        var g = new GarageFixture(s => GarageFixture.Own(s, "moto1"));
+        Assert.Equal("Alley Cat", g.Text(G.BikeNameText));
+        Assert.Equal("STREET CLASS", g.Text(G.BikeClassText));
+        g.Press(G.ButtonPreviousBike);   // round to the last bike
+        Assert.Equal("Envy X", g.Text(G.BikeNameText));
+        Assert.Equal("HYPERBIKE CLASS", g.Text(G.BikeClassText));
+    }
+
     [Theory]
     [InlineData(20000, true)]
     [InlineData(19999, false)]
