@@ -24,6 +24,10 @@ grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs
     | grep -iE 'button|boton|buton|botton|_ad"|exit|close|claim|pull|tap|pack' \
     | sed -E 's/.*= "(.*)"/\1/' | sort -u > "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 printf '%s\n' sandbox_ad_close sandbox_purchase_confirm sandbox_purchase_cancel >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
+# The settings screen's and the records panel's buttons, the settings lines among them.
+grep -hoE '"(Settings|Records)[A-Za-z_]*"' src/MotoDrag.Game/options/SettingsNames.cs src/MotoDrag.Game/records/history/RecordsNames.cs \
+    | tr -d '"' | grep -vE '_(panel|canvas|control|row_)$' >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
+seq 0 19 | sed 's/^/Settings_row_/' >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 
 exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" "$quit_step" <<'PY'
 import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
@@ -101,6 +105,10 @@ def storm(seed):
         args += ["--press", f"{rnd.choice(buttons)}@{rnd.randrange(frames)}+{rnd.randint(1, 40)}"]
     for _ in range(rnd.randint(0, 50)):
         args += ["--tilt", f"{rnd.uniform(-1, 1):.3f}@{rnd.randrange(frames)}+{rnd.randint(1, 200)}"]
+    # Typing into the survey's text box, whenever the storm has brought it up.
+    for _ in range(rnd.randint(0, 4)):
+        text = "".join(rnd.choice("abcdefghijklmnopqrstuvwxyz0123456789 ") for _ in range(rnd.randint(1, 40)))
+        args += ["--type", f"feedback_text@{rnd.randrange(frames)}={text}"]
     what = f"storm {seed} scene {scene if scene is not None else 'menu'}"
     store = run(args, what)
     count(storm_runs=1, storm_frames=frames, presses=presses)
