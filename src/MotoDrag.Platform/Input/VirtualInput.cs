@@ -200,7 +200,7 @@ public sealed partial class VirtualInput
         if (scriptedTyping.Count > 0) ApplyScriptedTyping(scene);
         MarkHeldButtons(scene);
         // The overlays that survive scene loads (the sandbox store and video) show their keys too.
-        if (engine != null) MarkHeldButtons(engine.Persistent);
+        MarkHeldButtons(eng.Persistent);
     }
 
 
