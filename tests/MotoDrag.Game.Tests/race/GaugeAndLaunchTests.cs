@@ -162,6 +162,20 @@ public class GaugeAndLaunchTests
     }
 
     [Fact]
+    public void The_burnout_call_flashes_at_the_launch_and_is_gone_well_before_the_burnout_ends()
+    {
+        var fx = Veteran();
+        fx.LaunchWith(0f);
+        fx.Step();
+        Assert.True(fx.Object("red_wheel_warning").ActiveSelf);
+        Assert.True(fx.Shown("red_wheel_warning_call"));
+        fx.Step(35);
+        // The burnout goes on (2.2 s with no green time), its call is over.
+        Assert.True(fx.Object("red_wheel_warning").ActiveSelf);
+        Assert.False(fx.Shown("red_wheel_warning_call"));
+    }
+
+    [Fact]
     public void The_launch_moves_the_tutorial_on_and_the_level_5_race_to_its_hint()
     {
         var first = new RaceFixture();

@@ -194,9 +194,12 @@ public static class HudBuilder
         bar.Transform.LocalScale = new Vector3(RaceMath.NitroBar(RaceMath.StockNitroSeconds).ScaleX, 1, 1);
 
         burnWarning = gauge.AddChild("red_wheel_warning");
-        burnWarning.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
+        // The race shows it for the whole burnout; its call flashes at the launch only.
+        var burnCall = burnWarning.AddChild("red_wheel_warning_call");
+        burnCall.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
             Size = new(240, 48), Color = Color.FromBytes(200, 20, 20, 230), CornerRadius = 12 });
-        UiKit.Text(burnWarning, "red_wheel_warning_text", "BURNOUT!", At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
+        UiKit.Text(burnCall, "red_wheel_warning_text", "BURNOUT!", At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
+        burnWarning.AddComponent(new BriefFlash { Body = burnCall });
         burnWarning.SetActive(false);
         return gauge;
     }
