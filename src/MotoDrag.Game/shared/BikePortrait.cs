@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
@@ -39,9 +40,16 @@ public sealed class BikePortrait
         size = Vector2.Max(hi - lo, new Vector2(1e-3f));
     }
 
+    // Flattened once per material library (one per engine): every scene's panels draw the same bikes in the same
+    // shared materials, and flattening one builds the model and a 2.5 MB coverage grid inside a scene's first frames.
+    private static readonly ConditionalWeakTable<MaterialLibrary, BikePortrait?[]> Flattened = new();
+
     /// <summary>Player bike <paramref name="number"/> (1 to 9) in its own two paint materials.</summary>
-    public static BikePortrait OfPlayerBike(MaterialLibrary lib, int number) =>
-        Of(BikeModel.All[number - 1], BikePaint.ForPlayerBike(lib, number), lib);
+    public static BikePortrait OfPlayerBike(MaterialLibrary lib, int number)
+    {
+        var kept = Flattened.GetValue(lib, _ => new BikePortrait?[BikeModel.All.Length]);
+        return kept[number - 1] ??= Of(BikeModel.All[number - 1], BikePaint.ForPlayerBike(lib, number), lib);
+    }
 
     /// <summary>
     /// A painter that flattens the bike the first time it is drawn (most races never show their award pictures,
