@@ -1,3 +1,4 @@
+using MotoDrag.Game.access;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.highway;
@@ -47,11 +48,12 @@ public static class GameScenes
         Add(engine, 14, ReelMachineBuilder.Build);       // reel machine
     }
 
-    /// <summary>Every race carries the shift light on its gauge.</summary>
+    /// <summary>Every race carries the shift light on its gauge, the colour-blind marks and the sound captions.</summary>
     private static void Race(Scene scene, Action<Scene> build)
     {
         build(scene);
         ShiftLightBuilder.Attach(scene);
+        AccessBuilder.Attach(scene);
     }
 
     /// <summary>A drag strip is also where a test run is ridden.</summary>

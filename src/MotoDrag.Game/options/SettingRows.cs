@@ -1,3 +1,4 @@
+using MotoDrag.Game.access;
 using MotoDrag.Game.race;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
@@ -44,6 +45,8 @@ public static class SettingRows
     public static readonly SettingRow[] Assists =
     {
         new(SettingKind.Toggle, "Shift light", ShiftLightNames.Feature),
+        new(SettingKind.Toggle, "Colour-blind marks", AccessNames.ColourBlindMarks, OnByDefault: false),
+        new(SettingKind.Toggle, "Sound captions", AccessNames.Captions, OnByDefault: false),
     };
 
     public static readonly SettingRow[] All = General.Concat(Keys).Concat(Assists).ToArray();

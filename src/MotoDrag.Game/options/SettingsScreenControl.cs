@@ -124,7 +124,7 @@ public sealed class SettingsScreenControl : Component
                 else s.EffectsVolume = next;
                 break;
             case SettingKind.Toggle:
-                Toggle(s, line.Name);
+                Toggle(s, line);
                 break;
             case SettingKind.Choice:
                 var sizes = SettingRows.SizesThatFit(s.ScreenSize);
@@ -143,8 +143,9 @@ public sealed class SettingsScreenControl : Component
         Refresh();
     }
 
-    private void Toggle(IPlayerSettings s, string name)
+    private void Toggle(IPlayerSettings s, SettingRow line)
     {
+        var name = line.Name;
         switch (name)
         {
             case SettingRows.WindowMode: s.Fullscreen = !s.Fullscreen; break;
@@ -153,7 +154,7 @@ public sealed class SettingsScreenControl : Component
                 s.ShowFrameRate = !s.ShowFrameRate;
                 DeveloperTools.ShowReadouts(Engine, s.ShowFrameRate);
                 break;
-            default: s.SetOn(name, !s.IsOn(name)); break;
+            default: s.SetOn(name, !s.IsOn(name, line.OnByDefault)); break;
         }
     }
 
@@ -227,7 +228,7 @@ public sealed class SettingsScreenControl : Component
             SettingRows.WindowMode => s.Fullscreen,
             SettingRows.Antialiasing => s.Antialiasing,
             SettingRows.FrameRate => s.ShowFrameRate,
-            _ => s.IsOn(line.Name),
+            _ => s.IsOn(line.Name, line.OnByDefault),
         }),
         SettingKind.Choice => $"{s.WindowSize.Width}x{s.WindowSize.Height}",
         SettingKind.Key => string.Join(" ", s.KeysFor(line.Name).Select(KeyLabels.Of)),

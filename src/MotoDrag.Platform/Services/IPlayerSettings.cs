@@ -11,6 +11,8 @@ public interface IPlayerSettings
 {
     /// <summary>Whether an optional feature is on; a name never set reads as on.</summary>
     bool IsOn(string feature);
+    /// <summary>Whether a feature is on; a name never set reads as <paramref name="byDefault"/> (helps a player turns on).</summary>
+    bool IsOn(string feature, bool byDefault);
     void SetOn(string feature, bool on);
 
     /// <summary>0 to 1.</summary>

@@ -8,7 +8,8 @@ public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defa
     private readonly Dictionary<string, bool> features = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Key[]> keys = new(StringComparer.Ordinal);
 
-    public bool IsOn(string feature) => features.GetValueOrDefault(feature, true);
+    public bool IsOn(string feature) => IsOn(feature, true);
+    public bool IsOn(string feature, bool byDefault) => features.GetValueOrDefault(feature, byDefault);
     public void SetOn(string feature, bool on) => features[feature] = on;
     public float MusicVolume { get; set; } = 0.7f;
     public float EffectsVolume { get; set; } = 1f;

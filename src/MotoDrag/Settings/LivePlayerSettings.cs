@@ -13,7 +13,8 @@ namespace MotoDrag.Settings;
 public sealed class LivePlayerSettings(GameSettings settings, string path, EngineLog log, AudioMixer mixer,
     Action<bool, int, int> applyWindow, Action rebindKeys, Func<string, Key[]> defaultKeys) : IPlayerSettings
 {
-    public bool IsOn(string feature) => settings.Features.GetValueOrDefault(feature, true);
+    public bool IsOn(string feature) => IsOn(feature, true);
+    public bool IsOn(string feature, bool byDefault) => settings.Features.GetValueOrDefault(feature, byDefault);
 
     public void SetOn(string feature, bool on)
     {

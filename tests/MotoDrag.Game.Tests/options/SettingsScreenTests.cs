@@ -116,6 +116,19 @@ public class SettingsScreenTests
         Assert.False(Features.IsOn(runner.Engine, Features.TimeSlip));
     }
 
+    [Fact]
+    public void A_help_the_player_turns_on_reads_off_until_then_and_one_change_turns_it_on()
+    {
+        var (runner, screen, settings) = Menu();
+        runner.Tap(SettingsNames.Open);
+        var row = SettingRows.All.First(r => r.Name == MotoDrag.Game.access.AccessNames.Captions);
+        Assert.Equal("OFF", SettingsScreenControl.ValueOf(settings, row));
+        Pick(runner, screen, row.Name);
+        runner.Tap(SettingsNames.Pick);
+        Assert.True(settings.IsOn(row.Name, false));
+        Assert.Equal("ON", SettingsScreenControl.ValueOf(settings, row));
+    }
+
     public enum CaptureEnd { Waiting, Escape, Click, Pad, Script }
 
     /// <summary>A click on CLOSE: down on its middle, up a frame later, in the 1280x720 window.</summary>

@@ -13,6 +13,7 @@ public static class RaceSounds
 
     /// <summary>The rasp the engine tone takes on at the rev limiter; only its shaper plays it.</summary>
     public const string LimiterSound = "engine_limiter_sound";
+    public const string BeepSound = "countdown_beep", GoSound = "countdown_go";
 
     private const float EngineVolume = 0.75f, RivalVolume = 0.45f, CrowdVolume = 0.6f;
 
@@ -33,8 +34,8 @@ public static class RaceSounds
         S(race_end.CrashObjects.GearUpSound, SoundBank.BlowOffValve, 0.6f);
         S(RaceObjects.Sounds.BurnWheel, SoundBank.BurnoutScreech, 0.8f);
         S(RaceObjects.Sounds.Countdown, SoundBank.CountdownBeep, 0.8f);
-        var beep = S("countdown_beep", SoundBank.CountdownBeep, 0.8f);
-        var go = S("countdown_go", SoundBank.CountdownGo, 0.9f);
+        var beep = S(BeepSound, SoundBank.CountdownBeep, 0.8f);
+        var go = S(GoSound, SoundBank.CountdownGo, 0.9f);
         S(RaceObjects.Sounds.Nitro, SoundBank.NitroBlast, 0.5f);
         S(RaceObjects.Sounds.WinMusic, SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
         S(RaceObjects.Sounds.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
