@@ -35,16 +35,17 @@ public static class Controls
         (Main_parallax_menu.ResetCancelButton, new[] { Key.Escape, Key.N }, new[] { PadButton.East }),
         (BackToMenuButton.ButtonName, new[] { Key.Escape, Key.Backspace }, new[] { PadButton.East }),
 
-        // Race. The pause button is switched off behind the pause panel, so the same key resumes.
-        (RaceObjects.Buttons.Gas, new[] { Key.Space }, new[] { PadButton.South, PadButton.RightTrigger }),
+        // Race. Each action has a key under the left hand and one under the right, so one hand can ride.
+        // The pause button is switched off behind the pause panel, so the same key resumes.
+        (RaceObjects.Buttons.Gas, new[] { Key.Space, Key.RightControl }, new[] { PadButton.South, PadButton.RightTrigger }),
         (RaceObjects.Buttons.GearUp, new[] { Key.Up, Key.W, Key.E }, new[] { PadButton.RightShoulder, PadButton.North }),
         (RaceObjects.Buttons.Nitro, new[] { Key.N, Key.LeftShift }, new[] { PadButton.West, PadButton.LeftShoulder }),
-        (RaceObjects.Buttons.Camera, new[] { Key.C }, new[] { PadButton.Select }),
+        (RaceObjects.Buttons.Camera, new[] { Key.C, Key.K }, new[] { PadButton.Select }),
         (RaceObjects.Buttons.Brake, new[] { Key.Down, Key.S }, new[] { PadButton.LeftTrigger, PadButton.DpadDown }),
         (RaceObjects.Buttons.Pause, new[] { Key.Escape, Key.P }, new[] { PadButton.Start }),
         (RaceObjects.Buttons.ResumeRace, new[] { Key.Escape, Key.P, Key.Enter }, new[] { PadButton.Start, PadButton.South }),
         (RaceObjects.Buttons.ExitRace, new[] { Key.Q, Key.Backspace }, new[] { PadButton.East }),
-        (RaceObjects.Buttons.Retry, new[] { Key.R }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.Retry, new[] { Key.R, Key.U }, new[] { PadButton.West }),
         // The tilt hint shows one OK button at a time.
         (RaceObjects.Buttons.TutorialTilt, new[] { Key.Enter }, new[] { PadButton.South }),
         (RaceObjects.Buttons.TutorialTiltAgain, new[] { Key.Enter }, new[] { PadButton.South }),
@@ -53,11 +54,11 @@ public static class Controls
         // Race-end panels: Enter goes on (continue, collect, back to the map), G to the garage, V for the video.
         (RaceObjects.Buttons.Continue, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         (RaceObjects.Buttons.Map, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
-        (RaceObjects.Buttons.ToGarage, new[] { Key.G }, new[] { PadButton.North }),
-        (RaceObjects.Buttons.WatchVideo, new[] { Key.V }, new[] { PadButton.West }),
-        (RaceObjects.Buttons.ReloadVideo, new[] { Key.V }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.ToGarage, new[] { Key.G, Key.J }, new[] { PadButton.North }),
+        (RaceObjects.Buttons.WatchVideo, new[] { Key.V, Key.M }, new[] { PadButton.West }),
+        (RaceObjects.Buttons.ReloadVideo, new[] { Key.V, Key.M }, new[] { PadButton.West }),
         // The time slip: T opens it from the result panel and closes it again.
-        (SlipNames.Button, new[] { Key.T }, new[] { PadButton.West }),
+        (SlipNames.Button, new[] { Key.T, Key.L }, new[] { PadButton.West }),
         (SlipNames.Close, new[] { Key.T, Key.Escape, Key.Enter, Key.Backspace }, new[] { PadButton.East, PadButton.South, PadButton.West }),
         // Garage. Arrows browse the bikes, or the parts in the upgrade view (never both on show); Enter buys what
         // is on show; digits paint the main colour and the top letter row the second one while the paint panels

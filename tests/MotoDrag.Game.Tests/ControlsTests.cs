@@ -1,6 +1,9 @@
+using MotoDrag.Game.race;
+using MotoDrag.Game.records.slip;
 using MotoDrag.Game.state;
 using MotoDrag.Game.testrun;
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.UI;
 
@@ -60,5 +63,36 @@ public class ControlsTests
         var buttons = ButtonsOfEveryScene();
         var unknown = Controls.Defaults.Select(d => d.Button).Where(b => !buttons.Contains(b)).ToList();
         Assert.True(unknown.Count == 0, "no button of this name in any scene: " + string.Join(", ", unknown));
+    }
+
+    /// <summary>Keys one hand reaches without moving: the left on the letters, the right around the arrows.</summary>
+    private static readonly HashSet<Key> LeftHand = new()
+    {
+        Key.Escape, Key.Tab, Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.Q, Key.W, Key.E, Key.R, Key.T,
+        Key.A, Key.S, Key.D, Key.F, Key.G, Key.Z, Key.X, Key.C, Key.V, Key.B, Key.LeftShift, Key.LeftControl, Key.Space,
+    };
+    private static readonly HashSet<Key> RightHand = new()
+    {
+        Key.Y, Key.U, Key.I, Key.O, Key.P, Key.H, Key.J, Key.K, Key.L, Key.N, Key.M, Key.Up, Key.Down, Key.Left, Key.Right,
+        Key.Enter, Key.Backspace, Key.RightShift, Key.RightControl,
+    };
+
+    /// <summary>What a race asks for while it runs and on its panels (steering is the tilt's arrows or A and D).</summary>
+    public static TheoryData<string> RaceActions => new()
+    {
+        RaceObjects.Buttons.Gas, RaceObjects.Buttons.GearUp, RaceObjects.Buttons.Nitro, RaceObjects.Buttons.Camera,
+        RaceObjects.Buttons.Brake, RaceObjects.Buttons.Pause, RaceObjects.Buttons.ResumeRace, RaceObjects.Buttons.ExitRace,
+        RaceObjects.Buttons.Retry, RaceObjects.Buttons.Continue, RaceObjects.Buttons.Map, RaceObjects.Buttons.ToGarage,
+        RaceObjects.Buttons.WatchVideo, RaceObjects.Buttons.ReloadVideo, SlipNames.Button, SlipNames.Close,
+        TestRunNames.Again, TestRunNames.Back,
+    };
+
+    [Theory]
+    [MemberData(nameof(RaceActions))]
+    public void Every_race_action_has_a_key_under_each_hand_so_one_hand_can_ride(string button)
+    {
+        var keys = Controls.Defaults.Single(d => d.Button == button).Keys;
+        Assert.True(keys.Any(LeftHand.Contains), $"{button} ({string.Join(" ", keys)}) has no key under the left hand");
+        Assert.True(keys.Any(RightHand.Contains), $"{button} ({string.Join(" ", keys)}) has no key under the right hand");
     }
 }

@@ -93,7 +93,7 @@ public class SettingsScreenTests
 
         Pick(runner, screen, SettingRows.ResetKeys);
         runner.Tap(SettingsNames.Pick);
-        Assert.Equal(new[] { Key.Space }, settings.KeysFor(RaceObjects.Buttons.Gas));
+        Assert.Equal(Defaults[RaceObjects.Buttons.Gas], settings.KeysFor(RaceObjects.Buttons.Gas));
 
         runner.Tap(SettingsNames.Close);
         Assert.False(screen.IsOpen);
@@ -179,7 +179,7 @@ public class SettingsScreenTests
         Assert.Equal(0, runner.Faults);
         Assert.Equal(stillCapturing, screen.Capturing);
         Assert.Equal(stillOpen, screen.IsOpen);
-        Assert.Equal(new[] { Key.Space }, settings.KeysFor(RaceObjects.Buttons.Gas));
+        Assert.Equal(Defaults[RaceObjects.Buttons.Gas], settings.KeysFor(RaceObjects.Buttons.Gas));
         if (!stillOpen) Assert.Null(runner.Engine.Input.ModalRoot);
     }
 
