@@ -129,7 +129,7 @@ public static class MapHud
         var a = degrees * MathF.PI / 180f;
         var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
         var side = new Vector2(-dir.Y, dir.X);
-        var icon = UiKit.Image(b.GameObject, name + "_icon", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(64, 64));
+        var icon = UiKit.Image(b.GameObject, name + MapObjects.ArrowIconSuffix, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(64, 64));
         icon.Painter = (p, r) => p.Triangle(r.Center + dir * 16, r.Center - dir * 10 + side * 14, r.Center - dir * 10 - side * 14, Color.White);
     }
 }

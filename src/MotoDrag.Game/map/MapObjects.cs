@@ -118,6 +118,8 @@ public static class MapObjects
 
     // Why the next level waits: a line under its disc, a hand at the control that unlocks it.
     public const string WaitNote = "level_wait_note";
+    /// <summary>The arrow drawn on a scroll button is its child named after it with this suffix.</summary>
+    public const string ArrowIconSuffix = "_icon";
     /// <summary>The crew panel's row of battles won.</summary>
     public const string CrewProgressDots = "crew_progress_dots";
     public const string WaitNoteText = "level_wait_text";

@@ -84,6 +84,7 @@ public sealed partial class map_control : Component
         RefreshFuelOnRequest();
         Show_InApp_Status_Panels();
         FollowMapBody();
+        FadeArrowsOverDiscs();
     }
 
     public override void FixedUpdate()
