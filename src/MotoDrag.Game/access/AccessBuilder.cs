@@ -10,7 +10,7 @@ using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.access;
 
-/// <summary>Adds a race's colour-blind marks (zone ticks, grade icons) and its sound captions.</summary>
+/// <summary>Adds a race's colour-blind marks (zone ticks, grade icons), its sound captions and the reduced-motion switch.</summary>
 public static class AccessBuilder
 {
     private static readonly Color Mark = Color.FromBytes(250, 250, 255);
@@ -48,6 +48,7 @@ public static class AccessBuilder
         Cue(RaceSounds.GoSound, "[GO!]");
         Cue(RaceSounds.LimiterSound, "[engine on the rev limiter]");
         Cue(RaceObjects.Sounds.Nitro, "[nitro hiss]");
+        scene.CreateObject(AccessNames.MotionControl).AddComponent(new ReducedMotion { Race = race, CrackedGlass = scene.Find(RaceObjects.Panels.CrackedGlass) });
         scene.CreateObject(AccessNames.Caption + "_control").AddComponent(new SoundCaptions { Cues = cues.ToArray(), Text = text, Backing = backing.GameObject });
     }
 

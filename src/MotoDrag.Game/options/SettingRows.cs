@@ -47,6 +47,7 @@ public static class SettingRows
         new(SettingKind.Toggle, "Shift light", ShiftLightNames.Feature),
         new(SettingKind.Toggle, "Colour-blind marks", AccessNames.ColourBlindMarks, OnByDefault: false),
         new(SettingKind.Toggle, "Sound captions", AccessNames.Captions, OnByDefault: false),
+        new(SettingKind.Toggle, "Reduced motion", AccessNames.ReducedMotion, OnByDefault: false),
     };
 
     public static readonly SettingRow[] All = General.Concat(Keys).Concat(Assists).ToArray();

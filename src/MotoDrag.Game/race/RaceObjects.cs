@@ -160,6 +160,8 @@ public static class RaceObjects
     public static class Panels
     {
         public const string HudCanvas = "HUD_canvas";
+        /// <summary>The crash's cracked-screen overlay.</summary>
+        public const string CrackedGlass = "broken_glass";
         public const string Money = "Money_Panel";
         /// <summary>The doubled-reward panel's amount.</summary>
         public const string DoubledRewardAmount = "X2_reward_text";

@@ -45,11 +45,13 @@ public sealed class TestRunChooser : Component
             return;
         }
         if (input.GetButtonUp(TestRunNames.Cancel)) { Close(); return; }
+        var (stripBefore, bikeBefore) = (strip, bike);
         if (input.GetButtonUp(TestRunNames.StripPrevious)) strip = Step(strip, -1, TestRunSession.Strips.Length);
         if (input.GetButtonUp(TestRunNames.StripNext)) strip = Step(strip, 1, TestRunSession.Strips.Length);
         if (input.GetButtonUp(TestRunNames.BikePrevious)) bike = Step(bike, -1, owned.Count);
         if (input.GetButtonUp(TestRunNames.BikeNext)) bike = Step(bike, 1, owned.Count);
-        Refresh();
+        // Texts only when a choice changed: nothing is made while the chooser waits.
+        if (strip != stripBefore || bike != bikeBefore) Refresh();
         if (input.GetButtonUp(TestRunNames.Go) && owned.Count > 0)
         {
             var plan = new TestRunPlan(TestRunSession.Strips[strip], owned[bike], ReturnScene?.Invoke() ?? SceneTable.Map1, race_end.Enter_meta.Player1_win);

@@ -74,4 +74,31 @@ public class AccessTests
     [InlineData(GradeTable.CoachTooMuchGas, GradeShape.Late)]
     public void Every_grade_that_is_shown_in_colour_also_has_a_shape(int level, GradeShape shape) =>
         Assert.Equal(shape, GradeMarks.ShapeOf(level));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reduced_motion_keeps_the_cameras_from_zooming_after_a_perfect_shift_and_the_screen_from_cracking(bool reduced)
+    {
+        var run = StripRun.Raced(services: s =>
+        {
+            var settings = new MemoryPlayerSettings(new Dictionary<string, Key[]>());
+            settings.SetOn(AccessNames.ReducedMotion, reduced);
+            s.PlayerSettings = settings;
+        });
+        var engine = run.Runner.Engine;
+        var race = engine.Find(control_listen.ObjectName)!.GetComponent<control_listen>()!;
+        var zoomed = false;
+        while (!Enter_meta.Player_en_meta && run.Runner.Frames < 3000)
+        {
+            run.Runner.Step();
+            zoomed |= race.incia_acercamiento_all_camaras;
+        }
+        Assert.Equal(!reduced, zoomed);
+        // The crash puts the cracked glass up in a physics step; by the end of that frame it is gone again.
+        var glass = engine.Find(RaceObjects.Panels.CrackedGlass)!;
+        glass.SetActive(true);
+        run.Runner.Step();
+        Assert.Equal(!reduced, glass.ActiveSelf);
+    }
 }

@@ -358,7 +358,7 @@ public static class HudBuilder
 
     private static (GameObject, GameObject, GameObject, GameObject) CrashAndWarnings(GameObject canvas)
     {
-        var glass = canvas.AddChild("broken_glass");
+        var glass = canvas.AddChild(RaceObjects.Panels.CrackedGlass);
         glass.AddComponent(new UIImage { Stretch = true, Color = Color.FromBytes(255, 255, 255, 30),
             Painter = (p, r) =>
             {
