@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using MotoDrag.TestSupport;
 
 namespace MotoDrag.Game.Tests;
 
@@ -24,14 +25,6 @@ public partial class NamesTests
             .Select(f => (string)f.GetRawConstantValue()!)
             .ToHashSet(StringComparer.Ordinal);
 
-    private static string GameSource()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "MotoDrag.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir!.FullName, "src", "MotoDrag.Game");
-    }
-
     // A plain string literal (not verbatim, not interpolated) on a line that is not a comment.
     [GeneratedRegex("""(?<![@$"])"((?:[^"\\\n]|\\.)*)"(?!")""")]
     private static partial Regex Literal();
@@ -40,7 +33,7 @@ public partial class NamesTests
     public void A_name_is_typed_once_where_its_constant_is_declared()
     {
         var names = NameConstants();
-        var root = GameSource();
+        var root = RepoFiles.PathOf("src", "MotoDrag.Game");
         var places = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
         {
