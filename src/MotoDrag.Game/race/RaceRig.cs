@@ -111,6 +111,9 @@ public sealed class RaceRig
         if (!Track.Highway && hud.Money_Panel.Parent is { } panels)
             RaceTimesPanel.Build(panels, hud.Money_Panel, finish.Line.AddComponent(new FinishTimes()));
         finish.PostFinish.AddComponent(new Pre_salida_meta());
+        // The finish camera stops past the line while the bike rolls on: it keeps looking at the bike.
+        if (finish.CameraSwoop.FindInChildren(RaceObjects.Cameras.FinishCamera) is { Parent: { } aim } finishCam)
+            aim.AddComponent(new AimsAtBike { Bike = player.Root, Camera = finishCam });
         finish.Camera.AddComponent(new camera_en_meta
         {
             meta_cam = finish.Camera, cam_animation_meta = finish.CameraSwoop, player1 = player.Root,
