@@ -19,6 +19,8 @@ public sealed class AimsAtBike : Component
         if (Bike == null || Camera == null || GameObject.Parent is not { } frame) return;
         if (!Matrix4x4.Invert(frame.Transform.WorldMatrix, out var toFrame)) return;
         var target = Vector3.Transform(Bike.Transform.Position + new Vector3(0f, Height, 0f), toFrame);
-        RaceCameras.Aim(GameObject, Camera, Transform.LocalPosition, target);
+        var (yaw, pitch) = ShotAngles.Along(target - Transform.LocalPosition);
+        Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        Camera.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
     }
 }

@@ -100,9 +100,7 @@ public static class RaceCameras
     /// <summary>Turns the holder about y and the camera about x so its +z axis looks from <paramref name="from"/> at <paramref name="target"/>.</summary>
     public static void Aim(GameObject yawHolder, GameObject camera, Vector3 from, Vector3 target)
     {
-        var d = target - from;
-        var yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
-        var pitch = MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
+        var (yaw, pitch) = ShotAngles.Along(target - from);
         yawHolder.Transform.LocalPosition = from;
         yawHolder.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         camera.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);
