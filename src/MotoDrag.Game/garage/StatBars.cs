@@ -51,5 +51,21 @@ public static class StatBars
         else if (next < now) p.RoundedRect(new UIRect(r.X + r.W * next, r.Y, r.W * (now - next), r.H), radius, Loss);
         // A light rim marks the bar's end so short values still read as a bar.
         p.Line(new Vector2(r.X + r.W, r.Y + 3), new Vector2(r.X + r.W, r.Y + r.H - 3), 2f, Palette.TextDim.WithAlpha(0.5f));
+        Numbers(p, r, current.Value, future.Value > 0f ? future.Value : current.Value);
     }
+
+    /// <summary>The stat's value over the bar's end, and the next part's value beside it when it differs.</summary>
+    private static void Numbers(IUIPainter p, UIRect r, float now, float next)
+    {
+        var y = r.Y - NumberSize - 6;
+        var shownNow = RaceText.Rounded(now);
+        var shownNext = RaceText.Rounded(next);
+        p.Text(RaceText.Whole(shownNow), new Vector2(r.X + r.W - NumberColumn * 2, y), NumberSize, Palette.TextLight);
+        if (shownNext == shownNow) return;
+        p.Text(NextMark, new Vector2(r.X + r.W - NumberColumn - 14, y), NumberSize, shownNext > shownNow ? Gain : Loss);
+        p.Text(RaceText.Whole(shownNext), new Vector2(r.X + r.W - NumberColumn, y), NumberSize, shownNext > shownNow ? Gain : Loss);
+    }
+
+    private const float NumberSize = 20f, NumberColumn = 40f;
+    private const string NextMark = "►";
 }
