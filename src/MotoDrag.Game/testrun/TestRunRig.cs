@@ -55,7 +55,7 @@ public static class TestRunRig
             labels[i] = Cell(card, $"test_run_label_{i}", new(40, y), 150, Palette.TextDim, TextAlign.Left);
             values[i] = Cell(card, $"test_run_value_{i}", new(190, y), 250, Palette.TextLight, TextAlign.Right);
         }
-        var change = UiKit.Text(card, "test_run_change", "", At.TopLeft, new(30, RowTop + SlipPrinter.LineCount * RowHeight + 12), new(440, 64), 24, Palette.Gold, TextAlign.Left);
+        var change = UiKit.Text(card, "test_run_change", "", At.TopLeft, new(30, RowTop + SlipPrinter.LineCount * RowHeight + 12), new(450, 64), 20, Palette.Gold, TextAlign.Left);
         change.Pivot = At.TopLeft;
         var chart = ShiftChartPanel.Build(card, new(262, -14));
         PanelStyle.Button(card, TestRunNames.Again, "RUN AGAIN", At.Bottom, new(-150, -22), new(260, 64), Palette.Good, 30);
