@@ -13,10 +13,14 @@ public class RunHistoryTests
 {
     private static readonly DateTime Day = new(2026, 5, 4, 13, 7, 0);
 
-    [Fact]
-    public void A_race_row_reads_back_as_written()
+    // A race that never reached the line keeps 0 s and 0 mph and reads back too.
+    [Theory]
+    [InlineData(1, 11.9687f, 112.55f)]
+    [InlineData(2, 13.5f, 98.04f)]
+    [InlineData(0, 0f, 0f)]
+    public void A_race_row_reads_back_as_written(int result, float elapsed, float trap)
     {
-        var run = new RunRecord(Day, "drag_desert", "moto3", 1, 11.9687f, 112.55f);
+        var run = new RunRecord(Day, "drag_desert", "moto3", result, elapsed, trap);
         Assert.Equal(run, RunRecord.Parse(run.ToRow()));
     }
 
