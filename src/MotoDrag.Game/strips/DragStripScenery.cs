@@ -26,6 +26,8 @@ public sealed partial class DragStripScenery
     private static readonly Vector3 EyesMax = new(StripLayout.BackX, 8f, 6f);
     // A fixed seed: the place looks the same on every run, whatever the game's random seed.
     private readonly Random rnd;
+    /// <summary>Where the few moving parts of the place go (the start tree's lamps).</summary>
+    private GameObject? root;
 
     private DragStripScenery(MaterialLibrary lib, DragStripLook look)
     {
@@ -36,7 +38,7 @@ public sealed partial class DragStripScenery
 
     public static int Build(GameObject root, MaterialLibrary lib, DragStripLook look)
     {
-        var s = new DragStripScenery(lib, look);
+        var s = new DragStripScenery(lib, look) { root = root };
         // The ground's top is at -0.01 over the whole place (see Road); a hair under it, so its own sides stay.
         const float halfGround = (StripLayout.BackX - StripLayout.EndX + GroundMargin) * 0.5f;
         const float midX = (StripLayout.BackX + StripLayout.EndX) * 0.5f;
@@ -144,14 +146,19 @@ public sealed partial class DragStripScenery
 
         // The start tree between the lanes: amber stage lamps over green.
         var pole = M("tree_pole", Color.FromBytes(40, 40, 44));
-        var amber = Glow("tree_amber", Color.FromBytes(255, 170, 0));
-        var green = Glow("tree_green", Color.FromBytes(60, 255, 90));
+        // The lamps are their own objects, out of the batch: they change with the start.
+        var amberLit = Color.FromBytes(255, 170, 0);
+        var greenLit = Color.FromBytes(60, 255, 90);
+        var amber = Glow("tree_amber_lamp", amberLit);
+        var green = Glow("tree_green_lamp", greenLit);
         var treeX = StripLayout.StartLineX - 3.2f;
         Box(pole, new(treeX, 0.6f, 0), new(0.06f, 1.2f, 0.06f));
         Box(pole, new(treeX, 1.35f, 0), new(0.08f, 0.55f, 0.3f));
+        var tree = root!.AddChild("start_tree");
         for (var i = 0; i < 3; i++)
             foreach (var z in new[] { -0.08f, 0.08f })
-                Shape(Shapes.SphereLow, i < 2 ? amber : green, new(treeX + 0.045f, 1.55f - i * 0.16f, z), new(0.07f, 0.07f, 0.07f));
+                Shapes.Add(tree, "start_tree_lamp", MeshShape.Sphere, i < 2 ? amber : green, new(treeX + 0.045f, 1.55f - i * 0.16f, z), new(0.07f, 0.07f, 0.07f));
+        tree.AddComponent(new StartTree { Amber = amber, Green = green, AmberLit = amberLit, GreenLit = greenLit });
     }
 
     private void Barriers()
