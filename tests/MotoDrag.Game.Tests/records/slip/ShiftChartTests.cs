@@ -36,6 +36,15 @@ public class ShiftChartTests
         // Angles run top (high) to bottom (low) inside the frame.
         Assert.All(chart.Line.Take(chart.LineCount), v => Assert.InRange(v.Y, 0f, 1f));
         Assert.True(chart.Bands[1].Z < chart.Bands[0].Z, "the higher zone sits higher");
+        // The frame spans the needle and the zones (7° below, 10° above the zone's angle) with 5° to spare:
+        // 55° at the bottom, 125° at the top. A zone at 100° fills 110° to 93°, its shift mark sits on 100° at 1 s.
+        Assert.Equal((55f, 125f), (chart.MinAngle, chart.MaxAngle));
+        Assert.Equal(15f / 70f, chart.Bands[0].Z, 4);
+        Assert.Equal(32f / 70f, chart.Bands[0].W, 4);
+        Assert.Equal(5f / 70f, chart.Bands[1].Z, 4);
+        Assert.Equal(22f / 70f, chart.Bands[1].W, 4);
+        Assert.Equal(0.5f, chart.Shifts[0].X, 4);
+        Assert.Equal(25f / 70f, chart.Shifts[0].Y, 4);
     }
 
     [Fact]
