@@ -19,10 +19,8 @@ public static class BuildInfo
 
     /// <summary>The settings screen's About line: the build, and the licences of the font and the libraries shipped with it.</summary>
     public static string About =>
-        $"MotoDrag {Version}, commit {ShortCommit}\n"
-        + "DejaVu Sans font: Bitstream Vera licence. raylib, Raylib-cs: zlib.\n"
-        + "SQLite: public domain. SQLitePCLRaw: Apache 2.0.\n"
-        + ".NET, Microsoft.Data.Sqlite, System.CommandLine: MIT.";
+        $"MotoDrag {Version}, commit {ShortCommit}  ·  DejaVu Sans font: Bitstream Vera licence  ·  raylib, Raylib-cs: zlib\n"
+        + "SQLite: public domain  ·  SQLitePCLRaw: Apache 2.0  ·  .NET, Microsoft.Data.Sqlite, System.CommandLine: MIT";
 
     /// <summary>"1.0.0+abc" into its version and commit; a stamp without '+' has no commit.</summary>
     public static (string Version, string Commit) Split(string informational)

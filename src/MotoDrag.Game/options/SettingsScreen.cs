@@ -12,7 +12,7 @@ namespace MotoDrag.Game.options;
 /// </summary>
 public static class SettingsScreen
 {
-    private const float RowTop = 70f, RowHeight = 42f, ColumnWidth = 530f;
+    private const float RowTop = 70f, RowHeight = 38f, ColumnWidth = 530f;
     private static readonly float[] ColumnX = { 40f, 590f };
 
     /// <summary>The screen on its own canvas and the button that opens it ("Settings" unless told), placed by the caller.</summary>
@@ -50,9 +50,10 @@ public static class SettingsScreen
             value.ShowKeyHint = false;
             values[i] = value;
         }
-        // Below the last race key, so it moves down with any line added there.
-        var aboutY = RowTop + (rows.Length - SettingRows.General.Length) * RowHeight + 10;
-        var about = UiKit.Text(card, SettingsNames.About, BuildInfo.About, At.TopLeft, new(ColumnX[1], aboutY), new(ColumnWidth - 20, 80), 15, Palette.TextLight, TextAlign.Left);
+        // Across the panel under the longer column, above the buttons; a message line takes its place while shown.
+        var longest = Math.Max(SettingRows.General.Length, rows.Length - SettingRows.General.Length);
+        var about = UiKit.Text(card, SettingsNames.About, BuildInfo.About, At.TopLeft, new(ColumnX[0], RowTop + longest * RowHeight + 4),
+            new(ColumnX[1] + ColumnWidth - ColumnX[0], 40), 15, Palette.TextDim);
         about.Pivot = At.TopLeft;
         UiKit.Text(card, "settings_keys_title", "RACE KEYS", At.TopLeft, new(ColumnX[1], RowTop - 34), new(300, 30), 20, Palette.Gold, TextAlign.Left).Pivot = At.TopLeft;
         var message = UiKit.Text(card, "settings_message", "", At.Bottom, new(0, -96), new(1080, 34), 22, Palette.Gold);
@@ -63,6 +64,6 @@ public static class SettingsScreen
         for (var i = 0; i < nav.Length; i++)
             PanelStyle.Button(card, nav[i].Name, nav[i].Label, At.BottomLeft, new(40 + i * 130, -22), new(116, 56), PanelStyle.Muted, 22);
         PanelStyle.Button(card, SettingsNames.Close, "CLOSE", At.BottomRight, new(-40, -22), new(220, 60), Palette.Accent, 28);
-        return new SettingsView { Panel = panel, Values = values, Highlights = highlights, Message = message };
+        return new SettingsView { Panel = panel, Values = values, Highlights = highlights, Message = message, About = about };
     }
 }

@@ -85,7 +85,7 @@ public sealed class SettingsScreenControl : Component
         View.Panel.SetActive(true);
         modalBefore = Engine.Input.ModalRoot;
         Engine.Input.ModalRoot = View.Panel;
-        View.Message.Text = Settings == null ? "Settings cannot be changed in this run." : "";
+        View.Say(Settings == null ? "Settings cannot be changed in this run." : "");
         Select(0);
         Refresh();
     }
@@ -133,11 +133,11 @@ public sealed class SettingsScreenControl : Component
                 break;
             case SettingKind.Key:
                 capturing = true;
-                View!.Message.Text = $"Press the new key for {line.Label} (Escape keeps the old one)";
+                View!.Say($"Press the new key for {line.Label} (Escape keeps the old one)");
                 break;
             case SettingKind.Action:
                 s.ResetBindings();
-                View!.Message.Text = "Keys are back to the game's own.";
+                View!.Say("Keys are back to the game's own.");
                 break;
         }
         Refresh();
@@ -189,16 +189,16 @@ public sealed class SettingsScreenControl : Component
             var line = SettingRows.All[row];
             if (key == Key.Escape)
             {
-                View!.Message.Text = "";
+                View!.Say("");
                 return;
             }
             var s = Settings!;
             var clash = SettingRows.Clash(s.KeysFor, line.Name, key);
-            if (clash != null) View!.Message.Text = clash + ": not changed.";
+            if (clash != null) View!.Say(clash + ": not changed.");
             else
             {
                 s.Rebind(line.Name, key);
-                View!.Message.Text = $"{line.Label} is now {KeyLabels.Of(key)}.";
+                View!.Say($"{line.Label} is now {KeyLabels.Of(key)}.");
             }
             Refresh();
             return;
@@ -208,7 +208,7 @@ public sealed class SettingsScreenControl : Component
     private void StopCapture()
     {
         capturing = false;
-        View!.Message.Text = "Only keyboard keys can be set here: not changed.";
+        View!.Say("Only keyboard keys can be set here: not changed.");
     }
 
     private bool fullscreenShown;

@@ -10,4 +10,12 @@ public sealed class SettingsView
     public required UIButton[] Values;
     public required UIPanel[] Highlights;
     public required UIText Message;
+    /// <summary>The build and licence lines, which share the message line's place and give way to a message.</summary>
+    public required UIText About;
+
+    public void Say(string message)
+    {
+        Message.Text = message;
+        About.GameObject.SetActive(message.Length == 0);
+    }
 }
