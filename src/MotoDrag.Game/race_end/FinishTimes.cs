@@ -6,10 +6,9 @@ namespace MotoDrag.Game.race_end;
 
 /// <summary>
 /// Both bikes' official elapsed times at the line: the race's own stopwatch (<see cref="control_listen.drag_cronometro"/>),
-/// which runs until the player's bike is home. The player's time is the stopwatch as its bike crosses; a rival
-/// home first reads the running stopwatch, one home after the player reads the player's time plus the game time
-/// between the two crossings. The result panel often comes before the second bike arrives (the finish runs in
-/// slow motion), so at the first crossing the other bike's time is estimated from its distance to the line and
+/// which stops when the first bike is home. The first bike home reads the stopwatch; the second reads the first
+/// one's time plus the game time between the two crossings (the stopwatch no longer runs for it). The result
+/// panel often comes before the second bike arrives (the finish runs in slow motion), so at the first crossing the other bike's time is estimated from its distance to the line and
 /// its speed, until it really crosses; an estimate is marked as one and never passes for a measured time.
 /// </summary>
 public sealed class FinishTimes : Component
@@ -20,8 +19,9 @@ public sealed class FinishTimes : Component
     public bool PlayerEstimated { get; private set; }
     public bool RivalEstimated { get; private set; }
 
-    private float playerAt;
+    private float firstAt;
     private bool anyCrossed;
+    private float firstTime;
     private (bool Player, bool Rival) crossed;
 
     /// <summary>A measured time: null while the bike has not crossed (an estimate is not one).</summary>
@@ -37,24 +37,23 @@ public sealed class FinishTimes : Component
         if (player && (player_crash.player1_crash || crossed.Player)) return;
         if (!player && crossed.Rival) return;
         var now = Engine.Time.TimeSinceStart;
-        float t;
+        var t = anyCrossed ? firstTime + (now - firstAt) : control_listen.drag_cronometro;
         if (player)
         {
             crossed.Player = true;
-            playerAt = now;
-            t = control_listen.drag_cronometro;
             PlayerTime = t;
             PlayerEstimated = false;
         }
         else
         {
             crossed.Rival = true;
-            t = crossed.Player ? PlayerTime.GetValueOrDefault() + (now - playerAt) : control_listen.drag_cronometro;
             RivalTime = t;
             RivalEstimated = false;
         }
         if (anyCrossed) return;
         anyCrossed = true;
+        firstAt = now;
+        firstTime = t;
         EstimateOther(player ? RaceEndUtil.Rival : RaceEndUtil.Player, t);
     }
 

@@ -70,4 +70,31 @@ public sealed class RaceTimesTests
         Assert.Equal("won by " + Seconds(rival - official), TextOf(run, "times_margin"));
         Assert.Equal(rival - official, recorder.Slip.MarginSeconds, 5);
     }
+
+    [Fact]
+    public void A_player_home_after_the_rival_gets_their_own_later_time_everywhere_and_no_best_time()
+    {
+        // A rival far stronger than the built-in player: it is home first, the stopwatch stops with it.
+        var run = new StripRun(3, s =>
+        {
+            GlobalKeys.Tutorial_drag_race_counter.Set(s, 55);
+            GlobalKeys.Ajuste_Player2.Set(s, 400f);
+        }, autoplay: true, seed: 4);
+        var engine = run.Runner.Engine;
+        var recorder = run.Recorder;
+        Assert.True(run.RunToFinish());
+        Assert.False(run.PlayerWon);
+        var rival = control_listen.drag_cronometro;
+        run.Runner.BeforeFrame = null;
+        Assert.True(run.Runner.StepUntil(() => recorder.Slip.Player.Finished && recorder.RunIsOver, 20000));
+        run.Runner.Step();
+
+        var player = recorder.Slip.Player.ElapsedTime;
+        Assert.True(player > rival, $"player {player} s, rival {rival} s");
+        Assert.Equal(Seconds(player), TextOf(run, "times_you"));
+        Assert.Equal(Seconds(rival), TextOf(run, "times_rival"));
+        Assert.Equal("lost by " + Seconds(player - rival), TextOf(run, "times_margin"));
+        Assert.Equal(player, RunHistory.Read(engine.Services.Records, null)[^1].ElapsedTime);
+        Assert.Equal(0f, GlobalKeys.best_drag_time.Get(run.Store, 0f));
+    }
 }
