@@ -44,6 +44,8 @@ public static class HighwayWorld
                 o.SetParent(holder);
         var stop = scene.Find(race.RaceObjects.Cameras.FinishCameraStop);
         stop?.SetParent(holder);
+        // The finish camera waits at a strip's height above the ground: here the road is higher, so it is too.
+        if (rig.Finish is { } finish) finish.Camera.Transform.LocalPosition += new System.Numerics.Vector3(0f, HighwayLayout.RoadY, 0f);
 
         var b = new StaticBatch();
         var white = lib.Get("hw_check_white", Color.FromBytes(240, 240, 240));
