@@ -116,6 +116,54 @@ public class TimeSlipTests
         else Assert.Equal(at.Value, t!.Value, 5);
     }
 
+    // The shift grades by level as the slip prints them; a level the table lacks prints a dash.
+    [Theory]
+    [InlineData(0, "WRONG")]
+    [InlineData(1, "PERFECT")]
+    [InlineData(2, "EARLY")]
+    [InlineData(3, "LATE")]
+    [InlineData(4, "TOO EARLY")]
+    [InlineData(5, "TOO LATE")]
+    [InlineData(6, "PERFECT")]
+    [InlineData(7, "MORE GAS")]
+    [InlineData(8, "TOO MUCH")]
+    [InlineData(9, "-")]
+    [InlineData(-1, "-")]
+    public void A_shift_grade_prints_its_name(int grade, string name) => Assert.Equal(name, SlipPrinter.GradeName(grade));
+
+    /// <summary>A slip whose player came home at <paramref name="player"/> s (0: not home) and rival at <paramref name="rival"/>.</summary>
+    private static TimeSlip Finished(float player, float rival, int result, float marginFeet = 0f, float previousBest = 0f)
+    {
+        var slip = new TimeSlip { Result = result, MarginFeet = marginFeet, PreviousBest = previousBest };
+        if (player > 0f) slip.Player.Advance(0f, 0f, 1320f, player);
+        if (rival > 0f) slip.Rival.Advance(0f, 0f, 1320f, rival);
+        return slip;
+    }
+
+    public static readonly TheoryData<float, float, int, float, string> Margins = new()
+    {
+        { 0f, 0f, 0, 0f, "RACE NOT DECIDED" },
+        { 11.5f, 12.25f, 1, 42.5f, "WON BY 0.750 s / 42.5 ft" },
+        { 12.25f, 11.5f, 2, 40f, "LOST BY 0.750 s / 40.0 ft" },
+        // The rival not home yet: only the distance is known.
+        { 11.5f, 0f, 1, 96.4f, "WON BY 96.4 ft" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Margins))]
+    public void The_margin_line_says_who_won_and_by_how_much(float player, float rival, int result, float feet, string line) =>
+        Assert.Equal(line, SlipPrinter.Margin(Finished(player, rival, result, feet)));
+
+    // A first finished run is a best; after that only a faster one, not an equal one; a run not home never is.
+    [Theory]
+    [InlineData(11.5f, 0f, true)]
+    [InlineData(11.5f, 11.6f, true)]
+    [InlineData(11.5f, 11.5f, false)]
+    [InlineData(11.5f, 11.4f, false)]
+    [InlineData(0f, 0f, false)]
+    public void A_personal_best_is_a_finished_run_faster_than_the_best_before(float elapsed, float before, bool best) =>
+        Assert.Equal(best, Finished(elapsed, 0f, 1, previousBest: before).PersonalBest);
+
     // The race's perfect launch needs 1.3 s in the green zone; the slip calls half of that good.
     [Theory]
     [InlineData(true, 0f, "PERFECT")]
