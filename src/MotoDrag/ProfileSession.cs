@@ -12,6 +12,10 @@ internal static class ProfileSession
     /// <summary>How long the unsaved-changes notice stays up before the window closes, in seconds.</summary>
     public const float ExitNoticeSeconds = 3f;
 
+    /// <summary>A career that could not be read is not lost in silence: the player learns where the old file is.</summary>
+    public static string MovedAsideText(string movedTo) =>
+        $"Your saved career could not be read, so a new one has started. The old file is kept as {Path.GetFileName(movedTo)}.";
+
     public static string InUseLine(string profilePath) =>
         $"MotoDrag: the profile {profilePath} is in use by another copy of the game";
 
@@ -20,6 +24,7 @@ internal static class ProfileSession
         if (profileLock.State == ProfileLockState.Unavailable)
             engine.Log.Write($"Profile store: cannot lock {profileLock.LockPath} ({profileLock.Reason})");
         if (store.NotSavedReason != null) StoreNotice.Show(engine, NotSavedText);
+        else if (store.MovedAsideTo != null) StoreNotice.Show(engine, MovedAsideText(store.MovedAsideTo));
     }
 
     /// <summary>The final save, which may wait a little for a lock; in a window the player sees it when it fails.</summary>

@@ -44,6 +44,9 @@ public sealed class SqliteProfileStore : MemoryProfileStore
     /// <summary>Why this run's progress will not be saved, for the player to be told once; null when it will be.</summary>
     public string? NotSavedReason { get; private set; }
 
+    /// <summary>Where a damaged profile found at the open was moved, so the player can be told; null when none was.</summary>
+    public string? MovedAsideTo { get; private set; }
+
     /// <summary>Writes not yet committed (kept after a failed commit, for the next flush).</summary>
     public int PendingCount => pending.Count;
 
@@ -208,6 +211,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         try
         {
             Attach(fullPath);
+            MovedAsideTo = movedTo;
             log.Write($"Profile store: {fullPath} was damaged ({damage}); moved it to {movedTo} and started a fresh profile");
         }
         catch (Exception e) when (e is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)

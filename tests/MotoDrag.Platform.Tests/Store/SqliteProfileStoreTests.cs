@@ -168,6 +168,7 @@ public sealed class SqliteProfileStoreTests : IDisposable
         Assert.DoesNotContain('\n', line);
         Assert.Contains("damaged", line, StringComparison.Ordinal);
         Assert.Contains(moved, line, StringComparison.Ordinal);
+        Assert.Equal(moved, store.MovedAsideTo);
         Assert.True(store.IsPersistent);
         Assert.Empty(store.Snapshot());
 
