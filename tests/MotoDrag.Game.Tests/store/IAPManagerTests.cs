@@ -25,16 +25,36 @@ public class IAPManagerTests
         _ => "gasolina_actual",
     };
 
+    // What each pack grants and the thank-you line the player reads, as the store's catalogue gives them.
+    public static readonly TheoryData<string, int, string> Packs = new()
+    {
+        { "tq_money_pack1", 20000, "Good Choice! Now you have 20 000 extra Cash." },
+        { "tq_money_pack2", 50000, "Great Choice! Now you have 50 000 extra Cash." },
+        { "tq_money_pack3", 90000, "Marvelous Choice! Now you have 90 000 extra Cash." },
+        { "tq_money_pack4", 500000, "Outstanding buy!!\nNow you have 500 000 extra Cash." },
+        { "tq_gold_pack1", 100000, "Good Choice! Now you have 100 000 extra Gold." },
+        { "tq_gold_pack2", 300000, "Great Choice! Now you have 300 000 extra Gold." },
+        { "tq_gold_pack3", 600000, "Excellent buy! Now you have 600 000 extra Gold." },
+        { "tq_gold_pack4", 2400000, "Outstanding buy!!\nNow you have 2 400 000 extra Gold." },
+        { "tq_gas_pack1", 50, "Excellent buy! Now you have extra Fuel for 50 Races!" },
+    };
+
+    [Fact]
+    public void The_pack_table_covers_every_consumable() =>
+        Assert.Equal(Ids(Consumables()), Ids(Packs));
+
+    private static IEnumerable<string> Ids(IEnumerable<object[]> rows) => rows.Select(r => (string)r[0]).Order();
+
     [Theory]
-    [MemberData(nameof(Consumables))]
-    public void A_pack_adds_its_amount_to_a_balance_never_written_and_raises_its_flags(string id)
+    [MemberData(nameof(Packs))]
+    public void A_pack_adds_its_amount_to_a_balance_never_written_and_raises_its_flags(string id, int amount, string text)
     {
         var f = new StoreFixture();
         var p = ProductCatalogue.ById(id)!;
         f.Buy(id);
-        Assert.Equal(p.Amount, f.Game.Store.GetInt(KeyOf(p.Grant), -1));
+        Assert.Equal(amount, f.Game.Store.GetInt(KeyOf(p.Grant), -1));
         Assert.True(IAPManager.InApp_Success_Panel_activar);
-        Assert.Equal(p.Text, IAPManager.InApp_Text);
+        Assert.Equal(text, IAPManager.InApp_Text);
         Assert.False(IAPManager.InApp_Error_Panel_activar);
         Assert.Equal(p.Grant == ProductGrant.Fuel, IAPManager.Gas_update_require);
         Assert.Equal(p.Grant != ProductGrant.Fuel, IAPManager.money_gold_update_require);
