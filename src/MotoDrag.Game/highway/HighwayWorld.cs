@@ -45,7 +45,13 @@ public static class HighwayWorld
         var stop = scene.Find(race.RaceObjects.Cameras.FinishCameraStop);
         stop?.SetParent(holder);
         // The finish camera waits at a strip's height above the ground: here the road is higher, so it is too.
-        if (rig.Finish is { } finish) finish.Camera.Transform.LocalPosition += new System.Numerics.Vector3(0f, HighwayLayout.RoadY, 0f);
+        if (rig.Finish is { } finish)
+        {
+            finish.Camera.Transform.LocalPosition += new System.Numerics.Vector3(0f, HighwayLayout.RoadY, 0f);
+            // The camera past the line stands beside this road, not a strip's: on the right shoulder, above the road.
+            if (finish.LineCamera.GameObject.Parent is { } lineAim)
+                lineAim.Transform.LocalPosition = new System.Numerics.Vector3(-6f, HighwayLayout.RoadY + 0.7f, HighwayLayout.RoadNearZ + 0.2f);
+        }
 
         var b = new StaticBatch();
         var white = lib.Get("hw_check_white", Color.FromBytes(240, 240, 240));

@@ -114,6 +114,9 @@ public sealed class RaceRig
         // The finish camera stops past the line while the bike rolls on: it keeps looking at the bike.
         if (finish.CameraSwoop.FindInChildren(RaceObjects.Cameras.FinishCamera) is { Parent: { } aim } finishCam)
             aim.AddComponent(new AimsAtBike { Bike = player.Root, Camera = finishCam });
+        // So does the camera past the line that watches the bike come in.
+        if (finish.LineCamera.GameObject.Parent is { } lineAim)
+            lineAim.AddComponent(new AimsAtBike { Bike = player.Root, Camera = finish.LineCamera.GameObject });
         finish.Camera.AddComponent(new camera_en_meta
         {
             meta_cam = finish.Camera, cam_animation_meta = finish.CameraSwoop, player1 = player.Root,
