@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The README's performance table: every scene uncapped in a window under a virtual screen on the stepped clock
+# The performance table of docs/performance.md: every scene uncapped in a window under a virtual screen on the stepped clock
 # (--uncapped --fixed-step --seed 1, so every run draws the same frames), one line each.
 # A race runs 700 frames: its countdown ends at frame 152 and the rest is the launch and ten seconds of racing
 # (on a highway, of traffic); its line gives the countdown and the racing apart. Other scenes run 450 frames.
