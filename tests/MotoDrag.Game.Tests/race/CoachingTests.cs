@@ -56,11 +56,27 @@ public sealed class CoachingTests
     }
 
     [Theory]
-    [InlineData(3, false), InlineData(5, true), InlineData(6, false)]
-    public void A_reminder_carries_the_first_race_from_the_second_shift_hint_to_nitro(int state, bool shown)
+    [InlineData(3, false, false, false)]
+    [InlineData(6, false, false, false)]
+    [InlineData(4, true, false, true)]
+    // The result is up: the race it carried is over.
+    [InlineData(4, true, true, false)]
+    // Step 5 left by an earlier race that ended short of fourth gear: this race never showed the hint.
+    [InlineData(5, false, false, false)]
+    public void A_reminder_carries_the_race_that_showed_the_second_shift_hint_to_nitro(int startState, bool shiftAfterHint, bool resultUp, bool shown)
     {
-        var game = Strip(state);
+        var game = Strip(startState);
         game.Step();
+        if (shiftAfterHint)
+        {
+            GlobalKeys.Tutorial_drag_race_counter.Set(game.Store, 5);
+            game.Step();
+        }
+        if (resultUp)
+        {
+            game.Find(RaceObjects.Panels.ResultCaption).SetActive(true);
+            game.Step();
+        }
         Assert.Equal(shown, game.IsShown("Tutorial_shift_reminder"));
     }
 

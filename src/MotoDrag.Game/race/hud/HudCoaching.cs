@@ -40,7 +40,11 @@ public static class HudCoaching
             Body = card?.FindInChildren(gearUpHint.Name + "_body")?.GetComponent<UIText>(),
         });
         var reminder = Chip(canvas, "Tutorial_shift_reminder", ShiftReminder.Text, At.Bottom, new(0, -252), new(560, 50));
-        canvas.AddComponent(new ShiftReminder { Reminder = reminder, GearUpHint = gearUpHint, NitroHint = nitroHint });
+        canvas.AddComponent(new ShiftReminder
+        {
+            Reminder = reminder, GearUpHint = gearUpHint, NitroHint = nitroHint,
+            Caption = canvas.FindInChildren(RaceObjects.Panels.ResultCaption),
+        });
 
         canvas.AddComponent(new PauseHiddenAfterFinish { PauseButton = canvas.FindInChildren(RaceObjects.Buttons.Pause) });
     }

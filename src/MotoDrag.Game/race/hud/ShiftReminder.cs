@@ -14,12 +14,19 @@ public sealed class ShiftReminder : Component
     public GameObject? Reminder;
     public GameObject? GearUpHint;
     public GameObject? NitroHint;
+    /// <summary>The result caption: once the race is decided the reminder has nothing left to carry.</summary>
+    public GameObject? Caption;
+
+    // The stored step outlives the race; only the race that showed the hint in the green carries it on.
+    private bool hintSeenThisRace;
 
     public override void Update()
     {
         if (Reminder == null) return;
         var state = GlobalKeys.Tutorial_drag_race_counter.Get(Engine.Store, 0);
-        var show = state is 4 or 5 && GearUpHint?.ActiveSelf != true && NitroHint?.ActiveSelf != true;
+        if (state == 4) hintSeenThisRace = true;
+        var show = hintSeenThisRace && state is 4 or 5 && GearUpHint?.ActiveSelf != true && NitroHint?.ActiveSelf != true
+            && Caption is not { ActiveInHierarchy: true };
         if (Reminder.ActiveSelf != show) Reminder.SetActive(show);
     }
 }
