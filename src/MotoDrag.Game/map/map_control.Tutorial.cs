@@ -41,12 +41,13 @@ public sealed partial class map_control
     /// <summary>
     /// The last race's result as the host reads it. A restarted game has forgotten it (0), but a first race won
     /// left the level button switched off (a loss switches it on): that race counts as won, or the retry a lost
-    /// one sends the player to could never start.
+    /// one sends the player to could never start. With the button on it counts as lost, as the next button
+    /// already takes it, so the host has words to say instead of a blank panel.
     /// </summary>
     private int TutorialResult(int state)
     {
         var result = Enter_meta.Player1_win;
-        if (result == 0 && state == FirstRaceResult && GlobalKeys.Disable_boton_race.Get(Store, 0) != 0) return 1;
+        if (result == 0 && state == FirstRaceResult) return GlobalKeys.Disable_boton_race.Get(Store, 0) != 0 ? 1 : 2;
         return result;
     }
 

@@ -152,6 +152,21 @@ public class MapTutorialTests
         Assert.True(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
     }
 
+    [Fact]
+    public void After_a_restart_the_first_race_lost_has_the_host_say_almost_there_and_race_again()
+    {
+        // Killed during a lost race's result: no last result, and the loss left the level button on.
+        Enter_meta.Player1_win = 0;
+        var f = new MapFixture(1, 1, tutorial: 4).Open();
+        Assert.True(f.Shown(MapObjects.GirlHostPanel));
+        Assert.Equal("Almost there", f.Text(MapObjects.TextHeaderHost));
+        Assert.Equal("You need more practice, that's all...\n\nTake a good look at the bike gauge, and change gears at the right time...",
+            f.Text(MapObjects.TextBoxHost));
+        f.Press(MapObjects.TutorialBotonNext);
+        f.Game.Step();
+        Assert.Equal(3, f.Int(GlobalKeys.Tutorial_Boton_Next));
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]
