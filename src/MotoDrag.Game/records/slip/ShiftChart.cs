@@ -34,7 +34,9 @@ public sealed class ShiftChart
     {
         LineCount = BandCount = NitroCount = ShiftCount = 0;
         var n = trace.Count;
-        Seconds = MathF.Max(RunTrace.SampleSeconds, slip.Player.Finished ? slip.Player.ElapsedTime : trace.Duration);
+        // A run short of the line ends with the rival's crossing: the trace goes on behind the result panel.
+        var end = slip.Player.Finished ? slip.Player.ElapsedTime : slip.Rival.Finished ? slip.Rival.ElapsedTime : trace.Duration;
+        Seconds = MathF.Max(RunTrace.SampleSeconds, end);
         var last = Math.Min(n, (int)(Seconds / RunTrace.SampleSeconds) + 1);
         if (last < 2) return;
         MinAngle = float.MaxValue;

@@ -47,6 +47,33 @@ public class ShiftChartTests
         Assert.Equal(25f / 70f, chart.Shifts[0].Y, 4);
     }
 
+    [Theory]
+    [InlineData(0f, 13.559f, 13.559f)]   // short of the line when the rival won: the result ends the run
+    [InlineData(12.4f, 0f, 12.4f)]
+    [InlineData(25f, 13.559f, 25f)]      // home behind the rival: the player's own line
+    [InlineData(0f, 0f, 40f)]            // nobody home: all that was recorded
+    public void The_time_axis_ends_where_the_players_run_ended(float playerHome, float rivalHome, float seconds)
+    {
+        var trace = new RunTrace();
+        // Forty seconds recorded, as when the panel stays up while the bike rolls on behind it.
+        for (var i = 0; i <= 2000; i++) trace.Add(0, 0, 90f, 100f, false);
+        var slip = new TimeSlip();
+        Home(slip.Player, playerHome);
+        Home(slip.Rival, rivalHome);
+
+        var chart = new ShiftChart();
+        chart.Build(trace, slip);
+
+        Assert.Equal(seconds, chart.Seconds, 3);
+    }
+
+    private static void Home(SlipColumn column, float seconds)
+    {
+        if (seconds <= 0f) return;
+        column.Advance(0f, 0f, 2640f, 2f * seconds);
+        column.SetOfficialElapsed(seconds);
+    }
+
     [Fact]
     public void A_race_longer_than_the_line_holds_is_thinned_and_an_empty_trace_draws_nothing()
     {
