@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace MotoDrag.Platform.Store;
 
 public enum ProfileLockState
@@ -13,7 +16,9 @@ public enum ProfileLockState
 /// <summary>
 /// One game per profile: an exclusive advisory lock (flock) on a file beside the profile, held for the life of
 /// the process. The operating system drops it when the process ends however it ends, so a killed game never
-/// leaves a stale lock behind; the lock file itself stays and is harmless.
+/// leaves a stale lock behind; the lock file itself stays and is harmless. The lock file is found through
+/// symbolic links, and on Linux the profile file itself is locked too (an open-file lock on a byte far past
+/// anything SQLite locks), so any name for the same file, a hard link included, finds it held.
 /// </summary>
 public sealed class ProfileLock : IDisposable
 {
@@ -22,6 +27,7 @@ public sealed class ProfileLock : IDisposable
     private static readonly int[] HeldElsewhere = [SharingViolation, 11, 35];
 
     private FileStream? file;
+    private SafeFileHandle? profileFile;
 
     private ProfileLock(ProfileLockState state, string path, string? reason, FileStream? file)
     {
@@ -36,7 +42,21 @@ public sealed class ProfileLock : IDisposable
     /// <summary>Why the lock could not be made, when <see cref="State"/> is Unavailable.</summary>
     public string? Reason { get; }
 
-    public static string LockPathFor(string profilePath) => Path.GetFullPath(profilePath) + ".lock";
+    public static string LockPathFor(string profilePath) => ResolveLinks(Path.GetFullPath(profilePath)) + ".lock";
+
+    /// <summary>The file a symbolic link ends at, so every link to a profile shares its lock file.</summary>
+    private static string ResolveLinks(string fullPath)
+    {
+        try
+        {
+            return new FileInfo(fullPath).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? fullPath;
+        }
+        catch (IOException)
+        {
+            // A loop of links or one that cannot be followed: the path as given.
+            return fullPath;
+        }
+    }
 
     /// <summary>Takes the lock without waiting.</summary>
     public static ProfileLock Acquire(string profilePath)
@@ -55,7 +75,10 @@ public sealed class ProfileLock : IDisposable
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // FileShare.None takes flock(LOCK_EX | LOCK_NB) on Unix; a holder elsewhere makes the open fail at once.
-            return new ProfileLock(ProfileLockState.Held, path, null, OpenExclusive(path));
+            var held = new ProfileLock(ProfileLockState.Held, path, null, OpenExclusive(path));
+            if (held.LockProfileFile(profilePath)) return held;
+            held.Dispose();
+            return new ProfileLock(ProfileLockState.InUse, path, "the profile file is locked by another game", null);
         }
         catch (IOException e) when (Array.IndexOf(HeldElsewhere, e.HResult) >= 0)
         {
@@ -80,9 +103,60 @@ public sealed class ProfileLock : IDisposable
         }
     }
 
+    /// <summary>False when another game holds the profile file itself (under another name); true otherwise.</summary>
+    private bool LockProfileFile(string profilePath)
+    {
+        // A profile not made yet has no other name; elsewhere than Linux the lock file alone stands.
+        if (!OperatingSystem.IsLinux() || !File.Exists(profilePath)) return true;
+        foreach (var (access, type) in new[] { (FileAccess.ReadWrite, WriteLock), (FileAccess.Read, ReadLock) })
+        {
+            SafeFileHandle handle;
+            try
+            {
+                handle = File.OpenHandle(profilePath, FileMode.Open, access, FileShare.ReadWrite);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            var range = new FileRange { Type = type, Whence = 0, Start = LockedByte, Length = 1 };
+            if (fcntl((int)handle.DangerousGetHandle(), OpenFileSetLock, ref range) == 0)
+            {
+                profileFile = handle;
+                return true;
+            }
+            var errno = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            // Taken by another game; any other answer (a file system without such locks) leaves the lock file alone.
+            return errno is not (EAgain or EAccess);
+        }
+        return true;
+    }
+
     public void Dispose()
     {
         file?.Dispose();
         file = null;
+        profileFile?.Dispose();
+        profileFile = null;
     }
+
+    // fcntl(2) on Linux: F_OFD_SETLK, the lock types, and errno of a lock held elsewhere.
+    private const int OpenFileSetLock = 37, EAgain = 11, EAccess = 13;
+    private const short ReadLock = 0, WriteLock = 1;
+    /// <summary>A byte far past the profile's content and SQLite's own lock bytes (at 1 GiB), so neither is touched.</summary>
+    private const long LockedByte = 0x7000_0000_0000_0000;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileRange
+    {
+        public short Type;
+        public short Whence;
+        public long Start;
+        public long Length;
+        public int Pid;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fcntl(int fd, int cmd, ref FileRange range);
 }

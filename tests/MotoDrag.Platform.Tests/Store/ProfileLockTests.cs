@@ -43,4 +43,32 @@ public sealed class ProfileLockTests : IDisposable
         Assert.Equal(ProfileLockState.Unavailable, unavailable.State);
         Assert.NotNull(unavailable.Reason);
     }
+
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")]
+    public void Another_name_for_the_same_profile_file_finds_it_held(string link)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var profile = folder.File("profile.db");
+        File.WriteAllText(profile, "");
+        Directory.CreateDirectory(folder.File("elsewhere"));
+        var other = folder.File(Path.Combine("elsewhere", "same.db"));
+        if (link == "symbolic") File.CreateSymbolicLink(other, profile);
+        else
+        {
+            using var ln = System.Diagnostics.Process.Start("ln", new[] { profile, other });
+            ln.WaitForExit();
+            Assert.Equal(0, ln.ExitCode);
+        }
+
+        using (var first = ProfileLock.Acquire(profile))
+        using (var second = ProfileLock.Acquire(other))
+        {
+            Assert.Equal(ProfileLockState.Held, first.State);
+            Assert.Equal(ProfileLockState.InUse, second.State);
+        }
+        using var afterwards = ProfileLock.Acquire(other);
+        Assert.Equal(ProfileLockState.Held, afterwards.State);
+    }
 }
