@@ -42,21 +42,7 @@ public sealed class ProfileLock : IDisposable
     /// <summary>Why the lock could not be made, when <see cref="State"/> is Unavailable.</summary>
     public string? Reason { get; }
 
-    public static string LockPathFor(string profilePath) => ResolveLinks(Path.GetFullPath(profilePath)) + ".lock";
-
-    /// <summary>The file a symbolic link ends at, so every link to a profile shares its lock file.</summary>
-    private static string ResolveLinks(string fullPath)
-    {
-        try
-        {
-            return new FileInfo(fullPath).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? fullPath;
-        }
-        catch (IOException)
-        {
-            // A loop of links or one that cannot be followed: the path as given.
-            return fullPath;
-        }
-    }
+    public static string LockPathFor(string profilePath) => SideFiles.ResolveLinks(Path.GetFullPath(profilePath)) + ".lock";
 
     /// <summary>Takes the lock without waiting.</summary>
     public static ProfileLock Acquire(string profilePath)

@@ -15,8 +15,22 @@ public static class SideFiles
     private const string OldRecordsExtension = ".records.db", OldPurchasesExtension = ".sandbox-purchases";
     private static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
 
-    public static string Records(string profilePath) => profilePath + RecordsSuffix;
-    public static string Purchases(string profilePath) => profilePath + PurchasesSuffix;
+    public static string Records(string profilePath) => ResolveLinks(profilePath) + RecordsSuffix;
+    public static string Purchases(string profilePath) => ResolveLinks(profilePath) + PurchasesSuffix;
+
+    /// <summary>The file a symbolic link ends at, so every link to a profile shares its side files and its lock.</summary>
+    internal static string ResolveLinks(string path)
+    {
+        try
+        {
+            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            // A loop of links or one that cannot be followed: the path as given.
+            return path;
+        }
+    }
 
     /// <summary>
     /// Older games named the side files of "profile.db" "profile.records.db" and "profile.sandbox-purchases": a
@@ -25,6 +39,7 @@ public static class SideFiles
     /// </summary>
     public static void AdoptOldNames(string profilePath, EngineLog log)
     {
+        profilePath = ResolveLinks(profilePath);
         if (!string.Equals(Path.GetExtension(profilePath), OldProfileExtension, StringComparison.Ordinal)) return;
         var oldRecords = Path.ChangeExtension(profilePath, OldRecordsExtension);
         if (File.Exists(oldRecords) && !File.Exists(Records(profilePath)))

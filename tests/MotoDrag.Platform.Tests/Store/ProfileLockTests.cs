@@ -70,5 +70,7 @@ public sealed class ProfileLockTests : IDisposable
         }
         using var afterwards = ProfileLock.Acquire(other);
         Assert.Equal(ProfileLockState.Held, afterwards.State);
+        // Through a symbolic link the profile keeps its own side files; a hard link cannot be told by its name.
+        if (link == "symbolic") Assert.Equal(SideFiles.Records(profile), SideFiles.Records(other));
     }
 }
