@@ -81,6 +81,7 @@ public static class App
 
         if (options.Screenshot != null && !host.SaveScreenshot(options.Screenshot))
             log.Write($"No screenshot saved to {options.Screenshot}: this run draws no window");
+        (services.FormPoster as Platform.Services.HttpFormPoster)?.WaitForPosts(Platform.Services.HttpFormPoster.ExitWait);
         ProfileSession.AtExit(engine, host, store, !options.Headless);
         if (engine.Faults.Count > 0) log.Write($"Component throws counted in this run: {engine.Faults.Count} (the first of each kind is logged above)");
         if (options.Bench && Environment.GetEnvironmentVariable(BenchFramesVariable) is { Length: > 0 } framesPath)

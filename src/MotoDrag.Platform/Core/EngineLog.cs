@@ -29,7 +29,9 @@ public sealed class EngineLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Write($"Cannot open log file {path}: {e.Message}");
+            // Standard error, as every other trouble with the log: the lines on standard output are the game's own.
+            try { ErrorOut.WriteLine($"MotoDrag: cannot open log file {path} ({e.Message.ReplaceLineEndings(" ")}); the log goes on without it"); }
+            catch (IOException) { }
         }
     }
 

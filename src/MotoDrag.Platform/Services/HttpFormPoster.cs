@@ -17,7 +17,11 @@ public sealed class HttpFormPoster : IFormPoster
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>At exit the game waits this long for posts still under way.</summary>
+    public static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(2);
+
     private readonly EngineLog log;
+    private readonly List<Task> underWay = new();
 
     public HttpFormPoster(EngineLog log, TimeSpan? timeout = null)
     {
@@ -28,7 +32,31 @@ public sealed class HttpFormPoster : IFormPoster
     /// <summary>How long one post may take, connection included.</summary>
     public TimeSpan Timeout { get; }
 
-    public async Task<bool> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, CancellationToken cancel = default)
+    public Task<bool> PostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields, CancellationToken cancel = default)
+    {
+        var post = Send(url, fields, cancel);
+        lock (underWay)
+        {
+            underWay.RemoveAll(t => t.IsCompleted);
+            underWay.Add(post);
+        }
+        return post;
+    }
+
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for the posts still under way (a report sent just before the game
+    /// quits would be dropped with the process); false, with a log line, when some were given up.
+    /// </summary>
+    public bool WaitForPosts(TimeSpan limit)
+    {
+        Task[] pending;
+        lock (underWay) pending = underWay.Where(t => !t.IsCompleted).ToArray();
+        if (pending.Length == 0 || Task.WaitAll(pending, limit)) return true;
+        log.Write($"Form post: {pending.Count(t => !t.IsCompleted)} still under way after {limit.TotalSeconds:0.#} s at exit; given up");
+        return false;
+    }
+
+    private async Task<bool> Send(string url, IReadOnlyList<KeyValuePair<string, string>> fields, CancellationToken cancel)
     {
         if (!WebLink.TryParse(url, out var uri))
         {

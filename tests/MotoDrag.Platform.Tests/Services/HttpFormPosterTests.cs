@@ -87,4 +87,21 @@ public sealed class HttpFormPosterTests : IDisposable
         Assert.DoesNotContain("secret-player-text", line, StringComparison.Ordinal);
         Assert.DoesNotContain("encanta", line, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void At_exit_a_post_under_way_is_waited_for_and_one_that_never_ends_is_given_up_with_a_log_line(bool answers)
+    {
+        Serve(answers ? 200 : null);
+        var poster = new HttpFormPoster(log, TimeSpan.FromSeconds(30));
+
+        var post = poster.PostAsync(url, Answers);
+        var finished = poster.WaitForPosts(TimeSpan.FromSeconds(answers ? 30 : 0.3));
+
+        Assert.Equal(answers, finished);
+        Assert.Equal(answers, post.IsCompleted);
+        if (answers) Assert.Empty(log.Recent);
+        else Assert.Contains("given up", Assert.Single(log.Recent), StringComparison.Ordinal);
+    }
 }
