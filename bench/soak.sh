@@ -7,9 +7,14 @@
 # 40 000, 70 000 and CAREER_FRAMES frames, one process each; more than 40 MB between the first and the last
 # counts as a fault. Last, a quit sweep: a fresh career quit at every QUIT_STEP-th of its first 3 000 frames,
 # started again and autoplayed for 15 000 frames; every run must finish a race again (its skill points move).
+# Then the files beside the profile: SIDE_RUNS games killed (kill -9) at a random moment of a reel spin, a bundle
+# purchase, a settings change (these three in a window under Xvfb when it is installed, at a player's frame rate) or
+# a race's run-history write, and games started on a damaged or foreign records
+# book or an oversized purchases file. After a kill the next start must find every file usable (no file moved
+# aside, no unreadable settings, the reel's spins and cash consistent); a bad file must be moved aside intact.
 #
-# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS] [CAREER_FRAMES] [QUIT_STEP]
-#        (defaults: 1000 races, 1800 s, all cores, 100 000 frames, every 5th frame; 0 leaves a part out)
+# Usage: bench/soak.sh [RACES] [STORM_SECONDS] [JOBS] [CAREER_FRAMES] [QUIT_STEP] [SIDE_RUNS]
+#        (defaults: 1000 races, 1800 s, all cores, 100 000 frames, every 5th frame, 400 runs; 0 leaves a part out)
 # Exits 1 when any fault, broken invariant or stranded career was seen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -18,6 +23,7 @@ storm_seconds="${2:-1800}"
 jobs="${3:-$(nproc)}"
 career_frames="${4:-100000}"
 quit_step="${5:-5}"
+side_runs="${6:-400}"
 dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
 # Every virtual-button name the game declares, plus the sandbox overlays' own.
 grep -rhoE 'const string \w+ = "[A-Za-z0-9_]+"' src/MotoDrag.Game --include=*.cs \
@@ -29,14 +35,15 @@ grep -hoE '"(Settings|Records)[A-Za-z_]*"' src/MotoDrag.Game/options/SettingsNam
     | tr -d '"' | grep -vE '_(panel|canvas|control|row_)$' >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 seq 0 19 | sed 's/^/Settings_row_/' >> "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt"
 
-exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" "$quit_step" <<'PY'
-import json, os, random, re, shutil, subprocess, sys, tempfile, threading, time
+exec python3 - "$races" "$storm_seconds" "$jobs" "${TMPDIR:-/tmp}/motodrag-soak-buttons.txt" "$career_frames" "$quit_step" "$side_runs" <<'PY'
+import json, os, random, re, shutil, signal, sqlite3, subprocess, sys, tempfile, threading, time
 from concurrent.futures import ThreadPoolExecutor
 
 races, storm_seconds, jobs = int(sys.argv[1]), float(sys.argv[2]), max(1, int(sys.argv[3]))
 buttons = [b for b in open(sys.argv[4]).read().split() if b]
 career_frames = int(sys.argv[5])
 quit_step = int(sys.argv[6])
+side_runs = int(sys.argv[7])
 dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
 work = tempfile.mkdtemp(prefix="motodrag-soak-")
 env = dict(os.environ, XDG_DATA_HOME=f"{work}/data", XDG_CONFIG_HOME=f"{work}/config", XDG_STATE_HOME=f"{work}/state")
@@ -45,7 +52,7 @@ race_scenes = [3, 4, 5, 6, 7, 8, 10, 11, 12, 13]
 fault = re.compile(r"^Frame \d+ failed: |^Component fault: |handler failed: |Unhandled exception|^\s+at MotoDrag\.")
 lock = threading.Lock()
 stats = dict(races=0, finished=0, storm_runs=0, storm_frames=0, presses=0, faults=0, checks=0, broken=0,
-             quits=0, raced_again=0, stranded=0)
+             quits=0, raced_again=0, stranded=0, side_runs=0, side_kills=0, side_bad_files=0, side_broken=0)
 faults = []
 
 def count(**kw):
@@ -182,14 +189,131 @@ if quit_step > 0:
         list(pool.map(quit_and_restart, range(quit_step, 3001, quit_step)))
 quit_time = time.time() - quit_start
 
+# The reel machine on map 1: a spin costs 50 and every win (480, 270, 120, 90, 60) is a multiple of 30.
+reel_cash, reel_spins = 5000, 10
+side_complaint = re.compile(r"^Records: .*(moved it|not usable|could not save)|^Sandbox store: .*(moved it|could not)|"
+                            r"^Settings: .*cannot be read|^Profile store: .*(damaged|could not save)")
+
+def side_env(n):
+    return dict(env, XDG_CONFIG_HOME=f"{work}/side{n}/config", XDG_STATE_HOME=f"{work}/side{n}/state")
+
+def side_fault(what):
+    count(side_broken=1)
+    with lock: faults.append(what)
+
+def killed_run(n, args, rnd, earliest, latest, window=False):
+    """
+    A game killed with SIGKILL at a random moment once its first scene has loaded; True when it was killed. A
+    headless run goes through its frames far faster than a player, so a kill meant to land between two writes of
+    one action (a spin and its cost, a claim) runs in a window under Xvfb at the window's own frame rate.
+    """
+    profile = ["--profile", f"{work}/side{n}/p.db"]
+    pidfile = f"{work}/side{n}/game.pid"
+    command = (["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", 'echo $$ > "$0"; exec "$@"', pidfile,
+                "dotnet", dll, *profile, *args] if window else ["dotnet", dll, "--headless", *profile, *args])
+    p = subprocess.Popen(command, env=side_env(n), stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+    for line in p.stdout:
+        if line.startswith("Loaded scene"): break
+    time.sleep(rnd.uniform(earliest, latest))
+    was_running = p.poll() is None
+    if was_running:
+        try: os.kill(int(open(pidfile).read()) if window else p.pid, signal.SIGKILL)
+        except (OSError, ValueError): was_running = False
+    p.stdout.read()
+    p.wait()
+    return was_running
+
+def restart(n, what):
+    """The start after a kill: every side file must be usable as it was left."""
+    p = subprocess.run(["dotnet", dll, "--headless", "--profile", f"{work}/side{n}/p.db", "--frames", "2", "--dump-store"],
+                       env=side_env(n), capture_output=True, text=True, timeout=600)
+    complaints = [l for l in p.stdout.splitlines() if side_complaint.search(l) or fault.search(l)]
+    if p.returncode != 0 or complaints:
+        side_fault(f"{what}: {complaints[0] if complaints else f'exit code {p.returncode}'}")
+    dumps = [l for l in p.stdout.splitlines() if l.startswith("{")]
+    return json.loads(dumps[-1]) if dumps else {}
+
+def side_kill(n, kind, rnd):
+    folder = f"{work}/side{n}"
+    if kind == "reel":
+        # A pull every 220 frames (the reels stop within 165, the popup 30 later), its claim 200 frames on.
+        presses = [a for i in range(30) for a in ("--press", f"pullButton@{60 + 220 * i}", "--press", f"Claim_boton@{260 + 220 * i}")]
+        was = killed_run(n, ["--scene", "14", "--frames", "100000000", "--set", f"Dinero_fake_total={reel_cash}",
+                             "--set", f"Remain_Spins={reel_spins}", "--set", "actual_mapa=1", *presses], rnd, 0.5, 12, window=use_window)
+        store = restart(n, "after a kill during a reel spin")
+        spins = reel_spins - store.get("Remain_Spins", reel_spins)
+        won = store.get("Dinero_fake_total", reel_cash) - (reel_cash - 50 * spins)
+        if won < 0 or won % 30 != 0: side_fault(f"reel after a kill: {spins} spins taken, cash {store.get('Dinero_fake_total')}")
+    elif kind == "purchase":
+        presses = []
+        for i, (banner, bundle) in enumerate([("Offer1_Boton", "tq_racer_pack2"), ("Offer2_Boton", "tq_skull_pack2"),
+                                              ("Offer3_Boton", "tq_pro_racer_pack2"), ("Offer4_Boton", "tq_envy_pack2")]):
+            f = 100 + 100 * i
+            presses += ["--press", f"{banner}@{f}", "--press", f"{bundle}@{f + 10}", "--press", f"sandbox_purchase_confirm@{f + 20}"]
+        was = killed_run(n, ["--scene", "2", "--frames", "100000000", "--set", "Open_Game_first_time=1", "--set", "Tutorial_Boton_Next=77",
+                             "--set", "actual_mapa=2", "--set", "Level=8", *presses], rnd, 0.5, 8, window=use_window)
+        restart(n, "after a kill during a purchase")
+    elif kind == "settings":
+        presses = ["--press", "Settings@30"] + [a for i in range(400) for a in ("--press", f"Settings_{'more' if i % 2 else 'less'}@{40 + 5 * i}")]
+        was = killed_run(n, ["--frames", "100000000", *presses], rnd, 0.5, 8, window=use_window)
+        restart(n, "after a kill during a settings change")
+        try:
+            json.load(open(f"{folder}/config/motodrag/settings.json"))
+        except (OSError, ValueError) as e:
+            side_fault(f"settings after a kill: {e}")
+    else:
+        was = killed_run(n, ["--scene", str(rnd.choice([3, 4, 5])), "--autoplay", "--seed", str(n), "--frames", "100000000"], rnd, 0.05, 1.5)
+        check(restart(n, "after a kill during a race"), "race after a kill")
+    count(side_runs=1, side_kills=1 if was else 0)
+
+def side_bad_file(n, kind, rnd):
+    folder = f"{work}/side{n}"
+    target = f"{folder}/p.db.records" if kind != "purchases" else f"{folder}/p.db.purchases"
+    if kind == "damaged records":
+        with open(target, "wb") as f: f.write(rnd.randbytes(rnd.randint(1, 70000)))
+    elif kind == "foreign records":
+        c = sqlite3.connect(target)
+        c.executescript("CREATE TABLE items (sku TEXT, price REAL); INSERT INTO items VALUES ('bolt', 0.25);")
+        c.close()
+    else:
+        with open(target, "wb") as f:
+            f.write(b"tq_racer_pack2\n")
+            if rnd.random() < 0.5: f.truncate(rnd.randint(70000, 2_000_000_000))
+            else: f.write(b"x" * rnd.randint(201, 60000))
+    before = os.path.getsize(target)
+    p = subprocess.run(["dotnet", dll, "--headless", "--profile", f"{folder}/p.db", "--frames", "30"], env=side_env(n),
+                       capture_output=True, text=True, timeout=600)
+    aside = [f for f in os.listdir(folder) if f.startswith(os.path.basename(target) + ".damaged-")]
+    if p.returncode != 0 or len(aside) != 1 or os.path.getsize(f"{folder}/{aside[0]}") != before:
+        side_fault(f"{kind}: exit code {p.returncode}, moved aside {aside}")
+    count(side_runs=1, side_bad_files=1)
+    restart(n, f"the start after a {kind} file")
+
+side_kinds = ["reel", "purchase", "settings", "race", "damaged records", "foreign records", "purchases"]
+use_window = shutil.which("xvfb-run") is not None
+def side(n):
+    rnd = random.Random(n)
+    os.makedirs(f"{work}/side{n}", exist_ok=True)
+    kind = side_kinds[n % len(side_kinds)]
+    if kind in ("damaged records", "foreign records", "purchases"): side_bad_file(n, kind, rnd)
+    else: side_kill(n, kind, rnd)
+    shutil.rmtree(f"{work}/side{n}", ignore_errors=True)
+
+side_start = time.time()
+with ThreadPoolExecutor(jobs) as pool:
+    list(pool.map(side, range(side_runs)))
+side_time = time.time() - side_start
+
 print(json.dumps(dict(career_rss_mb={str(f): round(mb, 1) for f, mb in career.items()}, races_run=stats["races"], races_finished=stats["finished"], race_seconds=round(race_time),
                       storm_runs=stats["storm_runs"], storm_frames=stats["storm_frames"], storm_presses=stats["presses"],
                       storm_seconds=round(storm_time), faults_logged=stats["faults"],
                       invariants_checked=stats["checks"], invariants_broken=stats["broken"],
                       quit_runs=stats["quits"], raced_again=stats["raced_again"], stranded=stats["stranded"],
-                      quit_seconds=round(quit_time), jobs=jobs)))
+                      quit_seconds=round(quit_time), side_runs=stats["side_runs"], side_kills=stats["side_kills"],
+                      side_bad_files=stats["side_bad_files"], side_broken=stats["side_broken"], side_seconds=round(side_time),
+                      jobs=jobs)))
 for f in faults[:20]: print(f)
 if faults: print(f"profiles and logs kept in {work}")
 else: shutil.rmtree(work, ignore_errors=True)
-sys.exit(1 if stats["faults"] or stats["broken"] or stats["stranded"] else 0)
+sys.exit(1 if stats["faults"] or stats["broken"] or stats["stranded"] or stats["side_broken"] else 0)
 PY
