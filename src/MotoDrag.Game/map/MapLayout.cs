@@ -41,25 +41,28 @@ public static class MapLayout
     /// </summary>
     public static readonly Vector2[] CrewSpot = { new(1210, 1345), new(1960, 940) };
 
-    /// <summary>The colours of one of the six map pictures.</summary>
+    /// <summary>
+    /// The colours of one of the six map pictures, and its town: the share of blocks that are parks, the tallest
+    /// building in storeys, the share of windows lit, and whether a sea runs along its top (the harbour).
+    /// </summary>
     public sealed record Look(string Name, Color Ground, Color Block, Color BlockAlt, Color Roof, Color Park, Color Tree, Color Water,
-        Color Road, Color RoadEdge, Color Dash, Color Window);
+        Color Road, Color RoadEdge, Color Dash, Color Window, float Parks = 0.15f, int Storeys = 5, float Lit = 0.35f, bool Sea = false);
 
     private static Color C(byte r, byte g, byte b) => Color.FromBytes(r, g, b);
 
     public static readonly Look[] Pictures =
     {
         new("Downtown", C(58, 66, 82), C(92, 102, 124), C(110, 96, 118), C(150, 160, 184), C(52, 120, 70), C(36, 92, 52), C(40, 92, 150),
-            C(34, 36, 44), C(230, 230, 236), C(255, 206, 60), C(255, 226, 130)),
+            C(34, 36, 44), C(230, 230, 236), C(255, 206, 60), C(255, 226, 130), Parks: 0.1f, Storeys: 9),
         new("Desert", C(196, 150, 96), C(214, 176, 120), C(186, 132, 90), C(236, 206, 150), C(150, 150, 70), C(96, 120, 50), C(60, 140, 170),
-            C(70, 58, 52), C(240, 220, 190), C(255, 240, 200), C(255, 240, 190)),
+            C(70, 58, 52), C(240, 220, 190), C(255, 240, 200), C(255, 240, 190), Parks: 0.08f, Storeys: 2, Lit: 0.2f),
         new("Night city", C(18, 20, 40), C(40, 34, 76), C(30, 48, 80), C(70, 60, 120), C(20, 60, 50), C(16, 44, 40), C(20, 40, 90),
-            C(14, 14, 22), C(255, 60, 200), C(60, 230, 255), C(255, 230, 120)),
+            C(14, 14, 22), C(255, 60, 200), C(60, 230, 255), C(255, 230, 120), Parks: 0.1f, Storeys: 8, Lit: 0.6f),
         new("Snow", C(218, 228, 240), C(160, 170, 190), C(190, 160, 150), C(246, 248, 252), C(200, 220, 210), C(60, 110, 90), C(120, 170, 210),
-            C(70, 76, 90), C(250, 250, 252), C(255, 200, 60), C(255, 220, 140)),
+            C(70, 76, 90), C(250, 250, 252), C(255, 200, 60), C(255, 220, 140), Parks: 0.15f, Storeys: 4, Lit: 0.5f),
         new("Harbour", C(88, 104, 96), C(140, 120, 96), C(110, 130, 140), C(190, 90, 70), C(70, 130, 80), C(40, 96, 60), C(30, 90, 140),
-            C(44, 46, 52), C(220, 220, 220), C(250, 250, 250), C(255, 230, 160)),
+            C(44, 46, 52), C(220, 220, 220), C(250, 250, 250), C(255, 230, 160), Parks: 0.12f, Storeys: 4, Sea: true),
         new("Forest", C(64, 110, 60), C(120, 96, 70), C(140, 110, 80), C(170, 70, 50), C(60, 140, 70), C(30, 84, 40), C(50, 120, 160),
-            C(52, 48, 46), C(236, 232, 220), C(255, 220, 80), C(255, 236, 170)),
+            C(52, 48, 46), C(236, 232, 220), C(255, 220, 80), C(255, 236, 170), Parks: 0.5f, Storeys: 3),
     };
 }

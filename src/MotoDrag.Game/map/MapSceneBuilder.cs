@@ -72,7 +72,18 @@ public static class MapSceneBuilder
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
             var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
-            var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Paint });
+            var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Ground });
+            // Kept piece by piece: one texture of the whole map would pass what a GL driver takes at 1080p.
+            for (var j = 0; j < MapPicture.Columns * MapPicture.Rows; j++)
+            {
+                var piece = MapPicture.Piece(j);
+                var index = j;
+                image.GameObject.AddChild(MapImages[i] + "_" + j).AddComponent(new UIImage
+                {
+                    Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(piece.X, piece.Y), Size = new(piece.W, piece.H), Color = Color.Clear,
+                    Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging,
+                });
+            }
             image.GameObject.SetActive(i == 0);
         }
         map.AddChild(PathLayer).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });
