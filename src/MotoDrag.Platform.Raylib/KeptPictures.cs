@@ -66,8 +66,10 @@ internal sealed class KeptPictures : IDisposable
     /// </summary>
     /// <param name="transformed">Drawn rotated or scaled: the picture is filtered; otherwise each of its pixels
     /// lands on one window pixel and is read as it is, which costs a software renderer less.</param>
+    /// <param name="opaqueOn">For a picture painted opaque over its whole rectangle (a piece of a larger one), the
+    /// window in reference pixels: it is drawn cut to its rectangle, without blending, and not at all off it.</param>
     public bool TryDraw(UiDraw draw, UIElement element, int key, float scale, float alpha, long frame,
-        bool transformed, Action<UIElement, UIRect> paint)
+        bool transformed, Action<UIElement, UIRect> paint, UIRect? opaqueOn = null)
     {
         if (off) return false;
         var r = element.Rect;
@@ -116,6 +118,11 @@ internal sealed class KeptPictures : IDisposable
         var w = width / scale;
         var h = height / scale;
         var a = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
+        if (opaqueOn is { } screen && !transformed && a == 255)
+        {
+            DrawOpaque(draw, look, r, scale, pad, screen);
+            return true;
+        }
         // Premultiplied like everything the interface draws: a faded picture scales all four channels.
         draw.Texturing();
         Rlgl.SetTexture(look.Target.Texture.Id);
@@ -134,6 +141,41 @@ internal sealed class KeptPictures : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         return true;
+    }
+
+    // Cut to whole window pixels at the rectangle's rounded edges, so pieces side by side meet without overlap;
+    // nothing under it shows, so it needs no blending (which reads every pixel it covers).
+    private static void DrawOpaque(UiDraw draw, Look look, UIRect r, float scale, int pad, UIRect screen)
+    {
+        var left = MathF.Round(r.X * scale);
+        var top = MathF.Round(r.Y * scale);
+        var right = MathF.Round((r.X + r.W) * scale);
+        var bottom = MathF.Round((r.Y + r.H) * scale);
+        if (right / scale <= screen.X || left / scale >= screen.X + screen.W || bottom / scale <= screen.Y || top / scale >= screen.Y + screen.H) return;
+        var u0 = pad / (float)look.Width;
+        var u1 = (pad + right - left) / look.Width;
+        var v0 = 1f - pad / (float)look.Height;
+        var v1 = 1f - (pad + bottom - top) / look.Height;
+        var (x0, y0, x1, y1) = (left / scale, top / scale, right / scale, bottom / scale);
+        draw.Texturing();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(look.Target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        UiDraw.Recording?.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static Look? Find(Entry e, int key, int width, int height)

@@ -24,6 +24,8 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly Action<UIElement, UIRect> paintKept, paintGroup, paintButton;
     private long frame;
     private float scale = 1f;
+    // The window in reference pixels: opaque kept pieces off it are not drawn.
+    private UIRect screen;
     private Scene? preparedScene;
     private float alpha = 1f;
     // Rotated or scaled elements around the one being drawn.
@@ -78,6 +80,7 @@ internal sealed partial class UiRenderer : IDisposable
         transforms = 0;
         time = seconds;
         scale = UILayout.Scale(width, height);
+        screen = new UIRect(0, 0, width / scale, height / scale);
         pointer = mouseInside ? mouse / scale : new Vector2(-1e6f, -1e6f);
         draw.Begin(1f / scale);
         Rlgl.PushMatrix();
@@ -164,7 +167,7 @@ internal sealed partial class UiRenderer : IDisposable
     }
 
     private bool TryDrawKept(UIElement e, int key, Action<UIElement, UIRect> paint) =>
-        pictures.TryDraw(draw, e, key, scale, alpha, frame, transforms > 0, paint);
+        pictures.TryDraw(draw, e, key, scale, alpha, frame, transforms > 0, paint, e is UIImage { Opaque: true } ? screen : null);
 
     // Rotation (Euler z, degrees, counter-clockwise on screen as in a y-up engine) and scale about the pivot.
     private static bool PushTransform(Core.Transform t, UIElement e)
@@ -284,7 +287,27 @@ internal sealed partial class UiRenderer : IDisposable
     private void Paint(UIImage img)
     {
         if (img.PaintKey is { } key && TryDrawKept(img, key, paintKept)) return;
-        PaintNow(img, img.Rect);
+        if (img.Opaque && transforms == 0) PaintCut(img);
+        else PaintNow(img, img.Rect);
+    }
+
+    // A piece of a larger picture painted directly is cut to its rectangle, at the window pixels its kept
+    // picture would cover, so its neighbours' margins never paint over it; off screen it is left out.
+    private void PaintCut(UIImage img)
+    {
+        var r = img.Rect;
+        var left = (int)MathF.Round(r.X * scale);
+        var top = (int)MathF.Round(r.Y * scale);
+        var right = (int)MathF.Round((r.X + r.W) * scale);
+        var bottom = (int)MathF.Round((r.Y + r.H) * scale);
+        left = Math.Max(left, 0);
+        top = Math.Max(top, 0);
+        right = Math.Min(right, (int)MathF.Round(screen.W * scale));
+        bottom = Math.Min(bottom, (int)MathF.Round(screen.H * scale));
+        if (right <= left || bottom <= top) return;
+        Raylib_cs.Raylib.BeginScissorMode(left, top, right - left, bottom - top);
+        PaintNow(img, r);
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     private void PaintNow(UIImage img, UIRect rect)

@@ -206,6 +206,7 @@ public sealed class MapPicture
                     DimAt(a);
                     Line(a, a + new Vector2(16, 0), 3f, line);
                 }
+            Traffic();
             // A lamp at every crossing; in the dark ones with a pool of light.
             for (var x = 30f - Gap * 0.5f; x < MapLayout.Size.X; x += Cell)
                 for (var y = 30f - Gap * 0.5f; y < MapLayout.Size.Y; y += Cell)
@@ -215,6 +216,34 @@ public sealed class MapPicture
                     if (Dark && dim < 0.2f) Circle(c, 24f, Color.Lerp(look.Ground, lamp, 0.14f));
                     Circle(c, 5f, lamp);
                 }
+        }
+
+        private static readonly Color[] CarColours =
+        {
+            Color.FromBytes(210, 50, 50), Color.FromBytes(240, 240, 240), Color.FromBytes(50, 110, 200), Color.FromBytes(30, 30, 34),
+            Color.FromBytes(240, 190, 50), Color.FromBytes(90, 170, 90),
+        };
+
+        // A car or two on some stretches of street, each in its lane, lit ahead in the dark towns.
+        private void Traffic()
+        {
+            for (var x = 30f - Gap * 0.5f; x < MapLayout.Size.X; x += Cell)
+                for (var y = 30f; y < MapLayout.Size.Y; y += Cell)
+                    if (rng.Next(3) == 0) Car(new Vector2(x + (rng.Next(2) == 0 ? -11 : 11), y + Range(20, Cell - Gap - 40)), true);
+            for (var y = 30f - Gap * 0.5f; y < MapLayout.Size.Y; y += Cell)
+                for (var x = 30f; x < MapLayout.Size.X; x += Cell)
+                    if (rng.Next(3) == 0) Car(new Vector2(x + Range(20, Cell - Gap - 40), y + (rng.Next(2) == 0 ? -11 : 11)), false);
+        }
+
+        private void Car(Vector2 at, bool upright)
+        {
+            DimAt(at);
+            var colour = CarColours[rng.Next(CarColours.Length)];
+            var (w, h) = upright ? (13f, 26f) : (26f, 13f);
+            Round(at.X - w * 0.5f + 2, at.Y - h * 0.5f + 3, w, h, 4, PanelStyle.Scale(look.Ground, 0.75f));
+            Round(at.X - w * 0.5f, at.Y - h * 0.5f, w, h, 4, colour);
+            if (upright) Rect(at.X - w * 0.5f + 2, at.Y - h * 0.5f + 6, w - 4, 6, PanelStyle.Scale(colour, 0.45f));
+            else Rect(at.X - w * 0.5f + 6, at.Y - h * 0.5f + 2, 6, h - 4, PanelStyle.Scale(colour, 0.45f));
         }
 
         private void Corridor()
@@ -234,7 +263,9 @@ public sealed class MapPicture
             var ripple = PanelStyle.Lighten(look.Water, 0.3f);
             foreach (var w in water)
             {
-                DimAt(new Vector2(w.X + w.W * 0.5f, w.Y + w.H));
+                // A lake the road passes keeps most of its colour: one dimming for all of it would grey it whole.
+                DimAt(w.Center);
+                dim = MathF.Min(dim, 0.3f);
                 if (look.Sea && w.W > MapLayout.Size.X)
                 {
                     Sea(w);
@@ -421,14 +452,13 @@ public sealed class MapPicture
             var r = new UIRect(block.X + 8, block.Y + 8, block.W - 16, block.H - 16);
             Rect(r.X, r.Y, r.W, r.H, PanelStyle.Scale(look.Road, 1.3f));
             var paint = Color.Lerp(look.Road, look.RoadEdge, 0.6f);
-            var cars = new[] { Color.FromBytes(210, 50, 50), Color.FromBytes(240, 240, 240), Color.FromBytes(50, 110, 200), Color.FromBytes(30, 30, 34), Color.FromBytes(240, 190, 50) };
             for (var row = 0; row < 2; row++)
             {
                 var y = r.Y + 10 + row * (r.H * 0.5f);
                 for (var x = r.X + 8; x + 20 < r.X + r.W; x += 24)
                 {
                     Rect(x, y, 2, 40, paint);
-                    if (rng.Next(3) > 0) Round(x + 5, y + 4, 15, 30, 4, cars[rng.Next(cars.Length)]);
+                    if (rng.Next(3) > 0) Round(x + 5, y + 4, 15, 30, 4, CarColours[rng.Next(CarColours.Length)]);
                 }
             }
         }

@@ -81,7 +81,7 @@ public static class MapSceneBuilder
                 image.GameObject.AddChild(MapImages[i] + "_" + j).AddComponent(new UIImage
                 {
                     Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(piece.X, piece.Y), Size = new(piece.W, piece.H), Color = Color.Clear,
-                    Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging,
+                    Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging, Opaque = true,
                 });
             }
             image.GameObject.SetActive(i == 0);

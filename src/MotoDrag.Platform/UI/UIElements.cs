@@ -179,6 +179,11 @@ public sealed class UIImage : UIElement
     /// again only when the drawn size or this key changes (the painter must then draw the same for the same key).
     /// </summary>
     public Func<int>? PaintKey;
+    /// <summary>
+    /// The painter covers the whole rectangle with opaque paint and what it draws outside does not count (a piece
+    /// of a larger picture): kept, it is drawn cut to the rectangle, without blending, and not at all off screen.
+    /// </summary>
+    public bool Opaque;
 }
 
 /// <summary>Drawing primitives offered to custom image painters, in reference pixels.</summary>
