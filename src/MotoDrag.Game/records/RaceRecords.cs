@@ -35,7 +35,7 @@ public static class RaceRecords
             Race = rig.Race, PlayerBike = rig.Player.Root, RivalBike = rig.Rival.Root, FinishX = finishX,
             Times = rig.Finish?.Line.GetComponent<race_end.FinishTimes>(),
         });
-        SlipPanel.Attach(scene, rig.Hud, recorder, RecordsPanelControl.StripName(scene.Name));
+        SlipPanel.Attach(scene, rig.Hud, recorder, RecordsPanelControl.StripName(scene.Name), () => rig.Race.moto_selected);
         KeepHistory(scene, rig.Race, recorder);
         AddGhost(scene, rig, recorder);
         rumble.Recorder = recorder;

@@ -12,8 +12,10 @@ namespace MotoDrag.Game.records.history;
 /// </summary>
 public static class RecordsPanel
 {
-    private static readonly float[] ColumnX = { 30, 230, 400, 500, 580, 680 };
-    private static readonly float[] ColumnWidth = { 190, 160, 90, 80, 90, 70 };
+    // The bike's name ("Crimson Arrow") takes the room the strip and result columns spared, in a smaller type.
+    private static readonly float[] ColumnX = { 30, 230, 370, 505, 595, 680 };
+    private static readonly float[] ColumnWidth = { 195, 135, 130, 85, 80, 70 };
+    private const float BikeSize = 17f;
     private static readonly string[] ColumnTitles = { "DATE", "STRIP", "BIKE", "RESULT", "TIME", "MPH" };
     private const float RowTop = 100f, RowHeight = 34f;
     private const float SideX = 790f;
@@ -42,7 +44,7 @@ public static class RecordsPanel
         };
         for (var row = 0; row < RecordsView.RowsPerPage; row++)
             for (var c = 0; c < RecordsView.Columns; c++)
-                races[row, c] = Cell(card, $"records_race_{row}_{c}", ColumnX[c], RowTop + row * RowHeight, ColumnWidth[c], 21, c == 4 ? Palette.TextLight : Palette.TextDim);
+                races[row, c] = Cell(card, $"records_race_{row}_{c}", ColumnX[c], RowTop + row * RowHeight, ColumnWidth[c], c == 2 ? BikeSize : 21, c == 4 ? Palette.TextLight : Palette.TextDim);
         var empty = UiKit.Text(card, "records_empty", "No drag races yet. Race on a strip and it shows here.", At.TopLeft, new(30, RowTop + 80), new(700, 40), 24, Palette.TextDim);
         empty.Pivot = At.TopLeft;
         var page = UiKit.Text(card, "records_page", "", At.TopLeft, new(110, 516), new(180, 40), 22, Palette.TextLight);
@@ -54,9 +56,9 @@ public static class RecordsPanel
         var best = new UIText[RecordsView.BestRows, 3];
         for (var row = 0; row < RecordsView.BestRows; row++)
         {
-            best[row, 0] = Cell(card, $"records_best_{row}_strip", SideX, RowTop + row * 30, 170, 20, Palette.TextDim);
-            best[row, 1] = Cell(card, $"records_best_{row}_bike", SideX + 180, RowTop + row * 30, 80, 20, Palette.TextDim);
-            best[row, 2] = Cell(card, $"records_best_{row}_time", SideX + 270, RowTop + row * 30, 100, 20, Palette.TextLight);
+            best[row, 0] = Cell(card, $"records_best_{row}_strip", SideX, RowTop + row * 30, 145, 20, Palette.TextDim);
+            best[row, 1] = Cell(card, $"records_best_{row}_bike", SideX + 150, RowTop + row * 30, 140, BikeSize, Palette.TextDim);
+            best[row, 2] = Cell(card, $"records_best_{row}_time", SideX + 295, RowTop + row * 30, 85, 20, Palette.TextLight);
         }
         Cell(card, "records_plot_title", SideX, 296, 380, 20, Palette.Gold).Text = "ELAPSED TIME, RACE BY RACE";
         var view = new RecordsView { Panel = panel, Races = races, Best = best, Page = page, Empty = empty };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.records.history;
@@ -92,7 +93,7 @@ public sealed class RecordsPanelControl : Component
         {
             var run = row < best.Count ? best[row] : null;
             View!.Best[row, 0].Text = run == null ? "" : StripName(run.Strip);
-            View.Best[row, 1].Text = run?.Bike ?? "";
+            View.Best[row, 1].Text = run == null ? "" : BikeNames.Title(run.Bike);
             View.Best[row, 2].Text = run == null ? "" : Seconds(run.ElapsedTime);
         }
     }
@@ -101,7 +102,7 @@ public sealed class RecordsPanelControl : Component
 
     public static string[] Cells(RunRecord run) =>
     [
-        run.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), StripName(run.Strip), run.Bike,
+        run.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), StripName(run.Strip), BikeNames.Title(run.Bike),
         run.Result switch { 1 => "WIN", 2 => "LOSS", _ => "DNF" },
         run.Finished ? Seconds(run.ElapsedTime) : "-",
         run.Finished ? run.TrapSpeed.ToString("F1", CultureInfo.InvariantCulture) : "-",

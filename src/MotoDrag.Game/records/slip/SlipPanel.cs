@@ -22,7 +22,7 @@ public static class SlipPanel
     private static readonly Color Stamp = Color.FromBytes(200, 40, 50);
 
     /// <summary>Builds the slip for a drag strip's race and returns its control (already in the scene).</summary>
-    public static SlipPanelControl Attach(Scene scene, RaceHud hud, RaceRecorder recorder, string stripTitle)
+    public static SlipPanelControl Attach(Scene scene, RaceHud hud, RaceRecorder recorder, string stripTitle, Func<string>? bike = null)
     {
         var button = PanelStyle.Button(hud.Money_Panel, SlipNames.Button, "SLIP", At.TopRight, new(-14, 14), new(118, 50), Palette.AccentBlue, 24);
         var canvas = UiKit.Canvas(scene, SlipNames.Canvas, sortOrder: 15);
@@ -31,7 +31,7 @@ public static class SlipPanel
         var paper = view.Paper.GetComponent<UIPanel>()!;
         return scene.CreateObject(SlipNames.Control).AddComponent(new SlipPanelControl
         {
-            Recorder = recorder, View = view, SlipButton = button.GameObject,
+            Recorder = recorder, View = view, SlipButton = button.GameObject, Bike = bike,
             // With the chart the slip moves left to make room; without it, it stands in the middle.
             ShowChart = (r, on) =>
             {
@@ -52,7 +52,7 @@ public static class SlipPanel
         sheet.Painter = TornPaper;
 
         var heading = Printed(paper, "slip_heading", stripTitle.ToUpperInvariant(), new(0, 22), new(400, 30), 24, Ink);
-        Printed(paper, "slip_title", "TIME SLIP", new(0, 52), new(400, 26), 20, InkDim);
+        var title = Printed(paper, "slip_title", "TIME SLIP", new(0, 52), new(400, 26), 20, InkDim);
         Cell(paper, "slip_col_you", new(140, 88), 160, Ink, TextAlign.Right).Text = "YOU";
         Cell(paper, "slip_col_rival", new(310, 88), 108, InkDim, TextAlign.Right).Text = "RIVAL";
 
@@ -75,7 +75,7 @@ public static class SlipPanel
         panel.SetActive(false);
         return new SlipView
         {
-            Panel = panel, Paper = paper, Labels = labels, Player = player, Rival = rival, Margin = margin, Best = best, Heading = heading,
+            Panel = panel, Paper = paper, Labels = labels, Player = player, Rival = rival, Margin = margin, Best = best, Heading = heading, Title = title,
         };
     }
 

@@ -1,3 +1,4 @@
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.records.slip;
@@ -14,6 +15,8 @@ public sealed class SlipPanelControl : Component
     public GameObject? SlipButton;
     /// <summary>Shows the chart beside the slip (built then, once) or hides it, as its feature says.</summary>
     public Action<RaceRecorder, bool>? ShowChart;
+    /// <summary>The ridden bike's identifier ("moto6"), read when the slip opens: the race picks it at its start.</summary>
+    public Func<string>? Bike;
 
     private readonly SlipLine[] lines = new SlipLine[SlipPrinter.LineCount];
     private int printedVersion = -1;
@@ -46,6 +49,7 @@ public sealed class SlipPanelControl : Component
         open = true;
         View.Panel.SetActive(true);
         Engine.Input.ModalRoot = View.Panel;
+        if (Bike?.Invoke() is { Length: > 0 } id) View.Title.Text = $"TIME SLIP - {BikeNames.Title(id).ToUpperInvariant()}";
         Print();
         ShowChart?.Invoke(Recorder, Features.IsOn(Engine, Features.ShiftChart));
     }

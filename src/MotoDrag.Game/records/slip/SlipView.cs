@@ -9,5 +9,5 @@ public sealed class SlipView
     public required GameObject Panel;
     public required GameObject Paper;
     public required UIText[] Labels, Player, Rival;
-    public required UIText Margin, Best, Heading;
+    public required UIText Margin, Best, Heading, Title;
 }

@@ -62,11 +62,11 @@ public class RecordsPanelTests
             new RunRecord(day.AddMinutes(5), "drag_desert", "moto1", 2, 13.5f, 98.04f),
             new RunRecord(day.AddMinutes(9), "drag_desert", "moto1", 0, 0f, 0f));
 
-        Assert.Equal(new[] { "2026-05-04 13:16", "desert", "moto1", "DNF", "-", "-" }, Row(game, 0));
-        Assert.Equal(new[] { "2026-05-04 13:12", "desert", "moto1", "LOSS", "13.500", "98.0" }, Row(game, 1));
-        Assert.Equal(new[] { "2026-05-04 13:07", "city night", "moto3", "WIN", "11.969", "112.6" }, Row(game, 2));
+        Assert.Equal(new[] { "2026-05-04 13:16", "desert", "Alley Cat", "DNF", "-", "-" }, Row(game, 0));
+        Assert.Equal(new[] { "2026-05-04 13:12", "desert", "Alley Cat", "LOSS", "13.500", "98.0" }, Row(game, 1));
+        Assert.Equal(new[] { "2026-05-04 13:07", "city night", "Night Rider", "WIN", "11.969", "112.6" }, Row(game, 2));
         Assert.Equal(new[] { "", "", "", "", "", "" }, Row(game, 3));
-        Assert.Equal(new[] { ("city night", "moto3", "11.969"), ("desert", "moto1", "13.500"), ("", "", "") },
+        Assert.Equal(new[] { ("city night", "Night Rider", "11.969"), ("desert", "Alley Cat", "13.500"), ("", "", "") },
             Enumerable.Range(0, 3).Select(r => (game.Get<UIText>($"records_best_{r}_strip").Text,
                 game.Get<UIText>($"records_best_{r}_bike").Text, game.Get<UIText>($"records_best_{r}_time").Text)));
     }

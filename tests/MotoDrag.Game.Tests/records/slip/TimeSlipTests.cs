@@ -235,4 +235,20 @@ public class TimeSlipTests
         Assert.StartsWith("LOST BY", SlipPrinter.Margin(recorder.Slip));
         Assert.NotEqual(SlipPrinter.Missing, lines[5].Rival);
     }
+
+    [Theory]
+    [InlineData("moto6", "TIME SLIP - CRIMSON ARROW")]
+    [InlineData("moto9", "TIME SLIP - ENVY X")]
+    public void The_slip_names_the_ridden_bike(string bike, string title)
+    {
+        var strip = new StripRun(SceneTable.FirstDragStrip, s =>
+        {
+            GlobalKeys.Tutorial_drag_race_counter.Set(s, control_listen.TutorialFinished);
+            GlobalKeys.moto_selected.Set(s, bike);
+        }, directStart: true);
+        strip.Runner.Step(3);
+        var control = strip.Runner.Engine.Find(SlipNames.Control)!.GetComponent<SlipPanelControl>()!;
+        control.Open();
+        Assert.Equal(title, control.View!.Title.Text);
+    }
 }
