@@ -77,7 +77,7 @@ public sealed class RaceRig
         controller.AddComponent(Race);
         // After the race's own step, which moves the bike across.
         controller.AddComponent(new GuardRails { Bike = Player.Cube, MinZ = Track.RailsZ.Min, MaxZ = Track.RailsZ.Max });
-        LimiterCue.Build(Hud.Gauge, controller, Race);
+        LimiterCueBuilder.Build(Hud.Gauge, controller, Race);
         RaceBikes.AddOpponentChoosers(Rival);
     }
 

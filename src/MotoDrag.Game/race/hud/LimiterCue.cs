@@ -26,16 +26,6 @@ public sealed class LimiterCue : Component
 
     public bool Lit { get; private set; }
 
-    /// <summary>The tag, hidden, on the dial above its hub, where the needle does not pass while on the limiter.</summary>
-    public static LimiterCue Build(GameObject gauge, GameObject host, control_listen race)
-    {
-        var tag = UiKit.Panel(gauge, ObjectName, At.Center, new(0, -34), new(172, 28), Color.FromBytes(200, 24, 24, 235), border: false);
-        tag.CornerRadius = 10;
-        var label = UiKit.Text(tag.GameObject, "limiter_cue_text", TopGearText, At.Center, Vector2.Zero, new(168, 24), 16, Palette.TextLight);
-        tag.GameObject.SetActive(false);
-        return host.AddComponent(new LimiterCue { Race = race, Body = tag.GameObject, Label = label });
-    }
-
     public override void FixedUpdate()
     {
         if (Race == null || Body == null) return;
@@ -48,4 +38,18 @@ public sealed class LimiterCue : Component
     public static bool OnLimiter(control_listen race) =>
         control_listen.inicia_aceleracion_aguja && !player_crash.player1_crash && !Enter_meta.Player_en_meta
         && RaceMath.RevLimit(race.NeedleDisplay);
+}
+
+/// <summary>Puts the limiter tag on the gauge and its control on the race controller's object.</summary>
+public static class LimiterCueBuilder
+{
+    /// <summary>The tag, hidden, on the dial above its hub, where the needle does not pass while on the limiter.</summary>
+    public static LimiterCue Build(GameObject gauge, GameObject host, control_listen race)
+    {
+        var tag = UiKit.Panel(gauge, LimiterCue.ObjectName, At.Center, new(0, -34), new(172, 28), Color.FromBytes(200, 24, 24, 235), border: false);
+        tag.CornerRadius = 10;
+        var label = UiKit.Text(tag.GameObject, "limiter_cue_text", LimiterCue.TopGearText, At.Center, Vector2.Zero, new(168, 24), 16, Palette.TextLight);
+        tag.GameObject.SetActive(false);
+        return host.AddComponent(new LimiterCue { Race = race, Body = tag.GameObject, Label = label });
+    }
 }
