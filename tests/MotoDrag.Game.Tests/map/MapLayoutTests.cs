@@ -1,0 +1,42 @@
+using MotoDrag.Game.map;
+using MotoDrag.Game.state;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.Tests.map;
+
+public class MapLayoutTests
+{
+    private static UIRect RectOf(Platform.Core.GameObject o) => o.GetComponent<UIElement>()!.Rect;
+
+    private static bool Overlap(UIRect a, UIRect b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    /// <summary>The crews' corner (its sign, the face and its name) never lies under the lit level's disc or its "RACE!" flag.</summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 25)]
+    public void The_crew_hangout_is_clear_of_every_level_to_race(int mapa, int levels)
+    {
+        for (var level = 1; level <= levels; level++)
+        {
+            var map = new MapFixture(mapa, level).Set(s => GlobalKeys.Skill_Rank.Set(s, 1)).Open();
+            map.Game.Step();
+            UILayout.Layout(map.Game.Engine.ActiveScene!, 1280, 720);
+            var crew = new List<(string, UIRect)> { ("sign", RectOf(map.Game.Find("crew_spot"))) };
+            foreach (var name in MapObjects.CrewFaces)
+            {
+                var face = map.Game.Find(name);
+                if (!face.ActiveInHierarchy) continue;
+                crew.Add(("face", RectOf(face)));
+                crew.Add(("name", RectOf(face.FindInChildren("crew_face_name")!)));
+            }
+            var lit = map.Game.Find(MapObjects.LevelButtons[level - 1]);
+            var flag = lit.FindInChildren(MapObjects.Text)!;
+            Assert.True(flag.ActiveInHierarchy, $"map {mapa} level {level}: its flag is not shown");
+            foreach (var (what, r) in crew)
+            {
+                Assert.False(Overlap(r, RectOf(lit)), $"map {mapa}: the crew {what} lies on level {level}'s disc");
+                Assert.False(Overlap(r, RectOf(flag)), $"map {mapa}: the crew {what} lies under level {level}'s RACE! flag");
+            }
+        }
+    }
+}
