@@ -27,7 +27,9 @@ public static class HudCoaching
             Caption = canvas.FindInChildren(RaceObjects.Panels.ResultCaption),
         });
 
-        var best = UiKit.Text(timePanel, "drag_best_time_Text", "", At.Bottom, new(0, 26), new(240, 24), 20, Palette.Gold);
+        // Beside the clock, not under it: the result's "you win!" banner covers the line under the clock.
+        var best = UiKit.Text(timePanel, "drag_best_time_Text", "", At.Right, new(12, 0), new(150, 30), 22, Palette.Gold, TextAlign.Left);
+        best.Pivot = At.Left;
         canvas.AddComponent(new BestTimeReadout { Text = best });
 
         var prompt = Chip(canvas, "Hold_gas_prompt", HoldGasPrompt.Text, At.BottomLeft, new(36, -252), new(300, 50));

@@ -41,6 +41,25 @@ public class RacePanelsTests
         }
     }
 
+    /// <summary>The best time to beat stays readable once the result's banner is up, in a wide window and a square one.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_best_time_is_clear_of_the_win_or_lose_banner(int width, int height)
+    {
+        var run = new StripRun(3, s => GlobalKeys.best_drag_time.Set(s, 11.38f));
+        var engine = run.Runner.Engine;
+        var best = engine.Find("drag_best_time_Text")!;
+        var banner = engine.Find(MotoDrag.Game.race.RaceObjects.Panels.ResultCaption)!;
+        Assert.True(best.ActiveInHierarchy);
+        Assert.Equal("BEST 11.38", best.GetComponent<UIText>()!.Text);
+        banner.SetActive(true);
+        UILayout.Layout(engine.ActiveScene!, width, height);
+        var (a, b) = (best.GetComponent<UIElement>()!.Rect, banner.GetComponent<UIElement>()!.Rect);
+        Assert.False(a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H, $"BEST {a} under the banner {b} at {width}x{height}");
+    }
+
     [Fact]
     public void The_loading_panel_holds_the_bar_and_the_percentage_and_the_bike_award_its_four_pictures()
     {
