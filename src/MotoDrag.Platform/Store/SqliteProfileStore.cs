@@ -240,7 +240,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         {
             // An immutable file is read as it stands, so the changes still in a -wal left by a killed game are read from a private copy.
             var source = HasUnsavedJournal(fullPath) ? (copy = CopyWithJournal(fullPath)) : ImmutableSource(fullPath);
-            using var reader = OpenConnection(source, copy == null ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite);
+            using var reader = SqliteFiles.Open(source, copy == null ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite);
             problem = CheckIntegrity(reader) ?? ProfileSchema.Mismatch(reader, out _);
             if (problem == null)
             {
@@ -348,30 +348,6 @@ public sealed class SqliteProfileStore : MemoryProfileStore
         _ => null,
     };
 
-    private static SqliteConnection OpenConnection(string source, SqliteOpenMode mode)
-    {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = source,
-            Mode = mode,
-            // Pooling would keep the file open after Dispose, and a damaged file could not be swapped out cleanly.
-            Pooling = false,
-            // Seconds a statement outside the frame's commit may wait for a lock held by another program.
-            DefaultTimeout = 1,
-        }.ToString();
-        var c = new SqliteConnection(connectionString);
-        try
-        {
-            c.Open();
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
-
     /// <summary>Null when the file passes SQLite's quick check; else its first complaint, on one line.</summary>
     private static string? CheckIntegrity(SqliteConnection c)
     {
@@ -383,7 +359,7 @@ public sealed class SqliteProfileStore : MemoryProfileStore
 
     private void Attach(string fullPath)
     {
-        connection = OpenConnection(fullPath, SqliteOpenMode.ReadWriteCreate);
+        connection = SqliteFiles.Open(fullPath, SqliteOpenMode.ReadWriteCreate);
         if (CheckIntegrity(connection) is { } failed) throw new DamagedStoreException(failed);
         if (ProfileSchema.Mismatch(connection, out var empty) is { } foreign) throw new DamagedStoreException(foreign);
 

@@ -62,7 +62,7 @@ public sealed class SqliteRecordBook : MemoryRecordBook
     {
         try
         {
-            using var c = Connect(path, SqliteOpenMode.ReadOnly);
+            using var c = SqliteFiles.Open(path, SqliteOpenMode.ReadOnly);
             return Mismatch(c, out var empty) == null && !empty;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or FormatException or InvalidCastException)
@@ -109,7 +109,7 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            connection = Connect(FilePath, SqliteOpenMode.ReadWriteCreate);
+            connection = SqliteFiles.Open(FilePath, SqliteOpenMode.ReadWriteCreate);
             // Nothing is written before the file is known to be a record book of ours, or empty.
             if (Mismatch(connection, out var empty) is { } foreign)
             {
@@ -244,22 +244,6 @@ public sealed class SqliteRecordBook : MemoryRecordBook
         c.Parameters.AddWithValue("$name", name);
         c.Parameters.AddWithValue("$text", text);
         c.ExecuteNonQuery();
-    }
-
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
-    {
-        // Pooling would keep the file open after Dispose, and a bad file could not be moved aside cleanly.
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
-        try
-        {
-            c.Open();
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
     }
 
     private void Execute(string sql)
