@@ -139,15 +139,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
                 var t0 = src.Y * v;
                 var s1 = (src.X + src.Width) * u;
                 var t1 = (src.Y + src.Height) * v;
-                UiDraw.Recording?.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
-                Rlgl.TexCoord2f(s0, t0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(s0, t1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(s1, t1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(s1, t0);
-                Rlgl.Vertex2f(x1, y0);
+                UiDraw.TexturedQuad(x0, y0, x1, y1, s0, t0, s1, t1);
             }
             x += advance[g] * scale;
         }

@@ -163,15 +163,7 @@ internal sealed class KeptPictures : IDisposable
         Rlgl.SetTexture(look.Target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        UiDraw.Recording?.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(x1, y0);
+        UiDraw.TexturedQuad(x0, y0, x1, y1, u0, v0, u1, v1);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();

@@ -66,6 +66,20 @@ internal sealed class UiDraw : IDisposable
     }
 
     /// <summary>A straight colour as the interface's blending takes it.</summary>
+    /// <summary>One textured quad inside a quads batch: window corners (x0, y0)–(x1, y1), texture corners (u0, v0)–(u1, v1).</summary>
+    public static void TexturedQuad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        Recording?.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x1, y0)]);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x1, y0);
+    }
+
     public static RlColor Premultiplied(RlColor c) =>
         new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
