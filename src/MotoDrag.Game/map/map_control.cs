@@ -85,6 +85,25 @@ public sealed partial class map_control : Component
         Show_InApp_Status_Panels();
         FollowMapBody();
         FadeArrowsOverDiscs();
+        RecordWaitsForHost();
+    }
+
+    private bool recordWaiting;
+
+    /// <summary>One panel at a time: the new best time waits while the host's dialog is up and opens once it closes.</summary>
+    private void RecordWaitsForHost()
+    {
+        var hostUp = Girl_Host_Panel?.ActiveSelf == true;
+        if (hostUp && Host_Panel_new_record?.ActiveSelf == true)
+        {
+            Show(Host_Panel_new_record, false);
+            recordWaiting = true;
+        }
+        else if (!hostUp && recordWaiting)
+        {
+            recordWaiting = false;
+            Show(Host_Panel_new_record, true);
+        }
     }
 
     public override void FixedUpdate()

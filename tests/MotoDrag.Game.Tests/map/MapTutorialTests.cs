@@ -194,4 +194,22 @@ public class MapTutorialTests
         f.Press(MapObjects.ButtonCloseHost);
         Assert.False(f.Shown(MapObjects.HostPanelNewRecord));
     }
+
+    [Fact]
+    public void A_new_best_time_waits_until_the_host_has_spoken()
+    {
+        var f = new MapFixture(1, 5, tutorial: 15).Set(s =>
+        {
+            GlobalKeys.new_drag_time_record.Set(s, 1);
+            GlobalKeys.best_drag_time.Set(s, 9.87654f);
+        }).Open();
+        f.Game.Step();
+        Assert.True(f.Shown(MapObjects.GirlHostPanel));
+        Assert.False(f.Shown(MapObjects.HostPanelNewRecord));
+        f.Press(MapObjects.TutorialBotonNext);
+        f.Game.Step();
+        Assert.False(f.Shown(MapObjects.GirlHostPanel));
+        Assert.True(f.Shown(MapObjects.HostPanelNewRecord));
+        Assert.Equal("9.877", f.Text(MapObjects.TextBoxRecord));
+    }
 }
