@@ -18,7 +18,11 @@ public sealed class CarPool : Component
     private readonly Dictionary<GameObject, Stack<GameObject>> ready = new();
     /// <summary>Each copy and the stack it goes back to.</summary>
     private readonly Dictionary<GameObject, Stack<GameObject>> home = new();
+    private readonly List<GameObject> copies = new();
     private bool reportedDry;
+
+    /// <summary>Every ready copy, shown or not, in the order made.</summary>
+    public IReadOnlyList<GameObject> Copies => copies;
 
     public override void Awake()
     {
@@ -32,6 +36,7 @@ public sealed class CarPool : Component
                 copy.SetActive(false);
                 stack.Push(copy);
                 home[copy] = stack;
+                copies.Add(copy);
             }
             ready[template] = stack;
         }

@@ -57,6 +57,7 @@ public static class HighwaySceneBuilder
         var reference = player.AddChild("reference_Object_posicion");
         generator!.reference_Object_posicion = reference;
         Despawn(player, pool!);
+        TrafficNoise(scene, pool!, player);
         HighwayWorld.Ground(player, look, lib);
         var finish = HighwayWorld.FinishLine(scene, rig, lib);
         rig.Race.infity_track_meta_final = finish;
@@ -91,6 +92,19 @@ public static class HighwaySceneBuilder
         var pool = holder.AddComponent(new CarPool { Templates = templates, CopiesEach = 16 });
         var gen = holder.AddComponent(new traffic_generator { car1 = templates[0], car2 = templates[1], car3 = templates[2], car4 = templates[3], pool = pool });
         return (gen, pool);
+    }
+
+    private static void TrafficNoise(Scene scene, CarPool pool, GameObject player)
+    {
+        var holder = scene.CreateObject(HighwayObjects.TrafficSounds);
+        Platform.Audio.AudioSource Source(string name, Platform.Audio.SoundClip clip, float volume) =>
+            holder.AddChild(name).AddComponent(new Platform.Audio.AudioSource { Clip = clip, Volume = volume });
+        holder.AddComponent(new TrafficSounds
+        {
+            Pool = pool, Player = player.Transform,
+            Horn = Source(HighwayObjects.HornSound, SoundBank.CarHorn, 0.7f),
+            Pass = Source(HighwayObjects.CarPassSound, SoundBank.CarPassBy, 0.6f),
+        });
     }
 
     /// <summary>The despawn volume rides behind the bike across the whole road.</summary>

@@ -54,7 +54,7 @@ public sealed class RaceRig
         var rival = RaceBikes.Rival(scene, lib, track);
         world?.Invoke(scene);
         var cams = RaceCameras.Build(player.Root, player.Cube);
-        var sounds = RaceSounds.Build(scene, race, player.Root, rival.Root, track.FinishX);
+        var sounds = RaceSounds.Build(scene, race, player.Root, rival.Root, track.FinishX, track.Highway);
         var hud = HudBuilder.Build(scene, CountdownOf(race), sounds.Beep, sounds.Go);
         if (track.Highway) ShowHighwayParts(hud);
         var finish = track.FinishX is float x ? FinishArea.Build(scene, track, x) : null;

@@ -45,6 +45,9 @@ public static class SoundBank
     private static readonly Lazy<SoundClip> menuMusic = new(() => SoundClip.Synthesize("menu_theme", MenuTheme.Seconds, MenuTheme.Sample));
     private static readonly Lazy<SoundClip> crowd = new(() => SoundClip.Synthesize("crowd", 3f, Crowd));
     private static readonly Lazy<SoundClip> crash = new(() => SoundClip.Synthesize("crash", 1.4f, Crash));
+    private static readonly Lazy<SoundClip> wind = new(() => SoundClip.Synthesize("wind", 2f, Wind));
+    private static readonly Lazy<SoundClip> horn = new(() => SoundClip.Synthesize("car_horn", 0.7f, Horn));
+    private static readonly Lazy<SoundClip> carPass = new(() => SoundClip.Synthesize("car_pass", 0.8f, CarPass));
     private static readonly Lazy<SoundClip> warning = new(() => SoundClip.Synthesize("warning", 0.5f, t => t < 0.18f ? Beep(t, 880f, 0.18f) : 0f));
 
     /// <summary>The countdown's "3, 2, 1" and its higher, longer "GO", in Hz.</summary>
@@ -73,6 +76,11 @@ public static class SoundBank
     public static SoundClip CrowdLoop => crowd.Value;
     public static SoundClip CrashBang => crash.Value;
     public static SoundClip WarningBeep => warning.Value;
+    /// <summary>Rushing air, a loop: its volume follows the bike's speed.</summary>
+    public static SoundClip WindLoop => wind.Value;
+    public static SoundClip CarHorn => horn.Value;
+    /// <summary>A car swept past close by: a swell of road noise with a tone that drops as it goes.</summary>
+    public static SoundClip CarPassBy => carPass.Value;
 
     private static float Sin(float hz, float t) => MathF.Sin(MathF.Tau * hz * t);
 
@@ -173,6 +181,33 @@ public static class SoundBank
         var murmur = Noise(t) * 0.12f * (0.7f + 0.3f * Sin(0.667f, t));
         var hum = (Sin(110f, t) + Sin(165f, t) * 0.5f) * 0.02f;
         return murmur + hum;
+    }
+
+    // Noise averaged over a few samples: a dull rush rather than a hiss.
+    private static float SoftNoise(float t)
+    {
+        var s = 0f;
+        for (var k = 0; k < 6; k++) s += Noise(t + k / (float)Rate);
+        return s / 6f;
+    }
+
+    // The swell's half-hertz beat makes whole periods over the two-second loop, so it joins without a bump.
+    private static float Wind(float t) => 0.9f * SoftNoise(t) * (0.75f + 0.25f * Sin(0.5f, t));
+
+    private static float Horn(float t)
+    {
+        var env = Math.Min(1f, t / 0.01f) * Math.Clamp((0.7f - t) / 0.05f, 0f, 1f);
+        var tone = Math.Clamp(3f * Sin(392f, t), -1f, 1f) + Math.Clamp(3f * Sin(494f, t), -1f, 1f);
+        return 0.3f * tone * env;
+    }
+
+    private static float CarPass(float t)
+    {
+        var u = t / 0.8f;
+        var env = MathF.Pow(MathF.Sin(MathF.PI * u), 2f);
+        // The tyre tone falls from above to below as the car goes by.
+        var tone = Sin(150f - 50f * u, t) * 0.25f;
+        return 0.7f * (SoftNoise(t) + tone) * env;
     }
 
     private static float Crash(float t)

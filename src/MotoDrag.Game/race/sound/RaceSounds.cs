@@ -14,14 +14,15 @@ public static class RaceSounds
     /// <summary>The rasp the engine tone takes on at the rev limiter; only its shaper plays it.</summary>
     public const string LimiterSound = "engine_limiter_sound";
     public const string BeepSound = "countdown_beep", GoSound = "countdown_go";
+    public const string WindSound = "wind_sound";
 
-    private const float EngineVolume = 0.75f, RivalVolume = 0.45f, CrowdVolume = 0.6f;
+    private const float EngineVolume = 0.75f, RivalVolume = 0.45f, CrowdVolume = 0.6f, WindVolume = 0.5f;
 
     /// <summary>
     /// Every sound the race components play, each on its own object found by name, and the components that
     /// shape them as the race goes: the engine's load and limiter, the rival's distance, the crowd near the line.
     /// </summary>
-    public static SoundSet Build(Scene scene, control_listen race, GameObject player, GameObject rival, float? finishX)
+    public static SoundSet Build(Scene scene, control_listen race, GameObject player, GameObject rival, float? finishX, bool highway = false)
     {
         var root = scene.CreateObject("Sounds");
         AudioSource S(string name, SoundClip clip, float volume = 1f, bool loop = false, bool awake = false, SoundChannel channel = SoundChannel.Effects) =>
@@ -45,6 +46,9 @@ public static class RaceSounds
         S(race_end.CrashObjects.ArrowSound, SoundBank.WarningBeep, 0.7f, loop: true);
         root.AddComponent(new EngineSoundShaper { Race = race, Tone = engine, Rasp = rasp, BaseVolume = EngineVolume });
         root.AddComponent(new RivalEngineSound { Source = rivalEngine, Player = player.Transform, Rival = rival.GetComponent<Rigidbody>(), BaseVolume = RivalVolume });
+        // Only the highway: the strips' recorded sound stays the engines' and the crowd's.
+        if (highway)
+            root.AddComponent(new WindRush { Source = S(WindSound, SoundBank.WindLoop, 0f, loop: true, awake: true), Bike = player.GetComponent<Rigidbody>(), BaseVolume = WindVolume });
         if (finishX is float x) root.AddComponent(new CrowdSwell { Source = crowd, Player = player.Transform, FinishX = x, BaseVolume = CrowdVolume });
         return new SoundSet(beep, go);
     }
