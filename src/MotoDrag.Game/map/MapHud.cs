@@ -107,8 +107,16 @@ public static class MapHud
         fight.CornerRadius = 20;
         UiKit.Text(fight.GameObject, "fight_label", "FIGHT!", At.Center, Vector2.Zero, new(120, 38), 26, Color.FromBytes(40, 20, 0));
         fight.GameObject.SetActive(false);
-        var require = UiKit.Text(canvas, CrewTextRequireRank, "", At.BottomRight, new(-20, -112), new(260, 70), 24, Palette.Gold);
+        // The rank a locked crew waits for is printed on its button, not above it over the map's discs; the plate
+        // hides the button's own caption and shows only while there is a requirement to read.
+        var plate = UiKit.Image(canvas, "crew_require_plate", ImageShape.Rectangle, Color.Clear, At.BottomRight, new(-20, -20), new(242, 84));
+        plate.Pivot = At.BottomRight;
+        var require = UiKit.Text(canvas, CrewTextRequireRank, "", At.BottomRight, new(-23, -22), new(236, 80), 22, Palette.Gold);
         require.Pivot = At.BottomRight;
+        plate.Painter = (p, r) =>
+        {
+            if (require.Text.Length > 0) p.RoundedRect(r, 40, Color.FromBytes(60, 62, 74));
+        };
 
         PanelStyle.Button(canvas, ButtonMapExit, "EXIT", At.BottomLeft, new(20, -118), new(110, 50), PanelStyle.Muted, 24);
     }

@@ -39,4 +39,24 @@ public class MapLayoutTests
             }
         }
     }
+
+    /// <summary>A locked crew's "(Requires Rank 1)" lies on no level disc, wherever the view starts (from level 4 the crew no longer waits).</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_crew_requirement_lies_on_no_disc(int width, int height)
+    {
+        for (var level = 1; level <= 3; level++)
+        {
+            var map = new MapFixture(1, level).Set(s => GlobalKeys.Skill_Rank.Set(s, 0)).Open();
+            map.Game.Step();
+            UILayout.Layout(map.Game.Engine.ActiveScene!, width, height);
+            var require = map.Game.Find(MapObjects.CrewTextRequireRank);
+            Assert.Equal("Crew Battle\n(Requires Rank 1)", require.GetComponent<UIText>()!.Text);
+            for (var other = 1; other <= 10; other++)
+                Assert.False(Overlap(RectOf(require), RectOf(map.Game.Find(MapObjects.LevelButtons[other - 1]))),
+                    $"view on level {level} at {width}x{height}: the requirement lies on level {other}'s disc");
+        }
+    }
 }
