@@ -77,7 +77,8 @@ public sealed class RaceRig
         controller.AddComponent(Race);
         // After the race's own step, which moves the bike across.
         controller.AddComponent(new GuardRails { Bike = Player.Cube, MinZ = Track.RailsZ.Min, MaxZ = Track.RailsZ.Max });
-        LimiterCueBuilder.Build(Hud.Gauge, controller, Race);
+        // The highway rides in sixth from the start with no shift to make: a tag up all race would say nothing.
+        if (!Track.Highway) LimiterCueBuilder.Build(Hud.Gauge, controller, Race);
         RaceBikes.AddOpponentChoosers(Rival);
     }
 

@@ -61,4 +61,14 @@ public class LimiterCueTests
         Assert.Equal(upAfterShift, tag.ActiveSelf);
         Assert.True(gained <= 1e-3f, $"the bike gained {gained:0.0000} units/s in a step on the limiter");
     }
+
+    [Fact]
+    public void The_highway_which_rides_in_sixth_on_the_limiter_shows_no_tag()
+    {
+        var run = new highway.HighwayRun(autoplay: false);
+        run.Runner.Hold(control_listen.ButtonGas);
+        run.Runner.Step(400);
+        Assert.True(control_listen.inicia_aceleracion_aguja && RaceMath.RevLimit(run.Race.NeedleDisplay), "the needle is off the limiter");
+        Assert.Null(run.Engine.Find(LimiterCue.ObjectName));
+    }
 }
