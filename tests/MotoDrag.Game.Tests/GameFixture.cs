@@ -22,6 +22,20 @@ public sealed class GameFixture
         GameScenes.Register(Runner.Engine);
     }
 
+    /// <summary>The built-in players of the race and the map drive every frame, from the title, as `--autoplay` does.</summary>
+    public GameFixture PlayedFromTheTitle()
+    {
+        var race = new Game.race.autoplay.AutoPlayer();
+        var map = new Game.map.MapAutoPlayer();
+        Runner.BeforeFrame = e =>
+        {
+            race.Drive(e);
+            map.Drive(e);
+        };
+        LoadScene(Game.state.SceneTable.MenuName);
+        return this;
+    }
+
     /// <summary>The game's own keys and pad buttons and the back key, as the app binds them.</summary>
     public GameFixture BindControls()
     {

@@ -1,5 +1,4 @@
 using MotoDrag.Game.map;
-using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
@@ -26,15 +25,7 @@ public class CareerMemoryTests
     [Fact]
     public void Ten_map_race_map_round_trips_keep_nothing_of_the_races_once_collected()
     {
-        var game = new GameFixture();
-        var race = new AutoPlayer();
-        var map = new MapAutoPlayer();
-        game.Runner.BeforeFrame = e =>
-        {
-            race.Drive(e);
-            map.Drive(e);
-        };
-        game.LoadScene(SceneTable.MenuName);
+        var game = new GameFixture().PlayedFromTheTitle();
         var races = new List<WeakReference<Scene>>();
         long? heapAfterFirst = null;
         var inRace = false;

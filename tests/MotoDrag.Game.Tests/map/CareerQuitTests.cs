@@ -1,5 +1,4 @@
 using MotoDrag.Game.map;
-using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
 
@@ -11,15 +10,7 @@ public class CareerQuitTests
     private static GameFixture Start(IProfileStore store)
     {
         ProcessFlags.ResetAll();
-        var game = new GameFixture(store: store);
-        var race = new AutoPlayer();
-        var map = new MapAutoPlayer();
-        game.Runner.BeforeFrame = e =>
-        {
-            race.Drive(e);
-            map.Drive(e);
-        };
-        game.LoadScene(SceneTable.MenuName);
+        var game = new GameFixture(store: store).PlayedFromTheTitle();
         return game;
     }
 

@@ -1,6 +1,5 @@
 using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
-using MotoDrag.Game.race.autoplay;
 using MotoDrag.Game.state;
 
 
@@ -11,15 +10,7 @@ public class MapCareerTests
     [Fact]
     public void From_the_title_the_built_in_player_meets_the_host_races_the_first_level_and_returns_to_the_map_a_level_on()
     {
-        var game = new GameFixture();
-        var race = new AutoPlayer();
-        var map = new MapAutoPlayer();
-        game.Runner.BeforeFrame = e =>
-        {
-            race.Drive(e);
-            map.Drive(e);
-        };
-        game.LoadScene(SceneTable.MenuName);
+        var game = new GameFixture().PlayedFromTheTitle();
         var seenRace = false;
         var back = game.Runner.StepUntil(() =>
         {
