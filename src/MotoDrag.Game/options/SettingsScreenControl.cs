@@ -1,5 +1,6 @@
 using System.Globalization;
 using MotoDrag.Game.extras;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Rendering;
@@ -23,15 +24,15 @@ public sealed class SettingsScreenControl : Component
     public string OpenButton = SettingsNames.Open;
 
     private int row;
-    private bool open, capturing;
-    private GameObject? modalBefore;
+    private readonly ModalPanel modal = new();
+    private bool capturing;
     /// <summary>The key just taken as a new binding (or Escape): nothing else acts until it has been let go.</summary>
     private Key heldKey = Key.None;
     /// <summary>The pad button that ended a capture: its release must not act on the screen either.</summary>
     private PadButton heldPad = PadButton.None;
     private bool pointerWasDown;
 
-    public bool IsOpen => open;
+    public bool IsOpen => modal.IsOpen;
     public bool Capturing => capturing;
     public int Row => row;
     public string Message => View?.Message.Text ?? "";
@@ -42,7 +43,7 @@ public sealed class SettingsScreenControl : Component
     {
         if (View == null) return;
         var input = Engine.Input;
-        if (!open)
+        if (!modal.IsOpen)
         {
             if (input.GetButtonUp(OpenButton)) Open();
             return;
@@ -80,11 +81,8 @@ public sealed class SettingsScreenControl : Component
     public void Open()
     {
         if (View == null) return;
-        open = true;
         capturing = false;
-        View.Panel.SetActive(true);
-        modalBefore = Engine.Input.ModalRoot;
-        Engine.Input.ModalRoot = View.Panel;
+        modal.Open(Engine, View.Panel);
         View.Say(Settings == null ? "Settings cannot be changed in this run." : "");
         Select(0);
         Refresh();
@@ -92,16 +90,11 @@ public sealed class SettingsScreenControl : Component
 
     public void Close()
     {
-        open = capturing = false;
-        if (View == null) return;
-        View.Panel.SetActive(false);
-        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = modalBefore is { IsDestroyed: false } ? modalBefore : null;
+        capturing = false;
+        modal.Close(Engine, View?.Panel);
     }
 
-    public override void OnDestroy()
-    {
-        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
-    }
+    public override void OnDestroy() => modal.Release(Engine, View?.Panel);
 
     private void Select(int index)
     {

@@ -1,4 +1,5 @@
 using MotoDrag.Game.records.history;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
@@ -23,10 +24,9 @@ public sealed class TestRunChooser : Component
 
     private List<string> owned = new();
     private int strip, bike;
-    private bool open;
-    private GameObject? modalBefore;
+    private readonly ModalPanel modal = new();
 
-    public bool IsOpen => open;
+    public bool IsOpen => modal.IsOpen;
     public string Strip => Engine.SceneName(TestRunSession.Strips[strip]) ?? "";
     public string Bike => owned.Count > 0 ? owned[bike] : "";
 
@@ -34,7 +34,7 @@ public sealed class TestRunChooser : Component
     {
         if (Panel == null) return;
         var input = Engine.Input;
-        if (!open)
+        if (!modal.IsOpen)
         {
             if (Entry != null && Guard != null)
             {
@@ -63,27 +63,16 @@ public sealed class TestRunChooser : Component
     public void Open()
     {
         if (Panel == null) return;
-        open = true;
         owned = TestRunSession.OwnedBikes(Engine.Store);
         var first = FirstBike?.Invoke() ?? "";
         bike = Math.Max(0, owned.IndexOf(first));
-        Panel.SetActive(true);
-        modalBefore = Engine.Input.ModalRoot;
-        Engine.Input.ModalRoot = Panel;
+        modal.Open(Engine, Panel);
         Refresh();
     }
 
-    public void Close()
-    {
-        open = false;
-        Panel?.SetActive(false);
-        if (Panel != null && Engine.Input.ModalRoot == Panel) Engine.Input.ModalRoot = modalBefore is { IsDestroyed: false } ? modalBefore : null;
-    }
+    public void Close() => modal.Close(Engine, Panel);
 
-    public override void OnDestroy()
-    {
-        if (open && Panel != null && Engine.Input.ModalRoot == Panel) Engine.Input.ModalRoot = null;
-    }
+    public override void OnDestroy() => modal.Release(Engine, Panel);
 
     private static int Step(int at, int by, int count) => count == 0 ? 0 : ((at + by) % count + count) % count;
 

@@ -1,6 +1,7 @@
 using MotoDrag.Game.records;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
 
 namespace MotoDrag.Game.testrun;
@@ -19,6 +20,7 @@ public sealed class TestRunControl : Component
     public GameObject? Hud;
 
     private readonly SlipLine[] lines = new SlipLine[SlipPrinter.LineCount];
+    private readonly ModalPanel modal = new();
     private bool shown, ended;
 
     public bool Shown => shown;
@@ -47,7 +49,7 @@ public sealed class TestRunControl : Component
 
     public override void OnDestroy()
     {
-        if (shown && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
+        modal.Release(Engine, View?.Panel);
         Leave();
     }
 
@@ -72,8 +74,7 @@ public sealed class TestRunControl : Component
         ShiftChartPanel.Fill(view.Chart, Recorder);
         view.Change.Text = RecordRun();
         Hud?.SetActive(false);
-        view.Panel.SetActive(true);
-        Engine.Input.ModalRoot = view.Panel;
+        modal.Open(Engine, view.Panel);
     }
 
     /// <summary>A finished run becomes the bike's last test run; the text says how it compares with the one before.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
@@ -15,9 +16,9 @@ public sealed class RecordsPanelControl : Component
 
     private List<RunRecord> runs = new();
     private int page;
-    private bool open;
+    private readonly ModalPanel modal = new();
 
-    public bool IsOpen => open;
+    public bool IsOpen => modal.IsOpen;
     public int Page => page;
     public int Pages => Math.Max(1, (runs.Count + RecordsView.RowsPerPage - 1) / RecordsView.RowsPerPage);
 
@@ -27,7 +28,7 @@ public sealed class RecordsPanelControl : Component
         var input = Engine.Input;
         var on = Features.IsOn(Engine, Features.RunHistory);
         if (OpenButton != null && OpenButton.ActiveSelf != on) OpenButton.SetActive(on);
-        if (!open)
+        if (!modal.IsOpen)
         {
             if (on && input.GetButtonUp(RecordsNames.Open)) Open();
             return;
@@ -42,9 +43,7 @@ public sealed class RecordsPanelControl : Component
         if (View == null) return;
         runs = RunHistory.Read(Engine.Services.Records, Engine.Log);
         page = 0;
-        open = true;
-        View.Panel.SetActive(true);
-        Engine.Input.ModalRoot = View.Panel;
+        modal.Open(Engine, View.Panel);
         View.Plot = runs.Where(r => r.Finished).Select(r => r.ElapsedTime).ToArray();
         View.PlotFast = View.Plot.Length > 0 ? View.Plot.Min().ToString("F1", CultureInfo.InvariantCulture) : "";
         View.PlotSlow = View.Plot.Length > 0 ? View.Plot.Max().ToString("F1", CultureInfo.InvariantCulture) : "";
@@ -52,18 +51,9 @@ public sealed class RecordsPanelControl : Component
         FillPage();
     }
 
-    public void Close()
-    {
-        open = false;
-        if (View == null) return;
-        View.Panel.SetActive(false);
-        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
-    }
+    public void Close() => modal.Close(Engine, View?.Panel);
 
-    public override void OnDestroy()
-    {
-        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
-    }
+    public override void OnDestroy() => modal.Release(Engine, View?.Panel);
 
     private void Turn(int by)
     {

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 
@@ -20,9 +21,9 @@ public sealed class SlipPanelControl : Component
 
     private readonly SlipLine[] lines = new SlipLine[SlipPrinter.LineCount];
     private int printedVersion = -1;
-    private bool open;
+    private readonly ModalPanel modal = new();
 
-    public bool IsOpen => open;
+    public bool IsOpen => modal.IsOpen;
 
     public override void Update()
     {
@@ -30,7 +31,7 @@ public sealed class SlipPanelControl : Component
         var input = Engine.Input;
         var on = Features.IsOn(Engine, Features.TimeSlip);
         if (SlipButton != null && SlipButton.ActiveSelf != on) SlipButton.SetActive(on);
-        if (!open)
+        if (!modal.IsOpen)
         {
             if (on && input.GetButtonUp(SlipNames.Button)) Open();
             return;
@@ -46,26 +47,15 @@ public sealed class SlipPanelControl : Component
     public void Open()
     {
         if (View == null || Recorder == null) return;
-        open = true;
-        View.Panel.SetActive(true);
-        Engine.Input.ModalRoot = View.Panel;
+        modal.Open(Engine, View.Panel);
         if (Bike?.Invoke() is { Length: > 0 } id) View.Title.Text = $"TIME SLIP - {BikeNames.Title(id).ToUpperInvariant()}";
         Print();
         ShowChart?.Invoke(Recorder, Features.IsOn(Engine, Features.ShiftChart));
     }
 
-    public void Close()
-    {
-        open = false;
-        if (View == null) return;
-        View.Panel.SetActive(false);
-        if (Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
-    }
+    public void Close() => modal.Close(Engine, View?.Panel);
 
-    public override void OnDestroy()
-    {
-        if (open && View != null && Engine.Input.ModalRoot == View.Panel) Engine.Input.ModalRoot = null;
-    }
+    public override void OnDestroy() => modal.Release(Engine, View?.Panel);
 
     private void Print()
     {
