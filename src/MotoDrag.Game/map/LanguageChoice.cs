@@ -1,4 +1,4 @@
-using MotoDrag.Platform.Services;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.map;
 
@@ -6,11 +6,11 @@ namespace MotoDrag.Game.map;
 public static class LanguageChoice
 {
     /// <summary>The string for the language; a string the scene left unset is empty text.</summary>
-    public static string Pick(SystemLanguage language, string? english, string? spanish, string? french) =>
+    public static string Pick(GameLanguage language, string? english, string? spanish, string? french) =>
         (language switch
         {
-            SystemLanguage.Spanish => spanish,
-            SystemLanguage.French => french,
+            GameLanguage.Spanish => spanish,
+            GameLanguage.French => french,
             _ => english,
         }) ?? "";
 }

@@ -48,7 +48,7 @@ public sealed class Main_parallax_menu : Component
         var input = Engine.Input;
         if (input.GetButtonUp(TapScreenButton))
         {
-            if (text_load != null) text_load.Text = "Loading";
+            if (text_load != null) text_load.Text = Texts.Of(Engine, TextKey.MenuLoading);
             Engine.LoadScene(SceneTable.MapScene(GlobalKeys.actual_mapa.Get(Engine.Store, 1)));
         }
         if (input.GetButtonUp(CleanLevelsButton))

@@ -229,27 +229,27 @@ public static class MenuSceneBuilder
         tap.Stretch = true;
         tap.CornerRadius = 0f;
         var tapText = UiKit.Text(tap.GameObject, SharedNames.Text, "tap to start", At.Bottom, new Vector2(0f, -96f), new Vector2(900f, 64f), 46f, Palette.Gold);
-        Localize(tapText, "tap to start", "toca para empezar", "touchez pour commencer");
+        Localize(tapText, TextKey.MenuTapToStart);
         tapText.GameObject.AddComponent(new AnimationPlayer { InitialState = "pulse", UnscaledTime = true })
             .AddState("pulse", PulseSeconds, true, Pulse);
 
         var hint = UiKit.Text(canvas, "Text_controls_hint", "", At.Bottom, new Vector2(0f, -56f), new Vector2(900f, 30f), 20f, Palette.TextDim);
         hint.Bold = false;
-        Localize(hint, "Enter, Space or click", "Intro, Espacio o clic", "Entrée, Espace ou clic");
+        Localize(hint, TextKey.MenuControlsHint);
 
         var load = UiKit.Text(canvas, "Text_load", "", At.Bottom, new Vector2(0f, -168f), new Vector2(600f, 44f), 34f, Palette.Gold);
 
         var resetButton = UiKit.Button(canvas, Main_parallax_menu.ResetProgressButton, "", At.BottomRight, new Vector2(-24f, -22f),
             new Vector2(230f, 50f), Color.FromBytes(44, 48, 70, 220), 22f);
         resetButton.CornerRadius = 14f;
-        ButtonLabel(resetButton, 22f, Palette.TextDim, "Reset progress", "Borrar progreso", "Effacer progrès");
+        ButtonLabel(resetButton, 22f, Palette.TextDim, TextKey.MenuResetProgress);
 
         // The note appears beside the control the player used, clear of the bike.
         var note = UiKit.Panel(canvas, "Panel_reset_done", At.BottomRight, new Vector2(-24f, -90f), new Vector2(300f, 56f), Palette.PanelDark);
         note.BorderColor = Palette.Good;
         note.CornerRadius = 28f;
         var noteText = UiKit.Text(note.GameObject, "Text_reset_done", "", At.Center, Vector2.Zero, new Vector2(290f, 46f), 24f, Palette.Good);
-        Localize(noteText, "Progress reset", "Progreso borrado", "Progression effacée");
+        Localize(noteText, TextKey.MenuProgressReset);
         note.GameObject.SetActive(false);
 
         var dialog = BuildResetDialog(canvas);
@@ -271,7 +271,7 @@ public static class MenuSceneBuilder
         Shade(canvas, "Image_top_shade", At.Top, 300f, Color.FromBytes(4, 4, 14, 190), Color.FromBytes(4, 4, 14, 0));
         var title = UiKit.Text(canvas, "Text_title", "MotoDrag", At.Top, new Vector2(0f, 48f), new Vector2(1000f, 150f), 132f, Palette.Accent);
         title.Wrap = false;
-        var tagline = UiKit.Text(canvas, "Text_tagline", "STREET  DRAG  RACING", At.Top, new Vector2(0f, 196f), new Vector2(800f, 40f), 28f, Palette.TextLight);
+        var tagline = UiKit.Text(canvas, "Text_tagline", TextKey.MenuTagline, At.Top, new Vector2(0f, 196f), new Vector2(800f, 40f), 28f, Palette.TextLight);
         tagline.Wrap = false;
         UiKit.Image(canvas, "Image_title_bar", ImageShape.RoundedRectangle, Palette.Accent, At.Top, new Vector2(0f, 242f), new Vector2(260f, 6f));
     }
@@ -296,20 +296,20 @@ public static class MenuSceneBuilder
         {
             text_box1 = heading,
             text_box2 = body,
-            texto_english_1 = "Reset progress?",
-            texto_español_1 = "¿Borrar el progreso?",
-            texto_frances_1 = "Effacer la progression ?",
-            texto_english_2 = "Your career, cash, gold and bikes go back to the start. This cannot be undone.",
-            texto_español_2 = "Tu carrera, dinero, oro y motos vuelven al principio. No se puede deshacer.",
-            texto_frances_2 = "Ta carrière, ton argent, ton or et tes motos repartent de zéro. Impossible d'annuler.",
+            texto_english_1 = Texts.Get(GameLanguage.English, TextKey.MenuResetTitle),
+            texto_español_1 = Texts.Get(GameLanguage.Spanish, TextKey.MenuResetTitle),
+            texto_frances_1 = Texts.Get(GameLanguage.French, TextKey.MenuResetTitle),
+            texto_english_2 = Texts.Get(GameLanguage.English, TextKey.MenuResetBody),
+            texto_español_2 = Texts.Get(GameLanguage.Spanish, TextKey.MenuResetBody),
+            texto_frances_2 = Texts.Get(GameLanguage.French, TextKey.MenuResetBody),
         });
 
         var cancel = UiKit.Button(box.GameObject, Main_parallax_menu.ResetCancelButton, "", At.Bottom, new Vector2(-140f, -30f),
             new Vector2(240f, 70f), Palette.AccentBlue);
-        ButtonLabel(cancel, 30f, Palette.TextLight, "Cancel", "Cancelar", "Annuler");
+        ButtonLabel(cancel, 30f, Palette.TextLight, TextKey.MenuResetCancel);
         var confirm = UiKit.Button(box.GameObject, Main_parallax_menu.CleanLevelsButton, "", At.Bottom, new Vector2(140f, -30f),
             new Vector2(240f, 70f), Palette.Danger);
-        ButtonLabel(confirm, 30f, Palette.TextLight, "Reset", "Borrar", "Effacer");
+        ButtonLabel(confirm, 30f, Palette.TextLight, TextKey.MenuResetConfirm);
         root.SetActive(false);
         return root;
     }
@@ -321,13 +321,13 @@ public static class MenuSceneBuilder
         var box = UiKit.Panel(root, "Panel_quit_box", At.Center, Vector2.Zero, new Vector2(560f, 260f));
         box.GradientBottom = Color.FromBytes(22, 26, 44, 240);
         var heading = UiKit.Text(box.GameObject, "Text_quit_title", "", At.Top, new Vector2(0f, 34f), new Vector2(520f, 56f), 42f, Palette.TextLight);
-        Localize(heading, "Quit MotoDrag?", "¿Salir de MotoDrag?", "Quitter MotoDrag ?");
+        Localize(heading, TextKey.MenuQuitTitle);
         var stay = UiKit.Button(box.GameObject, MenuQuitDialog.QuitNoButton, "", At.Bottom, new Vector2(-130f, -34f),
             new Vector2(220f, 70f), Palette.AccentBlue);
-        ButtonLabel(stay, 30f, Palette.TextLight, "Stay", "Quedarse", "Rester");
+        ButtonLabel(stay, 30f, Palette.TextLight, TextKey.MenuQuitStay);
         var quit = UiKit.Button(box.GameObject, MenuQuitDialog.QuitYesButton, "", At.Bottom, new Vector2(130f, -34f),
             new Vector2(220f, 70f), Palette.Danger);
-        ButtonLabel(quit, 30f, Palette.TextLight, "Quit", "Salir", "Quitter");
+        ButtonLabel(quit, 30f, Palette.TextLight, TextKey.MenuQuitYes);
         root.SetActive(false);
         return root;
     }
@@ -335,20 +335,21 @@ public static class MenuSceneBuilder
     // ---- Helpers ----
 
     /// <summary>A label child in the device's language; the button's own label stays empty.</summary>
-    private static void ButtonLabel(UIButton button, float size, Color color, string english, string spanish, string french)
+    private static void ButtonLabel(UIButton button, float size, Color color, TextKey key)
     {
         var text = UiKit.Text(button.GameObject, SharedNames.Text, "", At.Center, Vector2.Zero, button.Size, size, color);
         text.Wrap = false;
-        Localize(text, english, spanish, french);
+        Localize(text, key);
     }
 
-    private static void Localize(UIText text, string english, string spanish, string french) =>
+    /// <summary>The menu's texts carry their three strings in the scene, as the menu always has; they come from the tables.</summary>
+    private static void Localize(UIText text, TextKey key) =>
         text.GameObject.AddComponent(new auto_language_1Text
         {
             text_box1 = text,
-            texto_english_1 = english,
-            texto_español_1 = spanish,
-            texto_frances_1 = french,
+            texto_english_1 = Texts.Get(GameLanguage.English, key),
+            texto_español_1 = Texts.Get(GameLanguage.Spanish, key),
+            texto_frances_1 = Texts.Get(GameLanguage.French, key),
         });
 
     /// <summary>Breathes between dim and bright and swells a little.</summary>

@@ -4,6 +4,7 @@ using MotoDrag.Game.records.history;
 using MotoDrag.Game.records.slip;
 using MotoDrag.Game.records;
 using MotoDrag.Game.shiftlight;
+using MotoDrag.Game.shared;
 using MotoDrag.Platform.Input;
 
 namespace MotoDrag.Game.options;
@@ -12,42 +13,43 @@ namespace MotoDrag.Game.options;
 public static class SettingRows
 {
     public const string MusicVolume = "music", EffectsVolume = "effects", WindowMode = "window_mode", WindowSize = "window_size",
-        Antialiasing = "antialiasing", FrameRate = "frame_rate", ResetKeys = "reset_keys";
+        Antialiasing = "antialiasing", FrameRate = "frame_rate", ResetKeys = "reset_keys", Language = "language";
 
     /// <summary>The general column, then the race keys.</summary>
     public static readonly SettingRow[] General =
     {
-        new(SettingKind.Volume, "Music volume", MusicVolume),
-        new(SettingKind.Volume, "Effects volume", EffectsVolume),
-        new(SettingKind.Toggle, "Full screen", WindowMode),
-        new(SettingKind.Choice, "Window size", WindowSize),
-        new(SettingKind.Toggle, "Antialiasing (next start)", Antialiasing),
-        new(SettingKind.Toggle, "Frame-rate read-out", FrameRate),
-        new(SettingKind.Toggle, "Time slip", Features.TimeSlip),
-        new(SettingKind.Toggle, "Shift chart", Features.ShiftChart),
-        new(SettingKind.Toggle, "Ghost of the best run", Features.Ghost),
-        new(SettingKind.Toggle, "Run history", Features.RunHistory),
-        new(SettingKind.Toggle, "Gamepad rumble", Features.Rumble),
+        new(SettingKind.Volume, TextKey.SettingsMusicVolume, MusicVolume),
+        new(SettingKind.Volume, TextKey.SettingsEffectsVolume, EffectsVolume),
+        new(SettingKind.Toggle, TextKey.SettingsFullScreen, WindowMode),
+        new(SettingKind.Choice, TextKey.SettingsWindowSize, WindowSize),
+        new(SettingKind.Toggle, TextKey.SettingsAntialiasing, Antialiasing),
+        new(SettingKind.Toggle, TextKey.SettingsFrameRate, FrameRate),
+        new(SettingKind.Toggle, TextKey.SettingsTimeSlip, Features.TimeSlip),
+        new(SettingKind.Toggle, TextKey.SettingsShiftChart, Features.ShiftChart),
+        new(SettingKind.Toggle, TextKey.SettingsGhost, Features.Ghost),
+        new(SettingKind.Toggle, TextKey.SettingsRunHistory, Features.RunHistory),
+        new(SettingKind.Toggle, TextKey.SettingsRumble, Features.Rumble),
+        new(SettingKind.Language, TextKey.SettingsLanguage, Language),
     };
 
     public static readonly SettingRow[] Keys =
     {
-        new(SettingKind.Key, "Gas", RaceObjects.Buttons.Gas),
-        new(SettingKind.Key, "Gear up", RaceObjects.Buttons.GearUp),
-        new(SettingKind.Key, "Nitro", RaceObjects.Buttons.Nitro),
-        new(SettingKind.Key, "Camera", RaceObjects.Buttons.Camera),
-        new(SettingKind.Key, "Brake", RaceObjects.Buttons.Brake),
-        new(SettingKind.Key, "Pause", RaceObjects.Buttons.Pause),
-        new(SettingKind.Action, "Reset keys to defaults", ResetKeys),
+        new(SettingKind.Key, TextKey.SettingsKeyGas, RaceObjects.Buttons.Gas),
+        new(SettingKind.Key, TextKey.SettingsKeyGearUp, RaceObjects.Buttons.GearUp),
+        new(SettingKind.Key, TextKey.SettingsKeyNitro, RaceObjects.Buttons.Nitro),
+        new(SettingKind.Key, TextKey.SettingsKeyCamera, RaceObjects.Buttons.Camera),
+        new(SettingKind.Key, TextKey.SettingsKeyBrake, RaceObjects.Buttons.Brake),
+        new(SettingKind.Key, TextKey.SettingsKeyPause, RaceObjects.Buttons.Pause),
+        new(SettingKind.Action, TextKey.SettingsResetKeys, ResetKeys),
     };
 
     /// <summary>Helps while riding, below the keys (the general column is full).</summary>
     public static readonly SettingRow[] Assists =
     {
-        new(SettingKind.Toggle, "Shift light", ShiftLightNames.Feature),
-        new(SettingKind.Toggle, "Colour-blind marks", AccessNames.ColourBlindMarks, OnByDefault: false),
-        new(SettingKind.Toggle, "Sound captions", AccessNames.Captions, OnByDefault: false),
-        new(SettingKind.Toggle, "Reduced motion", AccessNames.ReducedMotion, OnByDefault: false),
+        new(SettingKind.Toggle, TextKey.SettingsShiftLight, ShiftLightNames.Feature),
+        new(SettingKind.Toggle, TextKey.SettingsColourBlind, AccessNames.ColourBlindMarks, OnByDefault: false),
+        new(SettingKind.Toggle, TextKey.SettingsCaptions, AccessNames.Captions, OnByDefault: false),
+        new(SettingKind.Toggle, TextKey.SettingsReducedMotion, AccessNames.ReducedMotion, OnByDefault: false),
     };
 
     public static readonly SettingRow[] All = General.Concat(Keys).Concat(Assists).ToArray();
@@ -65,13 +67,13 @@ public static class SettingRows
     /// <summary>Keys the game keeps for itself: the back key and the developer and full-screen keys.</summary>
     public static readonly Key[] Reserved = { Key.Escape, Key.F3, Key.F4, Key.F5, FullScreenKey.Toggle };
 
-    /// <summary>Why <paramref name="key"/> may not act as <paramref name="button"/>; null when it may.</summary>
-    public static string? Clash(Func<string, IReadOnlyList<Key>> keysOf, string button, Key key)
+    /// <summary>Why <paramref name="key"/> may not act as <paramref name="button"/>, in <paramref name="language"/>; null when it may.</summary>
+    public static string? Clash(Func<string, IReadOnlyList<Key>> keysOf, string button, Key key, GameLanguage language = GameLanguage.English)
     {
-        if (Array.IndexOf(Reserved, key) >= 0) return $"{KeyLabels.Of(key)} is kept by the game";
+        if (Array.IndexOf(Reserved, key) >= 0) return Texts.Format(language, TextKey.SettingsKeyKept, KeyLabels.Of(key));
         foreach (var row in Keys)
             if (row.Kind == SettingKind.Key && row.Name != button && keysOf(row.Name).Contains(key))
-                return $"{KeyLabels.Of(key)} is already used by {row.Label}";
+                return Texts.Format(language, TextKey.SettingsKeyUsed, KeyLabels.Of(key), Texts.Get(language, row.Label));
         return null;
     }
 }

@@ -12,14 +12,14 @@ namespace MotoDrag.Game.options;
 /// </summary>
 public static class SettingsScreen
 {
-    private const float RowTop = 70f, RowHeight = 38f, ColumnWidth = 530f;
+    private const float RowTop = 70f, RowHeight = 36f, ColumnWidth = 530f;
     private static readonly float[] ColumnX = { 40f, 590f };
 
     /// <summary>The screen on its own canvas and the button that opens it ("Settings" unless told), placed by the caller.</summary>
     public static SettingsScreenControl Attach(Scene scene, GameObject buttonParent, Vector2 anchor, Vector2 offset,
         string openButton = SettingsNames.Open)
     {
-        PanelStyle.Button(buttonParent, openButton, "SETTINGS", anchor, offset, new(180, 56), PanelStyle.Muted, 26);
+        PanelStyle.Button(buttonParent, openButton, TextKey.SettingsTitle, anchor, offset, new(180, 56), PanelStyle.Muted, 26);
         var canvas = UiKit.Canvas(scene, SettingsNames.Canvas, sortOrder: 12);
         var view = Build(canvas, scene.Engine.Time);
         return scene.CreateObject(SettingsNames.Control).AddComponent(new SettingsScreenControl { View = view, OpenButton = openButton });
@@ -27,7 +27,7 @@ public static class SettingsScreen
 
     private static SettingsView Build(GameObject canvas, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(canvas, SettingsNames.Panel, new(1160, 640), Palette.Accent, "SETTINGS", time, y: 30f);
+        var (panel, card) = PanelStyle.Card(canvas, SettingsNames.Panel, new(1160, 640), Palette.Accent, TextKey.SettingsTitle, time, y: 30f);
         var rows = SettingRows.All;
         var values = new UIButton[rows.Length];
         var highlights = new UIPanel[rows.Length];
@@ -55,15 +55,19 @@ public static class SettingsScreen
         var about = UiKit.Text(card, SettingsNames.About, BuildInfo.About, At.TopLeft, new(ColumnX[0], RowTop + longest * RowHeight + 4),
             new(ColumnX[1] + ColumnWidth - ColumnX[0], 40), 15, Palette.TextDim);
         about.Pivot = At.TopLeft;
-        UiKit.Text(card, "settings_keys_title", "RACE KEYS", At.TopLeft, new(ColumnX[1], RowTop - 34), new(300, 30), 20, Palette.Gold, TextAlign.Left).Pivot = At.TopLeft;
+        UiKit.Text(card, "settings_keys_title", TextKey.SettingsRaceKeys, At.TopLeft, new(ColumnX[1], RowTop - 34), new(300, 30), 20, Palette.Gold, TextAlign.Left).Pivot = At.TopLeft;
         var message = UiKit.Text(card, "settings_message", "", At.Bottom, new(0, -96), new(1080, 34), 22, Palette.Gold);
-        var nav = new (string Name, string Label)[]
+        var nav = new (string Name, TextKey? Label, string Sign)[]
         {
-            (SettingsNames.Up, "UP"), (SettingsNames.Down, "DOWN"), (SettingsNames.Less, "-"), (SettingsNames.More, "+"), (SettingsNames.Pick, "CHANGE"),
+            (SettingsNames.Up, TextKey.SettingsUp, ""), (SettingsNames.Down, TextKey.SettingsDown, ""), (SettingsNames.Less, null, "-"),
+            (SettingsNames.More, null, "+"), (SettingsNames.Pick, TextKey.SettingsChange, ""),
         };
         for (var i = 0; i < nav.Length; i++)
-            PanelStyle.Button(card, nav[i].Name, nav[i].Label, At.BottomLeft, new(40 + i * 130, -22), new(116, 56), PanelStyle.Muted, 22);
-        PanelStyle.Button(card, SettingsNames.Close, "CLOSE", At.BottomRight, new(-40, -22), new(220, 60), Palette.Accent, 28);
+        {
+            var b = PanelStyle.Button(card, nav[i].Name, nav[i].Sign, At.BottomLeft, new(40 + i * 130, -22), new(116, 56), PanelStyle.Muted, 22);
+            if (nav[i].Label is { } label) Texts.Keep(b, label);
+        }
+        PanelStyle.Button(card, SettingsNames.Close, TextKey.SettingsClose, At.BottomRight, new(-40, -22), new(220, 60), Palette.Accent, 28);
         return new SettingsView { Panel = panel, Values = values, Highlights = highlights, Message = message, About = about };
     }
 }

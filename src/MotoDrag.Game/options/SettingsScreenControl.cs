@@ -83,7 +83,7 @@ public sealed class SettingsScreenControl : Component
         if (View == null) return;
         capturing = false;
         modal.Open(Engine, View.Panel);
-        View.Say(Settings == null ? "Settings cannot be changed in this run." : "");
+        View.Say(Settings == null ? Texts.Of(Engine, TextKey.SettingsCannotChange) : "");
         Select(0);
         Refresh();
     }
@@ -126,11 +126,19 @@ public sealed class SettingsScreenControl : Component
                 break;
             case SettingKind.Key:
                 capturing = true;
-                View!.Say($"Press the new key for {line.Label} (Escape keeps the old one)");
+                View!.Say(Texts.Format(Engine, TextKey.SettingsPressNewKey, Texts.Of(Engine, line.Label)));
                 break;
             case SettingKind.Action:
                 s.ResetBindings();
-                View!.Say("Keys are back to the game's own.");
+                View!.Say(Texts.Of(Engine, TextKey.SettingsKeysReset));
+                break;
+            case SettingKind.Language:
+                var choices = Texts.Choices;
+                // A value the game does not know reads as Auto, the first choice.
+                var current = Math.Max(0, Array.IndexOf(choices, s.Language));
+                s.Language = choices[((current + by) % choices.Length + choices.Length) % choices.Length];
+                // Every fixed text of the scene, shown or hidden, in the new language at once.
+                Texts.Refresh(Engine);
                 break;
         }
         Refresh();
@@ -186,12 +194,12 @@ public sealed class SettingsScreenControl : Component
                 return;
             }
             var s = Settings!;
-            var clash = SettingRows.Clash(s.KeysFor, line.Name, key);
-            if (clash != null) View!.Say(clash + ": not changed.");
+            var clash = SettingRows.Clash(s.KeysFor, line.Name, key, Texts.LanguageOf(Engine.Services));
+            if (clash != null) View!.Say(Texts.Format(Engine, TextKey.SettingsNotChanged, clash));
             else
             {
                 s.Rebind(line.Name, key);
-                View!.Say($"{line.Label} is now {KeyLabels.Of(key)}.");
+                View!.Say(Texts.Format(Engine, TextKey.SettingsKeyIsNow, Texts.Of(Engine, line.Label), KeyLabels.Of(key)));
             }
             Refresh();
             return;
@@ -201,7 +209,7 @@ public sealed class SettingsScreenControl : Component
     private void StopCapture()
     {
         capturing = false;
-        View!.Say("Only keyboard keys can be set here: not changed.");
+        View!.Say(Texts.Of(Engine, TextKey.SettingsOnlyKeyboard));
     }
 
     private bool fullscreenShown;
@@ -210,13 +218,14 @@ public sealed class SettingsScreenControl : Component
     {
         var s = Settings;
         fullscreenShown = s?.Fullscreen ?? false;
-        for (var i = 0; i < SettingRows.All.Length; i++) View!.Values[i].Label = s == null ? "-" : ValueOf(s, SettingRows.All[i]);
+        var language = Texts.LanguageOf(Engine.Services);
+        for (var i = 0; i < SettingRows.All.Length; i++) View!.Values[i].Label = s == null ? "-" : ValueOf(s, SettingRows.All[i], language);
     }
 
-    public static string ValueOf(IPlayerSettings s, SettingRow line) => line.Kind switch
+    public static string ValueOf(IPlayerSettings s, SettingRow line, GameLanguage language = GameLanguage.English) => line.Kind switch
     {
         SettingKind.Volume => ((int)MathF.Round((line.Name == SettingRows.MusicVolume ? s.MusicVolume : s.EffectsVolume) * 100f)).ToString(CultureInfo.InvariantCulture) + "%",
-        SettingKind.Toggle => OnOff(line.Name switch
+        SettingKind.Toggle => OnOff(language, line.Name switch
         {
             SettingRows.WindowMode => s.Fullscreen,
             SettingRows.Antialiasing => s.Antialiasing,
@@ -225,8 +234,9 @@ public sealed class SettingsScreenControl : Component
         }),
         SettingKind.Choice => $"{s.WindowSize.Width}x{s.WindowSize.Height}",
         SettingKind.Key => string.Join(" ", s.KeysFor(line.Name).Select(KeyLabels.Of)),
-        _ => "RESET",
+        SettingKind.Language => Texts.ChoiceLabel(language, s.Language),
+        _ => Texts.Get(language, TextKey.SettingsReset),
     };
 
-    private static string OnOff(bool on) => on ? "ON" : "OFF";
+    private static string OnOff(GameLanguage language, bool on) => Texts.Get(language, on ? TextKey.SettingsOn : TextKey.SettingsOff);
 }

@@ -20,6 +20,14 @@ public static class PanelStyle
     public const float PopSeconds = 0.28f;
 
     /// <summary>A hidden panel named <paramref name="name"/>; returns it and its card, where the content goes.</summary>
+    public static (GameObject Panel, GameObject Card) Card(GameObject parent, string name, Vector2 size, Color accent, TextKey title,
+        GameTime time, float y = 24f)
+    {
+        var made = Card(parent, name, size, accent, "", time, y);
+        if (made.Card.FindInChildren(name + "_title")?.GetComponent<UIText>() is { } t) Texts.Keep(t, title);
+        return made;
+    }
+
     public static (GameObject Panel, GameObject Card) Card(GameObject parent, string name, Vector2 size, Color accent, string title,
         GameTime time, float y = 24f)
     {
@@ -95,6 +103,9 @@ public static class PanelStyle
         b.CornerRadius = size.Y * 0.5f;
         return b;
     }
+
+    public static UIButton Button(GameObject parent, string name, TextKey label, Vector2 anchor, Vector2 offset, Vector2 size, Color colour, float fontSize) =>
+        Texts.Keep(Button(parent, name, "", anchor, offset, size, colour, fontSize), label);
 
     /// <summary>The round close control in a card's top-right corner; tall enough to show its key under the cross.</summary>
     public static UIButton CloseButton(GameObject card, string name) =>

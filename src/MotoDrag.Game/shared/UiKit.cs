@@ -78,6 +78,11 @@ public static class UiKit
         return Place(o.AddComponent(new UIText { Text = text, FontSize = fontSize, Color = color ?? Palette.TextLight, Align = align }), anchor, offset, size);
     }
 
+    /// <summary>A fixed text from the language tables, kept in the game's language.</summary>
+    public static UIText Text(GameObject parent, string name, TextKey text, Vector2 anchor, Vector2 offset, Vector2 size,
+        float fontSize = 28, Color? color = null, TextAlign align = TextAlign.Center) =>
+        Texts.Keep(Text(parent, name, "", anchor, offset, size, fontSize, color, align), text);
+
     public static UIImage Image(GameObject parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var o = parent.AddChild(name);
@@ -91,4 +96,9 @@ public static class UiKit
         var o = parent.AddChild(name);
         return Place(o.AddComponent(new UIButton { Label = label, Color = color ?? Palette.Accent, FontSize = fontSize }), anchor, offset, size);
     }
+
+    /// <summary>A button whose label comes from the language tables.</summary>
+    public static UIButton Button(GameObject parent, string name, TextKey label, Vector2 anchor, Vector2 offset, Vector2 size,
+        Color? color = null, float fontSize = 30) =>
+        Texts.Keep(Button(parent, name, "", anchor, offset, size, color, fontSize), label);
 }

@@ -25,6 +25,8 @@ public interface IPlayerSettings
     (int Width, int Height)? ScreenSize { get; }
     bool Antialiasing { get; set; }
     bool ShowFrameRate { get; set; }
+    /// <summary>The language the player chose for the game's texts, as the game names it; the game reads what it does not know as following the system.</summary>
+    string Language { get; set; }
 
     /// <summary>The keys acting as a virtual button now (the settings file's, else the game's own).</summary>
     IReadOnlyList<Key> KeysFor(string button);

@@ -18,6 +18,7 @@ public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defa
     public (int Width, int Height)? ScreenSize { get; set; }
     public bool Antialiasing { get; set; } = true;
     public bool ShowFrameRate { get; set; }
+    public string Language { get; set; } = "";
 
     public IReadOnlyList<Key> KeysFor(string button) =>
         keys.TryGetValue(button, out var k) ? k : defaultKeys.TryGetValue(button, out var d) ? d : Array.Empty<Key>();

@@ -23,6 +23,8 @@ public sealed class GameSettings
     public bool? Antialiasing { get; set; }
     /// <summary>The frame-rate read-out in the corner (F3 shows and hides it too).</summary>
     public bool ShowFrameRate { get; set; }
+    /// <summary>The language of the game's texts: "auto" (the system's), "en", "es" or "fr"; anything else reads as auto.</summary>
+    public string? Language { get; set; } = "auto";
     /// <summary>Optional features by name (time slip, shift chart, ghost, run history, rumble); one left out is on.</summary>
     public Dictionary<string, bool> Features { get; set; } = new(StringComparer.Ordinal);
 

@@ -99,6 +99,16 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         }
     }
 
+    public string Language
+    {
+        get => settings.Language ?? "";
+        set
+        {
+            settings.Language = value;
+            Save();
+        }
+    }
+
     public IReadOnlyList<Key> KeysFor(string button) =>
         settings.KeyBindings.TryGetValue(button, out var b) && b.Keys != null ? b.Keys : defaultKeys(button);
 
