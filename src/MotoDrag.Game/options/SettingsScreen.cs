@@ -65,7 +65,7 @@ public static class SettingsScreen
         for (var i = 0; i < nav.Length; i++)
         {
             var b = PanelStyle.Button(card, nav[i].Name, nav[i].Sign, At.BottomLeft, new(40 + i * 130, -22), new(116, 56), PanelStyle.Muted, 22);
-            if (nav[i].Label is { } label) Texts.Keep(b, label);
+            if (nav[i].Label is { } label) UiKit.Keep(b, label);
         }
         PanelStyle.Button(card, SettingsNames.Close, TextKey.SettingsClose, At.BottomRight, new(-40, -22), new(220, 60), Palette.Accent, 28);
         return new SettingsView { Panel = panel, Values = values, Highlights = highlights, Message = message, About = about };

@@ -24,7 +24,7 @@ public static class PanelStyle
         GameTime time, float y = 24f)
     {
         var made = Card(parent, name, size, accent, "", time, y);
-        if (made.Card.FindInChildren(name + "_title")?.GetComponent<UIText>() is { } t) Texts.Keep(t, title);
+        if (made.Card.FindInChildren(name + "_title")?.GetComponent<UIText>() is { } t) UiKit.Keep(t, title);
         return made;
     }
 
@@ -105,7 +105,7 @@ public static class PanelStyle
     }
 
     public static UIButton Button(GameObject parent, string name, TextKey label, Vector2 anchor, Vector2 offset, Vector2 size, Color colour, float fontSize) =>
-        Texts.Keep(Button(parent, name, "", anchor, offset, size, colour, fontSize), label);
+        UiKit.Keep(Button(parent, name, "", anchor, offset, size, colour, fontSize), label);
 
     /// <summary>The round close control in a card's top-right corner; tall enough to show its key under the cross.</summary>
     public static UIButton CloseButton(GameObject card, string name) =>

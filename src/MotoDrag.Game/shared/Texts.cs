@@ -1,7 +1,6 @@
 using System.Globalization;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
-using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.shared;
 
@@ -42,22 +41,6 @@ public static class Texts
     /// <summary>The text in the language of the scene <paramref name="o"/> is built in (English before it has one).</summary>
     public static string For(GameObject o, TextKey key) =>
         o.Scene?.Engine is { } engine ? Of(engine, key) : Get(GameLanguage.English, key);
-
-    /// <summary>Keeps <paramref name="text"/> showing <paramref name="key"/> in the game's language, now and after a change.</summary>
-    public static UIText Keep(UIText text, TextKey key)
-    {
-        text.Text = For(text.GameObject, key);
-        text.GameObject.AddComponent(new LocalText { Key = key, Text = text });
-        return text;
-    }
-
-    /// <summary>Keeps a button's label showing <paramref name="key"/> in the game's language.</summary>
-    public static UIButton Keep(UIButton button, TextKey key)
-    {
-        button.Label = For(button.GameObject, key);
-        button.GameObject.AddComponent(new LocalText { Key = key, Button = button });
-        return button;
-    }
 
     /// <summary>A table text with its {0}, {1} … filled in (numbers in the invariant culture).</summary>
     public static string Format(Engine engine, TextKey key, params object?[] args) =>

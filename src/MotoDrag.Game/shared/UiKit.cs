@@ -78,10 +78,26 @@ public static class UiKit
         return Place(o.AddComponent(new UIText { Text = text, FontSize = fontSize, Color = color ?? Palette.TextLight, Align = align }), anchor, offset, size);
     }
 
+    /// <summary>Keeps <paramref name="text"/> showing <paramref name="key"/> in the game's language, now and after a change.</summary>
+    public static UIText Keep(UIText text, TextKey key)
+    {
+        text.Text = Texts.For(text.GameObject, key);
+        text.GameObject.AddComponent(new LocalText { Key = key, Text = text });
+        return text;
+    }
+
+    /// <summary>Keeps a button's label showing <paramref name="key"/> in the game's language.</summary>
+    public static UIButton Keep(UIButton button, TextKey key)
+    {
+        button.Label = Texts.For(button.GameObject, key);
+        button.GameObject.AddComponent(new LocalText { Key = key, Button = button });
+        return button;
+    }
+
     /// <summary>A fixed text from the language tables, kept in the game's language.</summary>
     public static UIText Text(GameObject parent, string name, TextKey text, Vector2 anchor, Vector2 offset, Vector2 size,
         float fontSize = 28, Color? color = null, TextAlign align = TextAlign.Center) =>
-        Texts.Keep(Text(parent, name, "", anchor, offset, size, fontSize, color, align), text);
+        Keep(Text(parent, name, "", anchor, offset, size, fontSize, color, align), text);
 
     public static UIImage Image(GameObject parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -100,5 +116,5 @@ public static class UiKit
     /// <summary>A button whose label comes from the language tables.</summary>
     public static UIButton Button(GameObject parent, string name, TextKey label, Vector2 anchor, Vector2 offset, Vector2 size,
         Color? color = null, float fontSize = 30) =>
-        Texts.Keep(Button(parent, name, "", anchor, offset, size, color, fontSize), label);
+        Keep(Button(parent, name, "", anchor, offset, size, color, fontSize), label);
 }
