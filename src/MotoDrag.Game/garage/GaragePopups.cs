@@ -20,8 +20,8 @@ public static class GaragePopups
         var time = scene.Engine.Time;
         // First on the canvas, so every pop-up's backdrop dims it like the rest of the garage.
         g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
-        g.buy_money_panel = Shop(canvas, G.CashShopPanel, "CASH", "$", ShopProducts.Cash, Palette.Good, time);
-        g.gold_money_panel = Shop(canvas, G.GoldShopPanel, "GOLD", "G", ShopProducts.Gold, Palette.Gold, time);
+        g.buy_money_panel = ShopPanels.CurrencyShop(canvas, G.CashShopPanel, ShopCurrency.Cash, time);
+        g.gold_money_panel = ShopPanels.CurrencyShop(canvas, G.GoldShopPanel, ShopCurrency.Gold, time);
         g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, "NEW BIKE!", "You won a new bike in the race.\nIt is waiting for you here.",
             G.ButtonCloseReward, "GREAT!", Palette.Gold, time, out _);
         g.InApp_Purchase_Success_Panel = Notice(canvas, G.StoreSuccessPanel, "THANK YOU!", "", G.ButtonStoreSuccessClose, "OK",
@@ -33,32 +33,6 @@ public static class GaragePopups
         g.Shortfall_Panel = Shortfall(canvas, time, out g.Shortfall_Text, out g.Shortfall_Shop_Button);
         Loading(canvas, g);
         return new[] { g.buy_money_panel, g.gold_money_panel, g.Shortfall_Panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
-    }
-
-    private static GameObject Shop(GameObject canvas, string name, string currency, string coin, PurchaseType[] products, Color accent, GameTime time)
-    {
-        var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400), accent, currency + " SHOP", time);
-        const float tile = 196f, gap = 16f;
-        var left = -(products.Length * tile + (products.Length - 1) * gap) * 0.5f + tile * 0.5f;
-        for (var i = 0; i < products.Length; i++)
-        {
-            var x = left + i * (tile + gap);
-            var t = UiKit.Panel(card, name + "_tile" + (i + 1), At.Center, new(x, -10), new(tile, 220), Color.FromBytes(28, 32, 52, 250), border: false);
-            t.CornerRadius = 18;
-            t.BorderColor = PanelStyle.Scale(accent, 0.7f);
-            t.BorderWidth = 2;
-            UiKit.Image(t.GameObject, name + "_coin" + (i + 1), ImageShape.Circle, accent, At.Top, new(0, 22), new(60, 60));
-            UiKit.Text(t.GameObject, name + "_sym" + (i + 1), coin, At.Top, new(0, 22), new(60, 60), 36, Color.FromBytes(20, 20, 28));
-            var product = ProductCatalogue.ByType(products[i])!;
-            UiKit.Text(t.GameObject, name + "_amount" + (i + 1), ShopProducts.AmountText(product), At.Top, new(0, 92), new(tile - 16, 36), 30, Palette.TextLight);
-            UiKit.Text(t.GameObject, name + "_cur" + (i + 1), currency, At.Top, new(0, 126), new(tile - 16, 24), 18, Palette.TextDim);
-            // The button is named after the product; its label shows the price once the store reports it.
-            var buy = PanelStyle.Button(t.GameObject, product.Id, Purchase_Button.PriceUnknown, At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24);
-            buy.TextColor = Color.FromBytes(20, 20, 28);
-            buy.GameObject.AddComponent(new Purchase_Button { purchaseType = products[i] });
-        }
-        PanelStyle.Button(card, G.ButtonCloseShop, "CLOSE", At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
-        return panel;
     }
 
     private static GameObject Notice(GameObject canvas, string name, string title, string body, string button, string label,

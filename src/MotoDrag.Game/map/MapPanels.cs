@@ -73,30 +73,12 @@ public static class MapPanels
         Product(buy, PurchaseType.gas_pack, "50 FUEL", At.Bottom, new(170, -100), new(260, 64), Palette.Gold);
         PanelStyle.Button(buy, CloseBotonMoney, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
 
-        Shop(canvas, BuyGoldPanel, "GOLD", "Gold buys new bikes in the garage.", Palette.Gold, time,
-            (PurchaseType.gold_100K, "100 000"), (PurchaseType.gold_300K, "300 000"), (PurchaseType.gold_600K, "600 000"), (PurchaseType.gold_2400K, "2 400 000"));
-        Shop(canvas, BuyMoneyPanel, "CASH", "Cash pays for upgrades.", Color.FromBytes(70, 200, 110), time,
-            (PurchaseType.money_20K, "20 000"), (PurchaseType.money_50K, "50 000"), (PurchaseType.money_90K, "90 000"), (PurchaseType.money_500K, "500 000"));
+        ShopPanels.CurrencyShop(canvas, BuyGoldPanel, ShopCurrency.Gold, time, "Gold buys new bikes in the garage.");
+        ShopPanels.CurrencyShop(canvas, BuyMoneyPanel, ShopCurrency.Cash, time, "Cash pays for upgrades.");
 
         var (_, ad) = PanelStyle.Card(canvas, AdErrorPanel, new(600, 300), Palette.Danger, "NO VIDEO", time);
         UiKit.Text(ad, "ad_error_note", "No video is available right now.\nTry again in a moment.", At.Top, new(0, 70), new(540, 90), 26, Palette.TextLight);
         PanelStyle.Button(ad, GasReloadAd, "TRY AGAIN", At.Bottom, new(0, -24), new(240, 62), Palette.AccentBlue, 28);
-    }
-
-    /// <summary>A shop of four packs: the amount over each pack's button, the button showing the store's price.</summary>
-    private static void Shop(GameObject canvas, string name, string title, string note, Color accent, GameTime time,
-        params (PurchaseType Type, string Amount)[] packs)
-    {
-        var (_, card) = PanelStyle.Card(canvas, name, new(900, 380), accent, title, time);
-        UiKit.Text(card, name + "_note", note, At.Top, new(0, 56), new(820, 40), 26, Palette.TextLight).Bold = false;
-        for (var i = 0; i < packs.Length; i++)
-        {
-            var x = -318 + i * 212;
-            var tile = UiKit.Panel(card, name + "_pack" + i, At.Top, new(x, 110), new(196, 150), Color.FromBytes(255, 255, 255, 18), border: false);
-            UiKit.Text(tile.GameObject, "pack_amount", packs[i].Amount, At.Top, new(0, 14), new(190, 44), 30, accent);
-            Product(tile.GameObject, packs[i].Type, "", At.Bottom, new(0, -14), new(170, 56), Palette.AccentBlue);
-        }
-        PanelStyle.Button(card, CloseBotonMoney, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
     }
 
     /// <summary>A button the store sells one product through; it shows the store's price once known.</summary>

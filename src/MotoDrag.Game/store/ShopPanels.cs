@@ -38,6 +38,44 @@ public static class ShopPanels
 
     private static readonly Color Tile = Color.FromBytes(255, 255, 255, 18);
 
+    /// <summary>Each currency's shop: its title, the mark on its coins and its colour.</summary>
+    private static (string Title, string Coin, Color Accent) Look(ShopCurrency currency) =>
+        currency == ShopCurrency.Gold ? ("GOLD", "G", Palette.Gold) : ("CASH", "$", Palette.Good);
+
+    /// <summary>Height the card grows by to fit a note over the packs.</summary>
+    private const float NoteRoom = 40f;
+
+    /// <summary>
+    /// A shop of one currency's four packs, as the catalogue lists them: each tile shows what its pack grants over
+    /// the button that buys it, whose label becomes the store's price. A note, when given, says what the currency buys.
+    /// </summary>
+    public static GameObject CurrencyShop(GameObject canvas, string name, ShopCurrency currency, GameTime time, string? note = null)
+    {
+        var (title, coin, accent) = Look(currency);
+        var products = ShopProducts.Of(currency);
+        var room = note == null ? 0f : NoteRoom;
+        var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400 + room), accent, title + " SHOP", time);
+        if (note != null) UiKit.Text(card, name + "_note", note, At.Top, new(0, 56), new(820, 40), 26, Palette.TextLight).Bold = false;
+        const float tile = 196f, gap = 16f;
+        var left = -(products.Length * tile + (products.Length - 1) * gap) * 0.5f + tile * 0.5f;
+        for (var i = 0; i < products.Length; i++)
+        {
+            var x = left + i * (tile + gap);
+            var t = UiKit.Panel(card, name + "_tile" + (i + 1), At.Center, new(x, -10 + room * 0.5f), new(tile, 220), Color.FromBytes(28, 32, 52, 250), border: false);
+            t.CornerRadius = 18;
+            t.BorderColor = PanelStyle.Scale(accent, 0.7f);
+            t.BorderWidth = 2;
+            UiKit.Image(t.GameObject, name + "_coin" + (i + 1), ImageShape.Circle, accent, At.Top, new(0, 22), new(60, 60));
+            UiKit.Text(t.GameObject, name + "_sym" + (i + 1), coin, At.Top, new(0, 22), new(60, 60), 36, Color.FromBytes(20, 20, 28));
+            var product = ProductCatalogue.ByType(products[i])!;
+            UiKit.Text(t.GameObject, name + "_amount" + (i + 1), ShopProducts.AmountText(product), At.Top, new(0, 92), new(tile - 16, 36), 30, Palette.TextLight);
+            UiKit.Text(t.GameObject, name + "_cur" + (i + 1), title, At.Top, new(0, 126), new(tile - 16, 24), 18, Palette.TextDim);
+            ProductButton(t.GameObject, products[i], At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24).TextColor = Color.FromBytes(20, 20, 28);
+        }
+        PanelStyle.Button(card, SharedNames.CloseShop, "CLOSE", At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
+        return panel;
+    }
+
     /// <summary>A button that sells one product through the purchase manager; its label becomes the store's price.</summary>
     public static UIButton ProductButton(GameObject parent, PurchaseType type, Vector2 anchor, Vector2 offset, Vector2 size, Color colour, float fontSize = 28)
     {
