@@ -3,14 +3,15 @@ using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Rendering;
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 
 // The rev gauge: needle motion, grading against the green zone, and the read-outs.
 public sealed partial class control_listen
 {
-    private float F => aceleracion_player1;
-    private float StepSeconds => Engine.Time.DeltaTime;
+    internal float F => aceleracion_player1;
+    internal float StepSeconds => Engine.Time.DeltaTime;
 
     /// <summary>N: the needle as the gauge shows it, in [0, 360).</summary>
     public float NeedleDisplay => RaceMath.NeedleDisplay(rotationz);

@@ -4,6 +4,7 @@ using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Rendering;
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 

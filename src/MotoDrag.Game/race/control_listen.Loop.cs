@@ -1,4 +1,5 @@
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race.listen;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
@@ -11,6 +12,20 @@ public sealed partial class control_listen
     public const string ButtonGearUp = RaceObjects.Buttons.GearUp;
     public const string ButtonNitro = RaceObjects.Buttons.Nitro;
     public const string ButtonBrake = RaceObjects.Buttons.Brake;
+    public const string ButtonPause = RaceObjects.Buttons.Pause;
+    public const string ButtonExitRace = RaceObjects.Buttons.ExitRace;
+    public const string ButtonResumeRace = RaceObjects.Buttons.ResumeRace;
+    public const string ButtonRetry = RaceObjects.Buttons.Retry;
+
+    /// <summary>Time scale of the pause: the race all but stops behind the panel.</summary>
+    public const float PauseTimeScale = 0.005f;
+
+    public const string ButtonTutorialTilt = RaceObjects.Buttons.TutorialTilt;
+    public const string ButtonTutorialTiltAgain = RaceObjects.Buttons.TutorialTiltAgain;
+    public const string ButtonTutorialBrake = RaceObjects.Buttons.TutorialBrake;
+
+    /// <summary>The tutorial's stored step once it is over.</summary>
+    public const int TutorialFinished = 55;
 
     /// <summary>One physics step of the race, in its fixed order.</summary>
     public override void FixedUpdate()
@@ -23,7 +38,7 @@ public sealed partial class control_listen
         timer3();
         engine_sound();
         speed_indicator();
-        timer4();
+        nitro.timer4();
         efecto_movimientos_all_camaras();
         Video_Reward_Control();
         timer6();
@@ -31,8 +46,8 @@ public sealed partial class control_listen
         if (run_gyro)
         {
             Giro_drive_moto_left_right();
-            infinite_track_nitro_FOV();
-            timer5();
+            nitro.infinite_track_nitro_FOV();
+            nitro.timer5();
             Dynamic_dificulty_Adjusment_Infinity_track();
             Check_Enable_Exit_Crash_Panel();
             return;
@@ -57,14 +72,20 @@ public sealed partial class control_listen
         // A highway nitro that another component asked for starts here, once.
         if (infinite_track_nitro_effect_active)
         {
-            infinite_track_nitro_effect();
+            nitro.infinite_track_nitro_effect();
             infinite_track_nitro_effect_active = false;
         }
-        drag_race_tutorial();
-        tutorial_ok_buttons();
-        pause_buttons();
+        tutorial.drag_race_tutorial();
+        tutorial.tutorial_ok_buttons();
+        pause.pause_buttons();
         if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();
     }
+
+    /// <summary>Every frame: restore the cameras, fire on the nitro button's release, widen the cameras.</summary>
+    public void nitro_effect() => nitro.nitro_effect();
+
+    /// <summary>Sizes the nitro bar from the seconds left (never below empty).</summary>
+    public void nitro_barra() => nitro.nitro_barra();
 
     /// <summary>Engine pitch follows the needle; slow motion drops it.</summary>
     private void engine_sound()
@@ -85,44 +106,32 @@ public sealed partial class control_listen
     public void slow_motion_on() => Engine.Time.SetTimeScale(0.005f);
     public void slow_motion_of() => Engine.Time.SetTimeScale(1f);
 
-    private void EnableOnlyCamera(Camera? on)
+    internal void EnableOnlyCamera(Camera? on)
     {
         foreach (var c in cameras)
             if (c != null) c.Enabled = c == on;
     }
 
-    private static void SetText(UIText? text, string value)
-    {
-        if (text != null) text.Text = value;
-    }
-
-    private static void SetColor(UIText? text, Color color)
-    {
-        if (text != null) text.Color = color;
-    }
-
-    private static void MoveFov(Camera? camera, float target, float maxStep) => camera?.MoveFieldOfViewToward(target, maxStep);
-
     /// <summary>The needle drawn at the negative of its angle.</summary>
-    private void ShowNeedle()
+    internal void ShowNeedle()
     {
         if (aguja_gauge != null) aguja_gauge.Transform.LocalEulerAngles.Z = -rotationz;
     }
 
-    private void ShowGreenZone()
+    internal void ShowGreenZone()
     {
         if (green_rotation != null) green_rotation.Transform.LocalEulerAngles.Z = -rotation_green;
     }
 
-    private void SetPlayerForceX(float x)
+    internal void SetPlayerForceX(float x)
     {
         if (player1_force != null) player1_force.Force = new System.Numerics.Vector3(x, 0f, 0f);
     }
 
-    private void SetRivalForceX(float x)
+    internal void SetRivalForceX(float x)
     {
         if (player2_force != null) player2_force.Force = new System.Numerics.Vector3(x, 0f, 0f);
     }
 
-    private float PlayerSpeed => player1_rig?.Velocity.Length() ?? 0f;
+    internal float PlayerSpeed => player1_rig?.Velocity.Length() ?? 0f;
 }

@@ -9,6 +9,7 @@ using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.UI;
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 
@@ -51,7 +52,7 @@ public sealed partial class control_listen
     }
 
     /// <summary>The map scene of the current map.</summary>
-    private int MapScene => SceneTable.MapScene(GlobalKeys.actual_mapa.Get(Engine.Store, 1));
+    internal int MapScene => SceneTable.MapScene(GlobalKeys.actual_mapa.Get(Engine.Store, 1));
 
     private store.AdMobScript? Ads
     {
@@ -178,7 +179,7 @@ public sealed partial class control_listen
         esconde_Gauge();
         esconde_botones();
         stage_music_off();
-        nitro_sound_off();
+        nitro.nitro_sound_off();
         SceneRefs.SetActive(Win_Lose_Text, true);
         SetText(Texto_Win_lose, "Time out!");
         lose_music();

@@ -1,7 +1,7 @@
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
-
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 

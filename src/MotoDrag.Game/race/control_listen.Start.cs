@@ -7,6 +7,7 @@ using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Rendering;
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 
@@ -16,7 +17,7 @@ public sealed partial class control_listen
     private Camera?[] cameras = Array.Empty<Camera?>();
     private ConstantForce? player1_force, player2_force;
 
-    private SceneRefs Refs => refs ??= new SceneRefs(this);
+    internal SceneRefs Refs => refs ??= new SceneRefs(this);
 
     /// <summary>A paint slot: the material named by the bike plus the suffix, and its three colour keys.</summary>
     private sealed record PaintSlot(string MaterialSuffix, BikeFloatKey Red, BikeFloatKey Green, BikeFloatKey Blue);
@@ -243,7 +244,7 @@ public sealed partial class control_listen
         doubled_reward_paid = false;
         exit_crash_panel_shown = false;
         loading_level = false;
-        paused = false;
+        pause.Reset();
     }
 
     /// <summary>Shows the selected bike, paints it and notes the price of the next one.</summary>

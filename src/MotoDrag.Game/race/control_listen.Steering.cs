@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
+using static MotoDrag.Game.race.listen.Widgets;
 
 namespace MotoDrag.Game.race;
 

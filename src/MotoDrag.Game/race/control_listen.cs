@@ -1,3 +1,4 @@
+using MotoDrag.Game.race.listen;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
@@ -20,6 +21,18 @@ public sealed partial class control_listen : Component
 {
     /// <summary>The scene object that carries the race controller.</summary>
     public const string ObjectName = "control_listen";
+
+    // The parts, each with its own working state; the fields below are what they share.
+    private readonly RacePause pause;
+    private readonly NitroBurn nitro;
+    private readonly DragTutorial tutorial;
+
+    public control_listen()
+    {
+        pause = new RacePause(this);
+        nitro = new NitroBurn(this);
+        tutorial = new DragTutorial(this);
+    }
 
     // Scene-set references.
     public GameObject? moto1, moto2, moto3, moto4, moto5, moto6, moto7, moto8, moto9;
