@@ -1,4 +1,5 @@
 using MotoDrag.Platform.Rendering;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race;
 
@@ -14,7 +15,7 @@ public enum NeedleZone
 }
 
 /// <summary>One shift grade: what is announced and how hard it drives.</summary>
-public sealed record GradeInfo(int Level, string? Text, Color? TextColor, float? DriveFactor);
+public sealed record GradeInfo(int Level, TextKey? Text, Color? TextColor, float? DriveFactor);
 
 /// <summary>The shift grades 0 to 8 and the strict bounds that pick them.</summary>
 public static class GradeTable
@@ -28,15 +29,15 @@ public static class GradeTable
     /// <summary>Indexed by level. A null text leaves the previous one; a null colour leaves it too.</summary>
     public static readonly GradeInfo[] Levels =
     {
-        new(NotGraded, "WRONG!", null, null),
+        new(NotGraded, TextKey.GradeWrong, null, null),
         new(InZone, null, Color.FromBytes(251, 255, 255), 1f),
-        new(Early, "Early..", Yellow, 0.95f),
-        new(Late, "Late!", Yellow, 0.95f),
-        new(TooEarly, "Too Early..!", Red, 0.82f),
-        new(TooLate, "Nop.. Too Late!", Red, 0.82f),
-        new(CoachPerfect, "Perfect!", Color.FromBytes(109, 255, 0), null),
-        new(CoachMoreGas, "More Gas..", Yellow, null),
-        new(CoachTooMuchGas, "Too Much Gas..!", Red, null),
+        new(Early, TextKey.GradeEarly, Yellow, 0.95f),
+        new(Late, TextKey.GradeLate, Yellow, 0.95f),
+        new(TooEarly, TextKey.GradeTooEarly, Red, 0.82f),
+        new(TooLate, TextKey.GradeTooLate, Red, 0.82f),
+        new(CoachPerfect, TextKey.GradePerfect, Color.FromBytes(109, 255, 0), null),
+        new(CoachMoreGas, TextKey.GradeMoreGas, Yellow, null),
+        new(CoachTooMuchGas, TextKey.GradeTooMuchGas, Red, null),
     };
 
     /// <summary>Colours of the rev read-out by zone.</summary>

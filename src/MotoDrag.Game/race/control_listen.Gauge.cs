@@ -146,7 +146,7 @@ public sealed partial class control_listen
     private void text_gauge_hit_control()
     {
         var grade = GradeTable.Levels[Math.Clamp(gauge_hit_level, 0, GradeTable.Levels.Length - 1)];
-        if (grade.Text != null) SetText(Texto_hit, grade.Text);
+        if (grade.Text is { } caption) SetText(Texto_hit, Texts.Of(Engine, caption));
         if (grade.DriveFactor is float factor)
         {
             aceleracion_gear_up(factor * F);

@@ -181,7 +181,7 @@ public sealed partial class control_listen
         stage_music_off();
         nitro.nitro_sound_off();
         SceneRefs.SetActive(Win_Lose_Text, true);
-        SetText(Texto_Win_lose, "Time out!");
+        SetText(Texto_Win_lose, Texts.Of(Engine, TextKey.HudTimeOut));
         lose_music();
         if (camera5 != null) camera5.Enabled = true;
         if (player1_rig != null) player1_rig.Velocity = System.Numerics.Vector3.Zero;

@@ -34,8 +34,8 @@ public static class CrashObjects
     /// <summary>The crash camera's three shots.</summary>
     public const string CrashShot1 = "cam2", CrashShot2 = "cam7_crashv2", CrashShot3 = "cam7_crashv3";
 
-    public const string CrashedCaption = "crashed!!";
-    public const string ObstacleCaption = "Obstacle!";
-    public const string DangerCaption = "Danger!";
-    public const string MoveCaption = "Move!";
+    public const TextKey CrashedCaption = TextKey.EndCrashed;
+    public const TextKey ObstacleCaption = TextKey.EndObstacle;
+    public const TextKey DangerCaption = TextKey.EndDanger;
+    public const TextKey MoveCaption = TextKey.EndMove;
 }

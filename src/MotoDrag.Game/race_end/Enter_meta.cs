@@ -92,7 +92,7 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
 
         if (bike == RaceEndUtil.Player)
         {
-            ShowCaption("you win!");
+            ShowCaption(Texts.Of(Engine, TextKey.EndYouWin));
             win_music();
             Player1_win = 1;
             Desgaste_Gasolina();
@@ -104,7 +104,7 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
         }
         else
         {
-            ShowCaption("you lose!");
+            ShowCaption(Texts.Of(Engine, TextKey.EndYouLose));
             lose_music();
             Player1_win = 2;
             Desgaste_Gasolina();

@@ -25,15 +25,15 @@ public static class RaceEndPanels
 
     public static GameObject Gold(GameObject panels, GameTime time, out UIText total)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Gold, new(580, 350), Palette.Gold, "LEVEL REWARD", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Gold, new(580, 350), Palette.Gold, TextKey.EndLevelReward, time);
         var coins = UiKit.Image(card, "gold_coins", ImageShape.Rectangle, Color.Clear, At.Center, new(-150, -18), new(190, 190));
         coins.Pivot = At.Center;
         coins.Painter = CoinPile(time);
         UiKit.Text(coins.GameObject, "gold_coin_letter", "G", At.Center, new(22, 20), new(80, 80), 54, CoinDark).Shadow = false;
         total = UiKit.Text(card, "tGold_total", "0", At.Center, new(95, -48), new(320, 84), 76, Palette.Gold);
-        UiKit.Text(card, "gold_unit", "GOLD", At.Center, new(95, 12), new(320, 40), 32, Palette.TextLight);
-        UiKit.Text(card, "gold_note", "Spend it on new bikes in the garage.", At.Center, new(95, 52), new(320, 30), 19, Palette.TextDim);
-        PanelStyle.Button(card, RaceObjects.Buttons.Map, "COLLECT", At.Bottom, new(0, -26), new(300, 74), Palette.Good, 34);
+        UiKit.Text(card, "gold_unit", TextKey.EndGold, At.Center, new(95, 12), new(320, 40), 32, Palette.TextLight);
+        UiKit.Text(card, "gold_note", TextKey.EndGoldNote, At.Center, new(95, 52), new(320, 30), 19, Palette.TextDim);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, TextKey.EndCollect, At.Bottom, new(0, -26), new(300, 74), Palette.Good, 34);
         return panel;
     }
 
@@ -64,8 +64,8 @@ public static class RaceEndPanels
 
     public static GameObject BikeReward(GameObject panels, MaterialLibrary lib, GameTime time, out GameObject[] sprites)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.BikeReward, new(700, 460), Palette.Gold, "NEW BIKE!", time);
-        UiKit.Text(card, "bike_reward_note", "You beat the map. This bike is yours!", At.Top, new(0, 46), new(640, 34), 26, Palette.TextLight);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.BikeReward, new(700, 460), Palette.Gold, TextKey.EndNewBike, time);
+        UiKit.Text(card, "bike_reward_note", TextKey.EndNewBikeNote, At.Top, new(0, 46), new(640, 34), 26, Palette.TextLight);
         sprites = new GameObject[RewardBikeNames.Length];
         for (var i = 0; i < sprites.Length; i++)
         {
@@ -83,8 +83,8 @@ public static class RaceEndPanels
             stage.GameObject.SetActive(false);
             sprites[i] = stage.GameObject;
         }
-        PanelStyle.Button(card, RaceObjects.Buttons.ToGarage, "RIDE IT: GARAGE", At.Bottom, new(-120, -26), new(320, 74), Palette.Good, 30);
-        PanelStyle.Button(card, RaceObjects.Buttons.Map, "MAP", At.Bottom, new(170, -26), new(200, 74), Palette.Accent, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ToGarage, TextKey.EndRideIt, At.Bottom, new(-120, -26), new(320, 74), Palette.Good, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, TextKey.EndMap, At.Bottom, new(170, -26), new(200, 74), Palette.Accent, 32);
         return panel;
     }
 
@@ -100,8 +100,8 @@ public static class RaceEndPanels
 
     public static GameObject DoubleReward(GameObject panels, GameTime time, out UIText amount)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.DoubledReward, new(620, 440), Palette.Gold, "DOUBLE CASH", time);
-        UiKit.Text(card, "x2_body", "Watch a short video and the race pays its cash once more.", At.Top, new(0, 48), new(560, 64), 26, Palette.TextLight);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.DoubledReward, new(620, 440), Palette.Gold, TextKey.EndDoubleCash, time);
+        UiKit.Text(card, "x2_body", TextKey.EndDoubleBody, At.Top, new(0, 48), new(560, 64), 26, Palette.TextLight);
 
         // The row the reward clip bounces: a burst behind, the x2 badge, the cash.
         var row = UiKit.Image(card, "x2_amount_row", ImageShape.Rectangle, Color.Clear, At.Center, new(0, -18), new(520, 120));
@@ -119,11 +119,11 @@ public static class RaceEndPanels
         amount.Align = TextAlign.Left;
         var text = amount;
 
-        var watch = PanelStyle.Button(card, RaceObjects.Buttons.WatchVideo, "WATCH VIDEO", At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
+        var watch = PanelStyle.Button(card, RaceObjects.Buttons.WatchVideo, TextKey.EndWatchVideo, At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
         var play = UiKit.Image(watch.GameObject, "2x_watch_ad_icon", ImageShape.Triangle, Color.White, At.Left, new(26, 0), new(28, 30));
         play.Pivot = At.Center;
         play.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
-        PanelStyle.Button(card, RaceObjects.Buttons.Map, "CONTINUE", At.Bottom, new(0, -24), new(240, 62), PanelStyle.Muted, 26);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, TextKey.HudContinue, At.Bottom, new(0, -24), new(240, 62), PanelStyle.Muted, 26);
 
         // Played each time a video pays: the row bounces, a ring bursts out and the cash flashes white.
         panel.AddComponent(new AnimationPlayer { UnscaledTime = true }).AddState(RaceObjects.States.DoubledReward, 1.1f, false, (_, t) =>
@@ -162,13 +162,13 @@ public static class RaceEndPanels
 
     public static GameObject AdError(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.AdError, new(560, 360), Palette.Danger, "NO VIDEO", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.AdError, new(560, 360), Palette.Danger, TextKey.EndNoVideo, time);
         var icon = UiKit.Image(card, "ad_error_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 58), new(120, 90));
         icon.Painter = BrokenScreen;
-        UiKit.Text(card, AdErrorBody, "No video is ready right now. Check the connection and try again.", At.Top, new(0, 160),
+        UiKit.Text(card, AdErrorBody, TextKey.EndNoVideoBody, At.Top, new(0, 160),
             new(500, 70), 25, Palette.TextLight);
-        PanelStyle.Button(card, RaceObjects.Buttons.ReloadVideo, "TRY AGAIN", At.Bottom, new(-120, -26), new(250, 74), Palette.AccentBlue, 30);
-        PanelStyle.Button(card, RaceObjects.Buttons.Map, "MAP", At.Bottom, new(140, -26), new(190, 74), Palette.Accent, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.ReloadVideo, TextKey.EndTryAgain, At.Bottom, new(-120, -26), new(250, 74), Palette.AccentBlue, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.Map, TextKey.EndMap, At.Bottom, new(140, -26), new(190, 74), Palette.Accent, 30);
         return panel;
     }
 
@@ -188,7 +188,7 @@ public static class RaceEndPanels
 
     public static GameObject Pause(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Pause, new(540, 340), Palette.AccentBlue, "PAUSED", time);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Pause, new(540, 340), Palette.AccentBlue, TextKey.EndPaused, time);
         var icon = UiKit.Image(card, "pause_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 52), new(90, 90));
         icon.Painter = (p, r) =>
         {
@@ -196,22 +196,22 @@ public static class RaceEndPanels
             p.RoundedRect(new UIRect(r.X + r.W * 0.3f, r.Y + r.H * 0.27f, r.W * 0.14f, r.H * 0.46f), 4, Color.White);
             p.RoundedRect(new UIRect(r.X + r.W * 0.56f, r.Y + r.H * 0.27f, r.W * 0.14f, r.H * 0.46f), 4, Color.White);
         };
-        UiKit.Text(card, "exit_panel_body", "The race is on hold. P resumes, Q leaves.", At.Top, new(0, 152), new(480, 40), 28, Palette.TextLight);
-        PanelStyle.Button(card, RaceObjects.Buttons.ResumeRace, "RESUME", At.Bottom, new(-120, -28), new(230, 76), Palette.Good, 32);
-        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "EXIT RACE", At.Bottom, new(125, -28), new(230, 76), Palette.Danger, 30);
+        UiKit.Text(card, "exit_panel_body", TextKey.EndPausedBody, At.Top, new(0, 152), new(480, 40), 28, Palette.TextLight);
+        PanelStyle.Button(card, RaceObjects.Buttons.ResumeRace, TextKey.EndResume, At.Bottom, new(-120, -28), new(230, 76), Palette.Good, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, TextKey.EndExitRace, At.Bottom, new(125, -28), new(230, 76), Palette.Danger, 30);
         return panel;
     }
 
     public static GameObject CrashExit(GameObject panels, GameTime time)
     {
         // Above the middle: the wreck lies on the road below it.
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.CrashExit, new(560, 340), Palette.Danger, "CRASHED!", time, y: -60f);
+        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.CrashExit, new(560, 340), Palette.Danger, TextKey.EndCrashedTitle, time, y: -60f);
         var icon = UiKit.Image(card, "crash_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 50), new(96, 96));
         icon.Painter = BrokenWheel;
-        UiKit.Text(card, "Exit_Crash_Panel_body", "You came off the bike. Try the race again, or go back to the map.", At.Top, new(0, 152),
+        UiKit.Text(card, "Exit_Crash_Panel_body", TextKey.EndCrashedBody, At.Top, new(0, 152),
             new(500, 70), 26, Palette.TextLight);
-        PanelStyle.Button(card, RaceObjects.Buttons.Retry, "RETRY", At.Bottom, new(-135, -28), new(230, 76), Palette.Good, 32);
-        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, "BACK TO MAP", At.Bottom, new(125, -28), new(250, 76), Palette.Accent, 30);
+        PanelStyle.Button(card, RaceObjects.Buttons.Retry, TextKey.EndRetry, At.Bottom, new(-135, -28), new(230, 76), Palette.Good, 32);
+        PanelStyle.Button(card, RaceObjects.Buttons.ExitRace, TextKey.EndBackToMap, At.Bottom, new(125, -28), new(250, 76), Palette.Accent, 30);
         return panel;
     }
 
@@ -254,7 +254,7 @@ public static class RaceEndPanels
         var picture = UiKit.Image(o, "loading_bike", ImageShape.Rectangle, Color.Clear, At.Center, new(0, -130), new(420, 170));
         picture.Pivot = At.Center;
         BikePortrait.Show(picture, lib, 7);
-        UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, 20), new(600, 80), 64, Palette.Gold);
+        UiKit.Text(o, "loading_title", TextKey.EndLoading, At.Center, new(0, 20), new(600, 80), 64, Palette.Gold);
 
         var s = o.AddChild(SharedNames.LoadingSlider);
         slider = s.AddComponent(new UISlider
@@ -272,7 +272,7 @@ public static class RaceEndPanels
             p.RoundedRect(new UIRect(r.X + 8, r.Y + 4, MathF.Max(0, w - 16), r.H * 0.3f), r.H * 0.15f, Color.FromBytes(255, 255, 255, 70));
         };
         percent = UiKit.Text(o, SharedNames.LoadingText, "0%", At.Center, new(0, 146), new(240, 56), 40, Palette.TextLight);
-        UiKit.Text(o, "loading_tip", "Tip: shift while the needle crosses the green zone for a perfect shift.", At.Bottom, new(0, -40),
+        UiKit.Text(o, "loading_tip", TextKey.EndLoadingTip, At.Bottom, new(0, -40),
             new(1000, 40), 24, Palette.TextDim);
         o.SetActive(false);
         return o;

@@ -2,6 +2,7 @@ using System.Globalization;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race_end;
 
@@ -12,7 +13,7 @@ namespace MotoDrag.Game.race_end;
 public sealed class RaceTimesCard : Component
 {
     public const string NoTime = "—";
-    public const string NewRecord = "NEW RECORD!";
+    public const TextKey NewRecord = TextKey.EndNewRecord;
 
     public GameObject? Card;
     public GameObject? Payout;
@@ -45,7 +46,7 @@ public sealed class RaceTimesCard : Component
         Set(PlayerText, Seconds(you, youEstimated));
         Set(RivalText, Seconds(rival, rivalEstimated));
         Set(MarginText, you is float a && rival is float b
-            ? (a <= b ? "won by " : "lost by ") + Seconds(Math.Abs(b - a), youEstimated || rivalEstimated)
+            ? Texts.Format(Engine, a <= b ? TextKey.EndWonBy : TextKey.EndLostBy, Seconds(Math.Abs(b - a), youEstimated || rivalEstimated))
             : NoTime);
         var record = GlobalKeys.new_drag_time_record.Get(Engine.Store, 0) == 1 && you != null && !youEstimated;
         RecordText?.GameObject.SetActive(record);

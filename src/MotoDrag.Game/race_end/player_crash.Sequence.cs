@@ -1,5 +1,6 @@
 using MotoDrag.Game.race;
 using MotoDrag.Platform.Physics;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race_end;
 
@@ -33,7 +34,7 @@ public sealed partial class player_crash
         gear_up_sound_off();
 
         Win_Lose_Text?.SetActive(true);
-        if (Texto_Win_lose != null) Texto_Win_lose.Text = CrashObjects.CrashedCaption;
+        if (Texto_Win_lose != null) Texto_Win_lose.Text = Texts.Of(Engine, CrashObjects.CrashedCaption);
         arrow_sound_off();
         Arrow_left?.SetActive(false);
         Arrow_right?.SetActive(false);

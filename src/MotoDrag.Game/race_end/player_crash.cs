@@ -8,6 +8,7 @@ using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race_end;
 
@@ -141,7 +142,7 @@ public sealed partial class player_crash : Component
         if (rival) Sparks_left?.Stop();
     }
 
-    private void Warn(string caption)
+    private void Warn(TextKey caption)
     {
         control_listen.habilita_swap_moto = true;
         Texto_swap_fondo?.SetActive(true);
@@ -172,6 +173,8 @@ public sealed partial class player_crash : Component
             t.LocalPosition += Vector3.Transform(new Vector3(SlideStep, 0f, 0f), t.LocalRotation);
         }
     }
+
+    private void SetHit(TextKey text) => SetHit(Texts.Of(Engine, text));
 
     private void SetHit(string text)
     {

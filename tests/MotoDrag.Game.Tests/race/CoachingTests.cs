@@ -42,8 +42,8 @@ public sealed class CoachingTests
     }
 
     [Theory]
-    [InlineData(2, GearUpHintText.LateTitle, GearUpHintText.LateBody)]
-    [InlineData(4, GearUpHintText.NowTitle, GearUpHintText.NowBody)]
+    [InlineData(2, "SHIFT NOW!", "A little late — shift now! Next time shift as the needle crosses the green")]
+    [InlineData(4, "NOW!", "Now! This is the moment to shift")]
     public void The_shift_hint_says_late_then_now(int state, string title, string body)
     {
         var game = Strip(state);

@@ -1,4 +1,5 @@
 using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 
 
 namespace MotoDrag.Game.Tests.race;
@@ -85,7 +86,7 @@ public class GradeTableTests
     {
         var grade = GradeTable.Levels[level];
         Assert.Equal(level, grade.Level);
-        Assert.Equal(text, grade.Text);
+        Assert.Equal(text, grade.Text is { } key ? Texts.Get(GameLanguage.English, key) : null);
         Assert.Equal(factor, grade.DriveFactor);
         if (r < 0) Assert.Null(grade.TextColor);
         else Assert.Equal(Platform.Rendering.Color.FromBytes(r, g, b), grade.TextColor);

@@ -2,6 +2,7 @@ using System.Globalization;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -19,6 +20,6 @@ public sealed class BestTimeReadout : Component
         var best = GlobalKeys.best_drag_time.Get(Engine.Store, NoRecord);
         var has = float.IsFinite(best) && best > 0f && best < NoRecord;
         Text.GameObject.SetActive(has);
-        if (has) Text.Text = "BEST " + best.ToString("0.00", CultureInfo.InvariantCulture);
+        if (has) Text.Text = Texts.Format(Engine, TextKey.HudBest, best.ToString("0.00", CultureInfo.InvariantCulture));
     }
 }

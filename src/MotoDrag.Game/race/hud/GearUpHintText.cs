@@ -1,6 +1,7 @@
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -10,10 +11,8 @@ namespace MotoDrag.Game.race.hud;
 /// </summary>
 public sealed class GearUpHintText : Component
 {
-    public const string LateTitle = "SHIFT NOW!";
-    public const string LateBody = "A little late — shift now! Next time shift as the needle crosses the green";
-    public const string NowTitle = "NOW!";
-    public const string NowBody = "Now! This is the moment to shift";
+    public const TextKey LateTitle = TextKey.HintShiftNowTitle, LateBody = TextKey.HintShiftNowBody;
+    public const TextKey NowTitle = TextKey.HintNowTitle, NowBody = TextKey.HintNowBody;
 
     public UIText? Title;
     public UIText? Body;
@@ -22,8 +21,8 @@ public sealed class GearUpHintText : Component
     {
         // The late hint shows in state 2; the one in the green stores 4 as it appears.
         var late = GlobalKeys.Tutorial_drag_race_counter.Get(Engine.Store, 0) <= 2;
-        Set(Title, late ? LateTitle : NowTitle);
-        Set(Body, late ? LateBody : NowBody);
+        Set(Title, Texts.Of(Engine, late ? LateTitle : NowTitle));
+        Set(Body, Texts.Of(Engine, late ? LateBody : NowBody));
     }
 
     private static void Set(UIText? text, string value)

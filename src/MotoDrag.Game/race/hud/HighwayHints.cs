@@ -1,5 +1,6 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -24,7 +25,7 @@ public sealed class HighwayHints : Component
         }
         if (Help == null) return;
         var brake = Engine.Input.KeyHintFor(RaceObjects.Buttons.Brake);
-        Help.Text = brake == null ? "Left / Right steer" : $"Left / Right steer \u2022 {brake} brakes";
+        Help.Text = brake == null ? Texts.Of(Engine, TextKey.HudSteer) : Texts.Format(Engine, TextKey.HudSteerBrake, brake);
     }
 
     public override void Update()

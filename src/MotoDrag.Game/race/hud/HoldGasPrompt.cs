@@ -1,6 +1,7 @@
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -10,7 +11,7 @@ namespace MotoDrag.Game.race.hud;
 /// </summary>
 public sealed class HoldGasPrompt : Component
 {
-    public const string Text = "Hold GAS to start";
+    public const TextKey Text = TextKey.HudHoldGas;
     public const float IdleSeconds = 3f;
 
     public GameObject? Prompt;

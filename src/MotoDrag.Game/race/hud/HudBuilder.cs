@@ -58,7 +58,7 @@ public static class HudBuilder
         var gauge = BuildGauge(canvas, out var rpm, out var unit, out var gear, out var shiftLight, out var burnWarning);
 
         var timePanel = UiKit.Panel(canvas, "drag_time_panel", At.Top, new(0, 16), new(250, 74), Glass, border: false);
-        UiKit.Text(timePanel.GameObject, "drag_time_label", "TIME", At.Top, new(0, 4), new(240, 20), 16, Palette.TextDim);
+        UiKit.Text(timePanel.GameObject, "drag_time_label", TextKey.HudTime, At.Top, new(0, 4), new(240, 20), 16, Palette.TextDim);
         var clock = UiKit.Text(timePanel.GameObject, "drag_cronometro_Text", "0.000", At.Bottom, new(0, -4), new(240, 50), 42, Palette.TextLight);
 
         var hit = UiKit.Text(canvas, "Texto_hit", "", At.Center, new(0, -215), new(900, 90), 64, Palette.TextLight);
@@ -146,7 +146,7 @@ public static class HudBuilder
             UiKit.Text(dialFace, $"gauge_label_{k}", k.ToString(System.Globalization.CultureInfo.InvariantCulture), At.Center,
                 dir * (GaugeSize * 0.5f - 62), new(46, 30), 24, k >= 16 ? Color.FromBytes(255, 90, 80) : Palette.TextLight);
         }
-        UiKit.Text(dialFace, "gauge_x1000", "x1000 rpm", At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
+        UiKit.Text(dialFace, "gauge_x1000", TextKey.HudRpmScale, At.Center, new(0, -56), new(140, 20), 14, Palette.TextDim);
 
         // The named markers the race turns: invisible holders whose rotation and scale the dial painter reads.
         var green = UiKit.Image(gauge, RaceObjects.Gauge.GreenRotation, ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(4, 4));
@@ -175,7 +175,7 @@ public static class HudBuilder
             Anchor = At.Center, Pivot = At.Center, Offset = new(-150, -150), Size = new(74, 74) });
         var halo = UiKit.Image(shiftLight, "shift_light_halo", ImageShape.Ring, Color.FromBytes(200, 255, 200), At.Center, Vector2.Zero, new(90, 90));
         halo.Thickness = 5;
-        UiKit.Text(shiftLight, "shift_light_text", "SHIFT", At.Center, Vector2.Zero, new(74, 24), 18, Color.FromBytes(10, 50, 16));
+        UiKit.Text(shiftLight, "shift_light_text", TextKey.HudShiftLight, At.Center, Vector2.Zero, new(74, 24), 18, Color.FromBytes(10, 50, 16));
         shiftLight.SetActive(false);
 
         var gearBox = UiKit.Panel(gauge, "gear_box", At.Center, new(0, 47), new(58, 52), Color.FromBytes(30, 34, 48), border: true);
@@ -198,7 +198,7 @@ public static class HudBuilder
         var burnCall = burnWarning.AddChild("red_wheel_warning_call");
         burnCall.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
             Size = new(240, 48), Color = Color.FromBytes(200, 20, 20, 230), CornerRadius = 12 });
-        UiKit.Text(burnCall, "red_wheel_warning_text", "BURNOUT!", At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
+        UiKit.Text(burnCall, "red_wheel_warning_text", TextKey.HudBurnout, At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
         burnWarning.AddComponent(new BriefFlash { Body = burnCall });
         burnWarning.SetActive(false);
         return gauge;
@@ -260,15 +260,15 @@ public static class HudBuilder
 
     private static void RaceButtons(GameObject canvas)
     {
-        Round(UiKit.Button(canvas, RaceObjects.Buttons.Gas, "GAS", At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
+        Round(UiKit.Button(canvas, RaceObjects.Buttons.Gas, TextKey.HudGas, At.BottomLeft, new(36, -36), new(210, 210), GasGreen, 46));
         Round(UiKit.Button(canvas, RaceObjects.Buttons.Nitro, "NITRO", At.BottomLeft, new(270, -52), new(150, 150), NitroBlue, 30));
-        Round(UiKit.Button(canvas, RaceObjects.Buttons.GearUp, "SHIFT\nUP", At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
-        var brake = UiKit.Button(canvas, RaceObjects.Buttons.Brake, "BRAKE", At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
+        Round(UiKit.Button(canvas, RaceObjects.Buttons.GearUp, TextKey.HudShiftUp, At.BottomRight, new(-390, -36), new(190, 190), Palette.Accent, 38));
+        var brake = UiKit.Button(canvas, RaceObjects.Buttons.Brake, TextKey.HudBrake, At.BottomLeft, new(36, -36), new(190, 190), Palette.Danger, 36);
         Round(brake);
         brake.GameObject.SetActive(false);
         UiKit.Button(canvas, RaceObjects.Buttons.Pause, "II", At.TopLeft, new(20, 20), new(72, 72), Color.FromBytes(40, 46, 64), 34);
         UiKit.Button(canvas, RaceObjects.Buttons.Camera, "CAM", At.TopRight, new(-20, 20), new(100, 72), Color.FromBytes(40, 46, 64), 26);
-        var garage = UiKit.Button(canvas, RaceObjects.Buttons.Garage, "GARAGE", At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
+        var garage = UiKit.Button(canvas, RaceObjects.Buttons.Garage, TextKey.HudGarage, At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
         garage.GameObject.SetActive(false);
     }
 
@@ -292,11 +292,11 @@ public static class HudBuilder
         counter.Alpha = 0f;
         counter.GameObject.AddComponent(new AnimationPlayer()).AddState(RaceObjects.States.InitialCounter, 120f, false, CounterClip(counter, countdown, beep, go));
 
-        Popup(canvas, RaceObjects.Animated.PerfectShift1, "PERFECT SHIFT!", Color.FromBytes(110, 255, 60), new(0, -195), 60);
-        Popup(canvas, RaceObjects.Animated.PerfectShift2, "AWESOME!", Color.FromBytes(60, 210, 255), new(0, -195), 66);
-        Popup(canvas, RaceObjects.Animated.PerfectShift3, "NICE SHIFT!", Color.FromBytes(255, 230, 60), new(0, -195), 62);
-        Popup(canvas, RaceObjects.Animated.PerfectShift4, "PERFECT!", Color.FromBytes(255, 120, 220), new(0, -195), 70);
-        Popup(canvas, RaceObjects.Animated.PerfectStart, "PERFECT START!", Palette.Gold, new(0, -110), 64);
+        Popup(canvas, RaceObjects.Animated.PerfectShift1, TextKey.HudPerfectShift, Color.FromBytes(110, 255, 60), new(0, -195), 60);
+        Popup(canvas, RaceObjects.Animated.PerfectShift2, TextKey.HudAwesome, Color.FromBytes(60, 210, 255), new(0, -195), 66);
+        Popup(canvas, RaceObjects.Animated.PerfectShift3, TextKey.HudNiceShift, Color.FromBytes(255, 230, 60), new(0, -195), 62);
+        Popup(canvas, RaceObjects.Animated.PerfectShift4, TextKey.HudPerfect, Color.FromBytes(255, 120, 220), new(0, -195), 70);
+        Popup(canvas, RaceObjects.Animated.PerfectStart, TextKey.HudPerfectStart, Palette.Gold, new(0, -110), 64);
     }
 
     private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -333,7 +333,7 @@ public static class HudBuilder
             {
                 goAt = t;
                 go.Play();
-                text.Text = "GO!";
+                text.Text = Texts.For(text.GameObject, TextKey.HudGo);
                 text.Color = Color.FromBytes(90, 255, 90);
             }
             var since = t - goAt;
@@ -343,7 +343,7 @@ public static class HudBuilder
         };
     }
 
-    private static void Popup(GameObject canvas, string name, string caption, Color color, Vector2 offset, float size)
+    private static void Popup(GameObject canvas, string name, TextKey caption, Color color, Vector2 offset, float size)
     {
         var text = UiKit.Text(canvas, name, caption, At.Center, offset, new(900, 100), size, color);
         text.Alpha = 0f;
@@ -392,8 +392,8 @@ public static class HudBuilder
         var panel = UiKit.Panel(panels, RaceObjects.Panels.Money, At.Center, new(0, 86), new(560, 450));
         panel.GradientBottom = Color.FromBytes(30, 36, 56, 240);
         var p = panel.GameObject;
-        UiKit.Text(p, "money_title", "RACE PAYOUT", At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
-        string[] labels = { "Prize", "Perfect start", "Perfect shifts", "Good shifts", "TOTAL", "Skill points" };
+        UiKit.Text(p, "money_title", TextKey.HudPayoutTitle, At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
+        TextKey[] labels = { TextKey.HudPayPrize, TextKey.HudPayPerfectStart, TextKey.HudPayPerfectShifts, TextKey.HudPayGoodShifts, TextKey.HudPayTotal, TextKey.HudPaySkill };
         string[] names = { PrizeRow, DragOnlyPayRows[0], DragOnlyPayRows[1], DragOnlyPayRows[2], "tdinero_total", "tskill_points" };
         values = new UIText[labels.Length];
         for (var i = 0; i < labels.Length; i++)
@@ -406,8 +406,8 @@ public static class HudBuilder
                 big ? Palette.Gold : Palette.TextLight, TextAlign.Right);
         }
         UiKit.Panel(p, "money_rule", At.Top, new(0, 256), new(480, 3), Palette.PanelBorder, border: false).CornerRadius = 0;
-        UiKit.Button(p, RaceObjects.Buttons.Continue, "CONTINUE", At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
-        UiKit.Button(p, RaceObjects.Buttons.ToGarage, "GARAGE", At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
+        UiKit.Button(p, RaceObjects.Buttons.Continue, TextKey.HudContinue, At.Bottom, new(-90, -22), new(260, 70), Palette.Good, 32);
+        UiKit.Button(p, RaceObjects.Buttons.ToGarage, TextKey.HudGarage, At.Bottom, new(150, -22), new(180, 70), Palette.AccentBlue, 28);
         p.SetActive(false);
         return p;
     }

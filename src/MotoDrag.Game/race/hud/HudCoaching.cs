@@ -52,7 +52,7 @@ public static class HudCoaching
     }
 
     /// <summary>A hidden one-line note on a dark rounded chip.</summary>
-    private static GameObject Chip(GameObject canvas, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size)
+    private static GameObject Chip(GameObject canvas, string name, TextKey text, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var chip = UiKit.Panel(canvas, name, anchor, offset, size, Color.FromBytes(12, 16, 28, 210), border: false);
         chip.CornerRadius = size.Y * 0.5f;

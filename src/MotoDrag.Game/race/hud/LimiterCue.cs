@@ -17,7 +17,7 @@ public sealed class LimiterCue : Component
     public const string ObjectName = "limiter_cue";
     /// <summary>The last gear: no shift is left to get off the limiter.</summary>
     public const int TopGear = 6;
-    public const string ShiftText = "LIMITER · SHIFT UP", TopGearText = "LIMITER";
+    public const TextKey ShiftText = TextKey.HudLimiterShift, TopGearText = TextKey.HudLimiter;
 
     // Scene-set.
     public control_listen? Race;
@@ -30,7 +30,7 @@ public sealed class LimiterCue : Component
     {
         if (Race == null || Body == null) return;
         Lit = OnLimiter(Race);
-        if (Lit && Label != null) Label.Text = Race.marcha_actual < TopGear ? ShiftText : TopGearText;
+        if (Lit && Label != null) Label.Text = Texts.Of(Engine, Race.marcha_actual < TopGear ? ShiftText : TopGearText);
         if (Body.ActiveSelf != Lit) Body.SetActive(Lit);
     }
 

@@ -1,5 +1,6 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -11,7 +12,7 @@ namespace MotoDrag.Game.race.hud;
 public sealed class MessageSlot : Component
 {
     public const float CoachingFadeSeconds = 0.5f;
-    public const string Go = "GO!";
+    public const TextKey Go = TextKey.HudGo;
 
     public UIText? Grade;
     public UIText? Counter;
@@ -54,7 +55,7 @@ public sealed class MessageSlot : Component
         }
         if (Counter != null)
         {
-            var go = Counter.Text == Go && Counter.Alpha > 0f;
+            var go = Counter.Text == Texts.Of(Engine, Go) && Counter.Alpha > 0f;
             if (go && !goShown) newest = Counter;
             goShown = go;
         }
@@ -67,10 +68,10 @@ public sealed class MessageSlot : Component
         }
     }
 
-    private static bool IsCoaching(string text)
+    private bool IsCoaching(string text)
     {
         foreach (var level in GradeTable.Levels)
-            if (GradeTable.IsCoaching(level.Level) && level.Text == text) return true;
+            if (GradeTable.IsCoaching(level.Level) && level.Text is { } key && Texts.Of(Engine, key) == text) return true;
         return false;
     }
 }

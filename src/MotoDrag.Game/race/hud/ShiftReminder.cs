@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race.hud;
 
@@ -9,7 +10,7 @@ namespace MotoDrag.Game.race.hud;
 /// </summary>
 public sealed class ShiftReminder : Component
 {
-    public const string Text = "Keep shifting in the green — nitro comes in 4th gear";
+    public const TextKey Text = TextKey.HudShiftReminder;
 
     public GameObject? Reminder;
     public GameObject? GearUpHint;

@@ -29,29 +29,24 @@ public static class TutorialPanels
     {
         // Button rectangles on the 1280×720 frame, from the HUD: gas 36..246 × 474..684 (bottom left),
         // nitro 270..420 × 518..668 (bottom left), shift 700..890 × 494..684 (bottom right), gauge 916..1256 × 364..704.
-        var gas = Callout(canvas, RaceObjects.Panels.TutorialGas, "HOLD GAS",
-            "Hold GAS (Space) to rev up. Keep the needle in the green zone while the digits count down.",
+        var gas = Callout(canvas, RaceObjects.Panels.TutorialGas, TextKey.TutorialGasTitle, TextKey.TutorialGasBody,
             At.BottomLeft, new(30, -280), new(400, 150), tail: new(111, 177), time);
-        var gas2 = Callout(canvas, RaceObjects.Panels.TutorialGas2, "STAY IN THE GREEN",
-            "Keep the needle in the green through the countdown: the longer it stays green, the better your launch. Let go of GAS to drop it.",
+        var gas2 = Callout(canvas, RaceObjects.Panels.TutorialGas2, TextKey.TutorialGas2Title, TextKey.TutorialGas2Body,
             At.BottomRight, new(-24, -372), new(420, 150), tail: new(270, 164), time);
         var gear = Callout(canvas, RaceObjects.Panels.TutorialGearUp, GearUpHintText.LateTitle, GearUpHintText.LateBody,
             At.BottomRight, new(-380, -262), new(380, 132), tail: new(275, 174), time);
-        var nitro = Callout(canvas, RaceObjects.Panels.TutorialNitro, "FIRE NITRO!",
-            "Tap NITRO (N) for a burst of speed until your next shift.",
+        var nitro = Callout(canvas, RaceObjects.Panels.TutorialNitro, TextKey.TutorialNitroTitle, TextKey.TutorialNitroBody,
             At.BottomLeft, new(262, -230), new(380, 132), tail: new(83, 160), time);
-        var tilt = Callout(canvas, RaceObjects.Panels.TutorialTilt, "MOVE AWAY!",
-            "Lean to weave away: the LEFT and RIGHT keys (or A and D), the left stick, or drag with the right mouse button.",
+        var tilt = Callout(canvas, RaceObjects.Panels.TutorialTilt, TextKey.TutorialTiltTitle, TextKey.TutorialTiltBody,
             At.Top, new(0, 200), new(640, 240), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         LeanPicture(Card(tilt));
         // The race shows the one of the two that belongs to the current step.
-        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTilt, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
-        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTiltAgain, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
-        var brake = Callout(canvas, RaceObjects.Panels.TutorialBrake, "BRAKE",
-            "On the highway, hold BRAKE (Down key) to slow down behind the traffic.",
+        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTilt, TextKey.TutorialOk, At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        PanelStyle.Button(Card(tilt), RaceObjects.Buttons.TutorialTiltAgain, TextKey.TutorialOk, At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        var brake = Callout(canvas, RaceObjects.Panels.TutorialBrake, TextKey.TutorialBrakeTitle, TextKey.TutorialBrakeBody,
             At.Center, new(0, -50), new(600, 220), tail: null, time, bodyTop: 58, bodyLeft: 150, buttonRow: true);
         BrakePicture(Card(brake));
-        PanelStyle.Button(Card(brake), RaceObjects.Buttons.TutorialBrake, "OK", At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
+        PanelStyle.Button(Card(brake), RaceObjects.Buttons.TutorialBrake, TextKey.TutorialOk, At.Bottom, new(0, -20), new(200, 64), Palette.Good, 32);
 
         Pointer(canvas, RaceObjects.Buttons.Gas, RaceObjects.Animated.TutorialGasRing, RaceObjects.States.TutorialGasRing, RaceObjects.Animated.TutorialGasThumb, RaceObjects.States.TutorialGasThumb);
         Pointer(canvas, RaceObjects.Buttons.GearUp, RaceObjects.Animated.TutorialGearUpRing, RaceObjects.States.TutorialRing, RaceObjects.Animated.TutorialGearUpThumb, RaceObjects.States.TutorialGearThumb);
@@ -65,7 +60,7 @@ public static class TutorialPanels
     /// A hidden hint named <paramref name="name"/>: a clear layer over the canvas that pops the card in when the hint
     /// appears, and the card with its title, text and a tail from its edge to <paramref name="tail"/> (card pixels).
     /// </summary>
-    private static GameObject Callout(GameObject canvas, string name, string title, string body, Vector2 anchor, Vector2 offset,
+    private static GameObject Callout(GameObject canvas, string name, TextKey title, TextKey body, Vector2 anchor, Vector2 offset,
         Vector2 size, Vector2? tail, GameTime time, float bodyTop = 54, float bodyLeft = 0, bool buttonRow = false)
     {
         var hint = canvas.AddChild(name);
@@ -146,7 +141,7 @@ public static class TutorialPanels
         var rim = UiKit.Image(img.GameObject, "brake_picture_rim", ImageShape.Ring, PanelStyle.Lighten(Palette.Danger, 0.5f), At.Center, Vector2.Zero, new(120, 120));
         rim.Pivot = At.Center;
         rim.Thickness = 5;
-        UiKit.Text(img.GameObject, "brake_picture_label", "BRAKE", At.Center, Vector2.Zero, new(110, 40), 26, Color.White);
+        UiKit.Text(img.GameObject, "brake_picture_label", TextKey.HudBrake, At.Center, Vector2.Zero, new(110, 40), 26, Color.White);
     }
 
     /// <summary>A neon ring round the button and a hand pointing at it, both children of the button so they go when it goes.</summary>
