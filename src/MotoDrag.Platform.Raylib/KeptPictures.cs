@@ -38,7 +38,7 @@ internal sealed class KeptPictures : IDisposable
         public long LastUsedFrame, PaintedFrame = long.MinValue / 2;
     }
 
-    private readonly record struct Booking(UIElement Element, Look Look, UIRect Rect, Action<UIElement, UIRect> Paint);
+    private readonly record struct Booking(UIElement Element, Look Look, UIRect Rect, float Scale, Action<UIElement, UIRect> Paint);
 
     private readonly EngineLog log;
     private readonly Dictionary<UIElement, Entry> entries = new();
@@ -103,7 +103,7 @@ internal sealed class KeptPictures : IDisposable
             look.Painted = false;
             look.Booked = true;
             look.LastUsedFrame = frame;
-            toPaint.Add(new Booking(element, look, r, paint));
+            toPaint.Add(new Booking(element, look, r, scale, paint));
             return false;
         }
         look.LastUsedFrame = frame;
@@ -185,13 +185,13 @@ internal sealed class KeptPictures : IDisposable
         return oldest;
     }
 
-    /// <summary>Paints the pictures booked this frame into their textures; call outside the interface pass.</summary>
-    public void PaintBooked(UiDraw draw, float scale)
+    /// <summary>Paints the pictures booked this frame into their textures, each at its canvas's scale; call outside the interface pass.</summary>
+    public void PaintBooked(UiDraw draw)
     {
-        var pad = Pad(scale);
         for (var i = 0; i < toPaint.Count; i++)
         {
-            var (element, look, rect, paint) = toPaint[i];
+            var (element, look, rect, scale, paint) = toPaint[i];
+            var pad = Pad(scale);
             if (look.Target.Id == 0)
             {
                 look.Target = LoadRenderTexture(look.Width, look.Height);

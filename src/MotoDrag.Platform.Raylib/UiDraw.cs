@@ -47,6 +47,13 @@ internal sealed class UiDraw : IDisposable
         BeginShaderMode(shapeShader);
     }
 
+    /// <summary>Reference units per window pixel, the width of an anti-aliased edge (a canvas of its own scale changes it).</summary>
+    public float PixelSize
+    {
+        get => mesher.PixelSize;
+        set => mesher.PixelSize = value;
+    }
+
     /// <param name="pixelSize">Reference units per window pixel, the width of an anti-aliased edge.</param>
     public void Begin(float pixelSize)
     {

@@ -79,17 +79,12 @@ internal sealed partial class UiRenderer : IDisposable
         frame++;
         transforms = 0;
         time = seconds;
-        scale = UILayout.Scale(width, height);
-        screen = new UIRect(0, 0, width / scale, height / scale);
-        pointer = mouseInside ? mouse / scale : new Vector2(-1e6f, -1e6f);
-        draw.Begin(1f / scale);
-        Rlgl.PushMatrix();
-        Rlgl.Scalef(scale, scale, 1f);
+        (windowWidth, windowHeight, windowMouse, windowMouseInside) = (width, height, mouse, mouseInside);
+        draw.Begin(1f / UILayout.Scale(width, height));
         if (active != null) DrawScene(active);
         DrawScene(persistent);
-        Rlgl.PopMatrix();
         draw.End();
-        pictures.PaintBooked(draw, scale);
+        pictures.PaintBooked(draw);
         if ((frame & 255) == 0)
         {
             ForgetUnusedLayouts(active, persistent);
@@ -105,8 +100,25 @@ internal sealed partial class UiRenderer : IDisposable
             var canvas = canvases[i];
             if (!canvas.Enabled || !canvas.GameObject.ActiveInHierarchy) continue;
             alpha = 1f;
+            UseScaleOf(canvas);
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(scale, scale, 1f);
             DrawObject(canvas.GameObject, true);
+            Rlgl.PopMatrix();
         }
+    }
+
+    private int windowWidth, windowHeight;
+    private Vector2 windowMouse;
+    private bool windowMouseInside;
+
+    // Each canvas has its own interface scale, given by the layout: its reference pixels, window and pointer.
+    private void UseScaleOf(UICanvas canvas)
+    {
+        scale = canvas.PixelScale;
+        screen = new UIRect(0, 0, windowWidth / scale, windowHeight / scale);
+        pointer = windowMouseInside ? windowMouse / scale : new Vector2(-1e6f, -1e6f);
+        draw.PixelSize = 1f / scale;
     }
 
     private void DrawObject(GameObject o, bool isCanvasRoot)

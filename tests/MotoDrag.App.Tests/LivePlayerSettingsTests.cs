@@ -36,6 +36,7 @@ public sealed class LivePlayerSettingsTests : IDisposable
         live.ShowFrameRate = true;
         live.Rebind("Button_gas", Key.G);
         live.Language = "es";
+        live.InterfaceScale = 125;
 
         Assert.Equal((0.3f, 1f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal(new[] { (false, 1600, 900), (true, 1600, 900) }, windows);
@@ -45,6 +46,7 @@ public sealed class LivePlayerSettingsTests : IDisposable
         Assert.Equal((0.3f, 1f, 1600, 900, true, true), (reread.MusicVolume, reread.EffectsVolume, reread.WindowWidth, reread.WindowHeight, reread.Fullscreen, reread.ShowFrameRate));
         Assert.False(reread.Features["Ghost"]);
         Assert.Equal("es", reread.Language);
+        Assert.Equal(125, reread.InterfaceScale);
         Assert.Equal(new List<Key> { Key.G }, reread.KeyBindings["Button_gas"].Keys);
 
         live.ResetBindings();

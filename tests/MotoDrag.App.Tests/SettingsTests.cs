@@ -92,6 +92,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{ \"WindowWidth\": 0 }", "WindowWidth", SettingsLoader.MinWindowWidth)]
     [InlineData("{ \"WindowHeight\": -720 }", "WindowHeight", SettingsLoader.MinWindowHeight)]
     [InlineData("{ \"WindowWidth\": 100000 }", "WindowWidth", SettingsLoader.MaxWindowWidth)]
+    [InlineData("{ \"InterfaceScale\": 300 }", "InterfaceScale", 150f)]
+    [InlineData("{ \"InterfaceScale\": 0 }", "InterfaceScale", 100f)]
     public void An_out_of_range_value_is_clamped_with_a_log_line(string json, string field, float expected)
     {
         var settings = LoadFrom(json);

@@ -46,6 +46,8 @@ public static class GarageHud
         var bar = UiKit.Panel(canvas, "garage_top_bar", At.Top, new(0, 0), new(1280, 70), Color.FromBytes(10, 12, 22, 215), border: false);
         bar.CornerRadius = 0;
         bar.GradientBottom = Color.FromBytes(10, 12, 22, 120);
+        // A band across the top: on a narrower canvas (a larger interface) its ends are simply cut.
+        bar.MayOverflow = true;
         PanelStyle.Button(canvas, G.ButtonLeave, "◄  MAP", At.TopLeft, new(18, 10), new(170, 50), Palette.AccentBlue, 26);
         UiKit.Text(canvas, "garage_title", "GARAGE", At.TopLeft, new(210, 8), new(260, 54), 40, Palette.TextLight, TextAlign.Left);
         g.Text_total_money = Wallet(canvas, "cash", "$", Palette.Good, new(-300, 10), G.ButtonOpenCashShop);

@@ -68,7 +68,8 @@ public static class MapSceneBuilder
     private static GameObject Map(GameObject canvas, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot, GameTime time, Engine engine)
     {
         var map = canvas.AddChild(MapaParent);
-        map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear });
+        // Larger than the window and scrolled: what lies off the window is not held inside it.
+        map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear, MayOverflow = true });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
             var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);

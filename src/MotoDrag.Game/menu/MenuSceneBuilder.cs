@@ -281,6 +281,7 @@ public static class MenuSceneBuilder
         var shade = UiKit.Panel(canvas, name, anchor, Vector2.Zero, new Vector2(UILayout.ReferenceWidth * 2f, height), top, border: false);
         shade.CornerRadius = 0f;
         shade.GradientBottom = bottom;
+        shade.MayOverflow = true;
     }
 
     private static GameObject BuildResetDialog(GameObject canvas)

@@ -13,7 +13,8 @@ namespace MotoDrag.Game.options;
 public static class SettingRows
 {
     public const string MusicVolume = "music", EffectsVolume = "effects", WindowMode = "window_mode", WindowSize = "window_size",
-        Antialiasing = "antialiasing", FrameRate = "frame_rate", ResetKeys = "reset_keys", Language = "language";
+        Antialiasing = "antialiasing", FrameRate = "frame_rate", ResetKeys = "reset_keys", Language = "language",
+        InterfaceScale = "interface_scale";
 
     /// <summary>The general column, then the race keys.</summary>
     public static readonly SettingRow[] General =
@@ -50,6 +51,7 @@ public static class SettingRows
         new(SettingKind.Toggle, TextKey.SettingsColourBlind, AccessNames.ColourBlindMarks, OnByDefault: false),
         new(SettingKind.Toggle, TextKey.SettingsCaptions, AccessNames.Captions, OnByDefault: false),
         new(SettingKind.Toggle, TextKey.SettingsReducedMotion, AccessNames.ReducedMotion, OnByDefault: false),
+        new(SettingKind.Choice, TextKey.SettingsInterfaceSize, InterfaceScale),
     };
 
     public static readonly SettingRow[] All = General.Concat(Keys).Concat(Assists).ToArray();

@@ -5,6 +5,7 @@ using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.Services;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.options;
 
@@ -119,10 +120,12 @@ public sealed class SettingsScreenControl : Component
             case SettingKind.Toggle:
                 Toggle(s, line);
                 break;
+            case SettingKind.Choice when line.Name == SettingRows.InterfaceScale:
+                s.InterfaceScale = Next(UILayout.InterfaceScales, s.InterfaceScale, by);
+                View!.Say(s.InterfaceScale > UILayout.SmallestInterfaceScale ? Texts.Format(Engine, TextKey.SettingsInterfaceGrows, s.InterfaceScale) : "");
+                break;
             case SettingKind.Choice:
-                var sizes = SettingRows.SizesThatFit(s.ScreenSize);
-                var at = Array.IndexOf(sizes, s.WindowSize);
-                s.WindowSize = sizes[((at < 0 ? 0 : at + by) % sizes.Length + sizes.Length) % sizes.Length];
+                s.WindowSize = Next(SettingRows.SizesThatFit(s.ScreenSize), s.WindowSize, by);
                 break;
             case SettingKind.Key:
                 capturing = true;
@@ -142,6 +145,13 @@ public sealed class SettingsScreenControl : Component
                 break;
         }
         Refresh();
+    }
+
+    /// <summary>The choice <paramref name="by"/> steps from <paramref name="now"/>, round the list; one not in it starts at the first.</summary>
+    private static T Next<T>(T[] choices, T now, int by)
+    {
+        var at = Array.IndexOf(choices, now);
+        return choices[((at < 0 ? 0 : at + by) % choices.Length + choices.Length) % choices.Length];
     }
 
     private void Toggle(IPlayerSettings s, SettingRow line)
@@ -232,6 +242,7 @@ public sealed class SettingsScreenControl : Component
             SettingRows.FrameRate => s.ShowFrameRate,
             _ => s.IsOn(line.Name, line.OnByDefault),
         }),
+        SettingKind.Choice when line.Name == SettingRows.InterfaceScale => s.InterfaceScale.ToString(CultureInfo.InvariantCulture) + "%",
         SettingKind.Choice => $"{s.WindowSize.Width}x{s.WindowSize.Height}",
         SettingKind.Key => string.Join(" ", s.KeysFor(line.Name).Select(KeyLabels.Of)),
         SettingKind.Language => Texts.ChoiceLabel(language, s.Language),

@@ -48,6 +48,8 @@ public enum TextKey
     SettingsColourBlind,
     SettingsCaptions,
     SettingsReducedMotion,
+    SettingsInterfaceSize,
+    SettingsInterfaceGrows,
     SettingsOn,
     SettingsOff,
     SettingsReset,

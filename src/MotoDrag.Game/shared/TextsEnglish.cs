@@ -48,6 +48,8 @@ public static class TextsEnglish
         [TextKey.SettingsColourBlind] = "Colour-blind marks",
         [TextKey.SettingsCaptions] = "Sound captions",
         [TextKey.SettingsReducedMotion] = "Reduced motion",
+        [TextKey.SettingsInterfaceSize] = "Interface size",
+        [TextKey.SettingsInterfaceGrows] = "Interface {0}%: a screen too large for the window grows only as far as it fits.",
         [TextKey.SettingsOn] = "ON",
         [TextKey.SettingsOff] = "OFF",
         [TextKey.SettingsReset] = "RESET",

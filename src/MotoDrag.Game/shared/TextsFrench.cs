@@ -48,6 +48,8 @@ public static class TextsFrench
         [TextKey.SettingsColourBlind] = "Repères daltoniens",
         [TextKey.SettingsCaptions] = "Sous-titres des sons",
         [TextKey.SettingsReducedMotion] = "Mouvements réduits",
+        [TextKey.SettingsInterfaceSize] = "Taille de l'interface",
+        [TextKey.SettingsInterfaceGrows] = "Interface à {0} % : un écran trop grand pour la fenêtre ne grandit que tant qu'il tient.",
         [TextKey.SettingsOn] = "OUI",
         [TextKey.SettingsOff] = "NON",
         [TextKey.SettingsReset] = "RÉTABLIR",

@@ -48,6 +48,8 @@ public static class TextsSpanish
         [TextKey.SettingsColourBlind] = "Marcas para daltónicos",
         [TextKey.SettingsCaptions] = "Subtítulos de sonido",
         [TextKey.SettingsReducedMotion] = "Menos movimiento",
+        [TextKey.SettingsInterfaceSize] = "Tamaño de la interfaz",
+        [TextKey.SettingsInterfaceGrows] = "Interfaz al {0}%: una pantalla demasiado grande para la ventana crece solo hasta donde cabe.",
         [TextKey.SettingsOn] = "SÍ",
         [TextKey.SettingsOff] = "NO",
         [TextKey.SettingsReset] = "RESTAURAR",

@@ -38,7 +38,7 @@ public sealed partial class VirtualInput
     private void UpdateFocus()
     {
         if (mouseDownNow && !mouseWasDownForField)
-            focusedField = FieldAt(PointerReference);
+            focusedField = FieldAt(PointerWindow);
         mouseWasDownForField = mouseDownNow;
         if (focusedField == null || (focusedField.GameObject.ActiveInHierarchy && focusedField.Interactable
                                      && !focusedField.GameObject.IsDestroyed && InsideModal(focusedField.GameObject)))
@@ -103,7 +103,7 @@ public sealed partial class VirtualInput
     {
         if (!o.ActiveSelf) return;
         var f = o.GetComponent<UIInputField>();
-        if (f != null && f.LaidOut && f.Interactable && f.Rect.Contains(p)) hit = f;
+        if (f != null && f.LaidOut && f.Interactable && f.WindowRect.Contains(p)) hit = f;
         foreach (var c in o.Children) FindField(c, p, ref hit);
     }
 }

@@ -57,7 +57,10 @@ public sealed partial class VirtualInput
     public Touch PrimaryTouch { get; private set; }
     public bool BackPressed { get; private set; }
     public float Tilt { get; private set; }
+    /// <summary>The pointer in reference pixels at 100 % (a canvas of a larger interface scale has fewer).</summary>
     public Vector2 PointerReference { get; private set; }
+    /// <summary>The pointer in window pixels, where the layout's window rectangles are hit.</summary>
+    public Vector2 PointerWindow { get; private set; }
     public bool PointerDown { get; private set; }
     public float ReferenceScale { get; private set; } = 1f;
     /// <summary>Width over height of the window in the last frame (16:9 before the first).</summary>
@@ -286,13 +289,14 @@ public sealed partial class VirtualInput
         var pos = snap.Mouse / ReferenceScale;
         var delta = pos - lastMouse;
         PointerReference = pos;
+        PointerWindow = snap.Mouse;
         PointerDown = mouseDownNow;
         if (mouseDownNow)
         {
             TouchCount = 1;
             var phase = !mouseWasDown ? TouchPhase.Began : delta.LengthSquared() > 0.0001f ? TouchPhase.Moved : TouchPhase.Stationary;
             PrimaryTouch = new Touch(pos, mouseWasDown ? delta : Vector2.Zero, phase);
-            if (!mouseWasDown) pointerButton = TopButtonAt(pos);
+            if (!mouseWasDown) pointerButton = TopButtonAt(snap.Mouse);
             if (pointerButton != null) Hold(pointerButton.ButtonName);
         }
         else
@@ -321,8 +325,8 @@ public sealed partial class VirtualInput
     }
 
     /// <summary>
-    /// The pressable button under the pointer that is drawn last (on top), unless something that stops clicks is
-    /// drawn over it there.
+    /// The pressable button under the pointer (window pixels: each canvas has its own interface scale) that is
+    /// drawn last (on top), unless something that stops clicks is drawn over it there.
     /// </summary>
     private UIButton? TopButtonAt(Vector2 p)
     {
@@ -333,7 +337,7 @@ public sealed partial class VirtualInput
         for (var i = hitList.Count - 1; i >= 0; i--)
         {
             var e = hitList[i];
-            if (!e.Rect.Contains(p) || !InsideModal(e.GameObject)) continue;
+            if (!e.WindowRect.Contains(p) || !InsideModal(e.GameObject)) continue;
             return e as UIButton;
         }
         return null;
@@ -358,7 +362,7 @@ public sealed partial class VirtualInput
         {
             if (ordered[i] is not UIButton b || b.ButtonName != name || !InsideModal(b.GameObject)) continue;
             seen = true;
-            if (!CoveredAt(i, b.Rect.Center)) return true;
+            if (!CoveredAt(i, b.WindowRect.Center)) return true;
         }
         return !seen;
     }
@@ -366,7 +370,7 @@ public sealed partial class VirtualInput
     private bool CoveredAt(int index, Vector2 p)
     {
         for (var j = index + 1; j < ordered.Count; j++)
-            if (ordered[j] is not UIButton && ordered[j].Rect.Contains(p)) return true;
+            if (ordered[j] is not UIButton && ordered[j].WindowRect.Contains(p)) return true;
         return false;
     }
 

@@ -27,6 +27,8 @@ public interface IPlayerSettings
     bool ShowFrameRate { get; set; }
     /// <summary>The language the player chose for the game's texts, as the game names it; the game reads what it does not know as following the system.</summary>
     string Language { get; set; }
+    /// <summary>The interface's size in percent (100, 125, 150), applied at the next layout.</summary>
+    int InterfaceScale { get; set; }
 
     /// <summary>The keys acting as a virtual button now (the settings file's, else the game's own).</summary>
     IReadOnlyList<Key> KeysFor(string button);

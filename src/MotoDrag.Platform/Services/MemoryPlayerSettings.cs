@@ -19,6 +19,7 @@ public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defa
     public bool Antialiasing { get; set; } = true;
     public bool ShowFrameRate { get; set; }
     public string Language { get; set; } = "";
+    public int InterfaceScale { get; set; } = 100;
 
     public IReadOnlyList<Key> KeysFor(string button) =>
         keys.TryGetValue(button, out var k) ? k : defaultKeys.TryGetValue(button, out var d) ? d : Array.Empty<Key>();

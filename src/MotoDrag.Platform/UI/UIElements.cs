@@ -31,6 +31,15 @@ public abstract class UIElement : Component
     public UIRect Rect { get; internal set; }
     /// <summary>Set by the layout pass; false for elements outside any canvas.</summary>
     public bool LaidOut { get; internal set; }
+    /// <summary>Window pixels per reference pixel of its canvas, interface scale included (set by the layout pass).</summary>
+    public float PixelScale { get; internal set; } = 1f;
+    /// <summary>Where it is drawn, in window pixels (before rotation and scale): what a click must hit.</summary>
+    public UIRect WindowRect => new(Rect.X * PixelScale, Rect.Y * PixelScale, Rect.W * PixelScale, Rect.H * PixelScale);
+    /// <summary>
+    /// Drawn partly off the window by design (a scrolled map, a shade wider than any window): it and what lies
+    /// under it do not hold the interface scale back to keep them inside.
+    /// </summary>
+    public bool MayOverflow;
     /// <summary>Tint multiplied into every colour, for fades driven by animations.</summary>
     public float Alpha = 1f;
     /// <summary>A click on it stops here: buttons drawn under it (a panel's dimmed backdrop, a text box) are not pressed.</summary>
@@ -59,6 +68,10 @@ public sealed class UICanvas : Component
 {
     /// <summary>Higher canvases draw on top and take clicks first.</summary>
     public int SortOrder;
+    /// <summary>The interface scale the last layout pass gave it: the player's, or less where its content would leave the window.</summary>
+    public float InterfaceScale { get; internal set; } = 1f;
+    /// <summary>Window pixels per reference pixel of its content, interface scale included.</summary>
+    public float PixelScale { get; internal set; } = 1f;
 }
 
 public sealed class UIPanel : UIElement

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using MotoDrag.Game.records;
 using MotoDrag.Platform.Input;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Settings;
 
@@ -25,6 +26,8 @@ public sealed class GameSettings
     public bool ShowFrameRate { get; set; }
     /// <summary>The language of the game's texts: "auto" (the system's), "en", "es" or "fr"; anything else reads as auto.</summary>
     public string? Language { get; set; } = "auto";
+    /// <summary>The interface's size in percent: 100, 125 or 150 (kept smaller where a screen's content would not fit).</summary>
+    public int InterfaceScale { get; set; } = UILayout.SmallestInterfaceScale;
     /// <summary>Optional features by name (time slip, shift chart, ghost, run history, rumble); one left out is on.</summary>
     public Dictionary<string, bool> Features { get; set; } = new(StringComparer.Ordinal);
 

@@ -3,6 +3,7 @@ using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Services;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Settings;
 
@@ -105,6 +106,16 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         set
         {
             settings.Language = value;
+            Save();
+        }
+    }
+
+    public int InterfaceScale
+    {
+        get => settings.InterfaceScale;
+        set
+        {
+            settings.InterfaceScale = Math.Clamp(value, UILayout.SmallestInterfaceScale, UILayout.LargestInterfaceScale);
             Save();
         }
     }

@@ -4,6 +4,7 @@ using System.Text.Json;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.Store;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Settings;
 
@@ -160,6 +161,7 @@ public static class SettingsLoader
         s.MusicVolume = Clamp(log, nameof(s.MusicVolume), s.MusicVolume, 0f, 1f);
         s.EffectsVolume = Clamp(log, nameof(s.EffectsVolume), s.EffectsVolume, 0f, 1f);
         s.AdFillRate = Clamp(log, nameof(s.AdFillRate), s.AdFillRate, 0f, 1f);
+        s.InterfaceScale = Clamp(log, nameof(s.InterfaceScale), s.InterfaceScale, UILayout.SmallestInterfaceScale, UILayout.LargestInterfaceScale);
 
         // "null" in the file means "not set": the default.
         s.AdAppId ??= "";

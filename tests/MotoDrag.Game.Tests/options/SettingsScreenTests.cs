@@ -129,6 +129,31 @@ public class SettingsScreenTests
         Assert.Equal("ON", SettingsScreenControl.ValueOf(settings, row));
     }
 
+    [Fact]
+    public void The_interface_size_steps_round_its_three_sizes_and_the_next_layout_uses_it()
+    {
+        var (runner, screen, settings) = Menu();
+        var row = SettingRows.All.First(r => r.Name == SettingRows.InterfaceScale);
+        runner.Tap(SettingsNames.Open);
+        Pick(runner, screen, row.Name);
+        Assert.Equal("100%", SettingsScreenControl.ValueOf(settings, row));
+        var seen = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            runner.Tap(SettingsNames.More);
+            seen.Add(settings.InterfaceScale);
+        }
+        runner.Tap(SettingsNames.Less);
+        seen.Add(settings.InterfaceScale);
+        Assert.Equal(new[] { 125, 150, 100, 150 }, seen);
+        Assert.Equal("150%", SettingsScreenControl.ValueOf(settings, row));
+        Assert.Equal("Interface 150%: a screen too large for the window grows only as far as it fits.", screen.Message);
+
+        // No restart: the scene's own canvas (the button that opened the screen) is laid out half as large again.
+        UILayout.Layout(runner.Engine.ActiveScene!, 1280, 720);
+        Assert.Equal(1.5f, runner.Engine.Find("canvas")!.GetComponent<UICanvas>()!.InterfaceScale);
+    }
+
     public enum CaptureEnd { Waiting, Escape, Click, Pad, Script }
 
     /// <summary>A click on CLOSE: down on its middle, up a frame later, in the 1280x720 window.</summary>

@@ -1,0 +1,98 @@
+using MotoDrag.Game.options;
+using MotoDrag.Game.state;
+using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Services;
+using MotoDrag.Platform.UI;
+
+namespace MotoDrag.Game.Tests.options;
+
+/// <summary>The interface at 150 %: every button stays in the window and a click finds it where it is drawn.</summary>
+public class InterfaceScaleTests
+{
+    public static TheoryData<int, int, int> ScenesAndWindows()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (var n = 0; n <= 14; n++)
+            foreach (var (w, h) in new[] { (800, 600), (1280, 720) })
+                data.Add(n, w, h);
+        return data;
+    }
+
+    private static IEnumerable<GameObject> Tree(GameObject o) => o.Children.SelectMany(Tree).Prepend(o);
+
+    private static bool OnScrolledContent(GameObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<UIElement>() is { MayOverflow: true }) return true;
+        return false;
+    }
+
+    private static GameFixture At150(int scene, bool overlays = true)
+    {
+        var game = new GameFixture().BindControls();
+        game.Engine.Services.PlayerSettings = new MemoryPlayerSettings(new Dictionary<string, Platform.Input.Key[]>()) { InterfaceScale = 150 };
+        game.LoadScene(scene);
+        // The overlays that outlive scenes, up as a purchase and a video would put them (they take every click).
+        if (!overlays) return game;
+        SandboxPurchaseOverlay.Show(game.Engine, new StoreProduct("p", "p", ProductKind.Consumable, "Pack", "$1", true), () => { }, () => { });
+        SandboxAdOverlay.ShowVideo(game.Engine, 5f, () => { }, () => { });
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Hidden panels too: each canvas keeps one scale whichever of its panels is up.</summary>
+    [Theory]
+    [MemberData(nameof(ScenesAndWindows))]
+    public void Every_button_of_every_panel_lies_inside_the_window(int scene, int width, int height)
+    {
+        var game = At150(scene);
+        var scenes = new[] { game.Engine.ActiveScene!, game.Engine.Persistent };
+        foreach (var s in scenes) UILayout.Layout(s, width, height);
+        var outside = new List<string>();
+        var buttons = 0;
+        foreach (var b in scenes.SelectMany(s => s.Roots).SelectMany(Tree).Select(o => o.GetComponent<UIButton>()).OfType<UIButton>())
+        {
+            if (!b.LaidOut || OnScrolledContent(b.GameObject)) continue;
+            buttons++;
+            var r = b.WindowRect;
+            if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f) outside.Add($"{b.ButtonName} {r}");
+        }
+        Assert.True(buttons > 0, $"scene {scene} has no button laid out");
+        Assert.True(outside.Count == 0, $"scene {scene} at {width}x{height}: " + string.Join("; ", outside));
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void A_click_where_a_scaled_button_is_drawn_presses_it(int width, int height)
+    {
+        var game = At150(0, overlays: false);
+        game.Runner.Input.WindowWidth = width;
+        game.Runner.Input.WindowHeight = height;
+        var scene = game.Engine.ActiveScene!;
+        UILayout.Layout(scene, width, height);
+        var button = game.Find(SettingsNames.Open).GetComponent<UIButton>()!;
+        var screen = game.Find(SettingsNames.Control).GetComponent<SettingsScreenControl>()!;
+        Assert.True(button.IsPressable);
+        var canvas = Tree(scene.Roots.First(r => Tree(r).Contains(button.GameObject))).Select(o => o.GetComponent<UICanvas>()).OfType<UICanvas>().First();
+        Assert.Equal(1.5f, canvas.InterfaceScale);
+        // Where the button would be at 100 %: off its drawn centre, so a hit test that missed the scale would miss it
+        // (and start the game on the title's tap area under it).
+        var s = UILayout.Scale(width, height);
+        var r = button.Rect;
+        Assert.False(new UIRect(r.X * s, r.Y * s, r.W * s, r.H * s).Contains(button.WindowRect.Center));
+
+        Click(game, button.WindowRect.Center);
+        Assert.True(screen.IsOpen);
+        Assert.Equal(SceneTable.MenuName, game.SceneName);
+    }
+
+    private static void Click(GameFixture game, System.Numerics.Vector2 at)
+    {
+        game.Runner.Input.Mouse = at;
+        game.Runner.Input.MouseDown = true;
+        game.Step();
+        game.Runner.Input.MouseDown = false;
+        game.Step(2);
+    }
+}
