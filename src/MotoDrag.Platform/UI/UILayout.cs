@@ -84,39 +84,56 @@ public static class UILayout
     }
 
     /// <summary>
-    /// The largest scale up to <paramref name="wanted"/> at which every element of the canvas still lies inside
-    /// the window, never below 1 (what does not fit at 100 % does not shrink the interface below today's size).
-    /// The canvas at 100 % is <paramref name="width"/> × <paramref name="height"/> reference pixels.
+    /// The largest scale up to <paramref name="wanted"/> at which every panel and button of the canvas still lies
+    /// inside the window and no two of its buttons that lie apart at 100 % meet; never below 1 (what does not fit
+    /// at 100 % does not shrink the interface below today's size). The canvas at 100 % is
+    /// <paramref name="width"/> × <paramref name="height"/> reference pixels.
     /// </summary>
     internal static float FittedScale(GameObject canvas, float width, float height, float wanted)
     {
         if (wanted <= 1f) return 1f;
-        var need = new Need();
+        var boxes = measured ??= new List<Box>();
+        boxes.Clear();
         var whole = new Span(0, 1);
-        Measure(canvas, new Span(0, 0), whole, new Span(0, 0), whole, ref need);
-        // A canvas k times larger is 1/k of the window in reference pixels: it must stay as large as the content needs.
-        var fit = MathF.Min(need.Width > 0 ? width / need.Width : wanted, need.Height > 0 ? height / need.Height : wanted);
+        Measure(canvas, new Span(0, 0), whole, new Span(0, 0), whole, boxes);
+        var fit = wanted;
+        for (var i = 0; i < boxes.Count && fit > 1f; i++)
+        {
+            var a = boxes[i];
+            // A canvas k times larger is 1/k of the window in reference pixels: it must stay as large as the content needs.
+            var least = Least(a.X, a.W);
+            if (least > 0) fit = MathF.Min(fit, width / least);
+            least = Least(a.Y, a.H);
+            if (least > 0) fit = MathF.Min(fit, height / least);
+            if (!a.Pressed) continue;
+            for (var j = i + 1; j < boxes.Count && fit > 1f; j++)
+                if (boxes[j].Pressed) fit = MathF.Min(fit, ApartUpTo(a, boxes[j], width, height));
+        }
         return Math.Clamp(fit, 1f, wanted);
     }
 
-    /// <summary>A length in reference pixels as a function of the canvas's size: A + B × size.</summary>
-    private readonly record struct Span(float A, float B);
+    [ThreadStatic] private static List<Box>? measured;
 
-    private struct Need
+    /// <summary>A length in reference pixels as a function of the canvas's size: A + B × size.</summary>
+    private readonly record struct Span(float A, float B)
     {
-        public float Width, Height;
+        public float At(float size) => A + B * size;
     }
 
+    /// <summary>A panel's or a button's place as a function of the canvas's size.</summary>
+    /// <param name="Pressed">A button, bar or field: two of them that lie apart at 100 % must never meet, or a click would find the wrong one.</param>
+    private readonly record struct Box(Span X, Span W, Span Y, Span H, bool Pressed);
+
     // Every element's left, top, width and height follow the canvas's size linearly, so each edge that must stay
-    // inside gives a least canvas size. Buttons and the panels, bars and fields that hold things count (a text or a
-    // picture is as wide as its panel lets it be); the hidden ones too, so a panel opening never rescales the canvas.
-    private static void Measure(GameObject o, Span x, Span w, Span y, Span h, ref Need need)
+    // inside gives a least canvas size, and so does each gap between two buttons. Buttons and the panels, bars and
+    // fields that hold things count (a text or a picture is as wide as its panel lets it be); the hidden ones too,
+    // so a panel opening never rescales the canvas.
+    private static void Measure(GameObject o, Span x, Span w, Span y, Span h, List<Box> boxes)
     {
         var element = o.GetComponent<UIElement>();
         if (element != null)
         {
             if (element.MayOverflow) return;
-            var counts = element is UIButton or UIPanel or UISlider or UIInputField;
             if (element.Stretch)
             {
                 x = new Span(x.A + element.Margin, x.B);
@@ -131,14 +148,39 @@ public static class UILayout
                 y = new Span(y.A + h.A * element.Anchor.Y + element.Offset.Y - element.Size.Y * element.Pivot.Y, y.B + h.B * element.Anchor.Y);
                 h = new Span(element.Size.Y, 0);
             }
-            if (counts)
-            {
-                need.Width = MathF.Max(need.Width, Least(x, w));
-                need.Height = MathF.Max(need.Height, Least(y, h));
-            }
+            var pressed = element is UIButton or UISlider or UIInputField;
+            if (pressed || element is UIPanel) boxes.Add(new Box(x, w, y, h, pressed));
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Measure(children[i], x, w, y, h, ref need);
+        for (var i = 0; i < children.Count; i++) Measure(children[i], x, w, y, h, boxes);
+    }
+
+    /// <summary>
+    /// The largest scale at which two boxes that lie apart at 100 % (a canvas of <paramref name="width"/> ×
+    /// <paramref name="height"/>) still do, side by side or one above the other; unbounded for boxes that overlap at
+    /// 100 % (one on the other by design) or whose gap never closes.
+    /// </summary>
+    private static float ApartUpTo(in Box a, in Box b, float width, float height)
+    {
+        var byX = ApartAlong(a.X, a.W, b.X, b.W, width);
+        var byY = ApartAlong(a.Y, a.H, b.Y, b.H, height);
+        if (byX == 0f && byY == 0f) return float.PositiveInfinity;
+        return MathF.Max(byX, byY);
+    }
+
+    /// <summary>The largest scale up to which the two spans stay apart along one axis; 0 when they meet at 100 %.</summary>
+    private static float ApartAlong(Span aStart, Span aLength, Span bStart, Span bLength, float size)
+    {
+        const float Touching = 0.5f;
+        Span gap;
+        if (bStart.At(size) >= aStart.At(size) + aLength.At(size) + Touching)
+            gap = new Span(bStart.A - aStart.A - aLength.A, bStart.B - aStart.B - aLength.B);
+        else if (aStart.At(size) >= bStart.At(size) + bLength.At(size) + Touching)
+            gap = new Span(aStart.A - bStart.A - bLength.A, aStart.B - bStart.B - bLength.B);
+        else return 0f;
+        // The gap at scale k is gap.A + gap.B × size / k: it closes only if it narrows with the canvas.
+        if (gap.B <= 0 || gap.A >= 0) return float.PositiveInfinity;
+        return size * gap.B / -gap.A;
     }
 
     /// <summary>The least canvas size at which an edge pair lies inside it; 0 when none is needed or none would do.</summary>

@@ -27,6 +27,14 @@ public class InterfaceScaleTests
         return false;
     }
 
+    private static GameObject? CanvasOf(UIButton b)
+    {
+        GameObject? canvas = null;
+        for (var p = b.GameObject; p != null; p = p.Parent)
+            if (p.GetComponent<UICanvas>() != null) canvas = p;
+        return canvas;
+    }
+
     private static GameFixture At150(int scene, bool overlays = true)
     {
         var game = new GameFixture().BindControls();
@@ -40,25 +48,34 @@ public class InterfaceScaleTests
         return game;
     }
 
+    // Half a pixel of tolerance: buttons that touch at 100 % may still touch.
+    private static bool Overlap(UIRect a, UIRect b) =>
+        a.X + 0.5f < b.X + b.W && b.X + 0.5f < a.X + a.W && a.Y + 0.5f < b.Y + b.H && b.Y + 0.5f < a.Y + a.H;
+
     /// <summary>Hidden panels too: each canvas keeps one scale whichever of its panels is up.</summary>
     [Theory]
     [MemberData(nameof(ScenesAndWindows))]
-    public void Every_button_of_every_panel_lies_inside_the_window(int scene, int width, int height)
+    public void Every_button_of_every_panel_lies_inside_the_window_and_clear_of_the_buttons_it_was_clear_of(int scene, int width, int height)
     {
         var game = At150(scene);
         var scenes = new[] { game.Engine.ActiveScene!, game.Engine.Persistent };
+        var buttons = scenes.SelectMany(s => s.Roots).SelectMany(Tree).Select(o => o.GetComponent<UIButton>()).OfType<UIButton>()
+            .Where(b => !OnScrolledContent(b.GameObject)).ToList();
+        foreach (var s in scenes) UILayout.Layout(s, width, height, 1f);
+        var before = buttons.ToDictionary(b => b, b => b.WindowRect);
         foreach (var s in scenes) UILayout.Layout(s, width, height);
-        var outside = new List<string>();
-        var buttons = 0;
-        foreach (var b in scenes.SelectMany(s => s.Roots).SelectMany(Tree).Select(o => o.GetComponent<UIButton>()).OfType<UIButton>())
+        var faults = new List<string>();
+        foreach (var b in buttons)
         {
-            if (!b.LaidOut || OnScrolledContent(b.GameObject)) continue;
-            buttons++;
             var r = b.WindowRect;
-            if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f) outside.Add($"{b.ButtonName} {r}");
+            if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f) faults.Add($"{b.ButtonName} {r} leaves the window");
+            // Within one canvas: another canvas's panel covering it is drawn over it on purpose.
+            foreach (var other in buttons)
+                if (other != b && CanvasOf(other) == CanvasOf(b) && !Overlap(before[b], before[other]) && Overlap(r, other.WindowRect))
+                    faults.Add($"{b.ButtonName} meets {other.ButtonName}");
         }
-        Assert.True(buttons > 0, $"scene {scene} has no button laid out");
-        Assert.True(outside.Count == 0, $"scene {scene} at {width}x{height}: " + string.Join("; ", outside));
+        Assert.True(buttons.Count > 0 && buttons.All(b => b.LaidOut), $"scene {scene}: no buttons, or some not laid out");
+        Assert.True(faults.Count == 0, $"scene {scene} at {width}x{height}: " + string.Join("; ", faults));
     }
 
     [Theory]

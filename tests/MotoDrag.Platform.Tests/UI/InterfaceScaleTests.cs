@@ -31,6 +31,17 @@ public class InterfaceScaleTests
             var card = Panel(c, "card", Middle, Vector2.Zero, new(400, 200));
             Panel(card.GameObject, "tab", new(1, 0.5f), new(300, 0), new(100, 50));
         }, 1280f / 1000f, 1280f / 1000f),
+        // Their gap closes as the canvas narrows: 1280 / (10 + 500 + 500 + 10).
+        ["two buttons that would meet"] = (c =>
+        {
+            c.AddChild("left").AddComponent(new UIButton { Anchor = TopLeft, Pivot = TopLeft, Offset = new(10, 10), Size = new(500, 60) });
+            c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
+        }, 1280f / 1020f, 1280f / 1020f),
+        ["a button that would meet a panel"] = (c =>
+        {
+            Panel(c, "left", TopLeft, new(10, 10), new(500, 60));
+            c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
+        }, 1.5f, 1.5f),
         ["a stretched backdrop with a margin"] = (c => c.AddChild("back").AddComponent(new UIPanel { Stretch = true, Margin = 20 }), 1.5f, 1.5f),
         ["a text wider than the window"] = (c => c.AddChild("title").AddComponent(new UIText { Size = new(1500, 100) }), 1.5f, 1.5f),
         ["a scrolled picture larger than the window, and what lies on it"] = (c =>
