@@ -40,14 +40,14 @@ public static class AccessBuilder
         var text = UiKit.Text(backing.GameObject, AccessNames.Caption + "_text", "", At.Center, Vector2.Zero, new(540, 40), 26, Palette.TextLight);
         backing.GameObject.SetActive(false);
         var cues = new List<SoundCue>();
-        void Cue(string name, string caption)
+        void Cue(string name, TextKey caption)
         {
             if (scene.Find(name)?.GetComponent<AudioSource>() is { } source) cues.Add(new SoundCue(source, caption));
         }
-        Cue(RaceSounds.BeepSound, "[countdown beep]");
-        Cue(RaceSounds.GoSound, "[GO!]");
-        Cue(RaceSounds.LimiterSound, "[engine on the rev limiter]");
-        Cue(RaceObjects.Sounds.Nitro, "[nitro hiss]");
+        Cue(RaceSounds.BeepSound, TextKey.CaptionBeep);
+        Cue(RaceSounds.GoSound, TextKey.CaptionGo);
+        Cue(RaceSounds.LimiterSound, TextKey.CaptionLimiter);
+        Cue(RaceObjects.Sounds.Nitro, TextKey.CaptionNitro);
         scene.CreateObject(AccessNames.MotionControl).AddComponent(new ReducedMotion { Race = race, CrackedGlass = scene.Find(RaceObjects.Panels.CrackedGlass) });
         scene.CreateObject(AccessNames.Caption + "_control").AddComponent(new SoundCaptions { Cues = cues.ToArray(), Text = text, Backing = backing.GameObject });
     }

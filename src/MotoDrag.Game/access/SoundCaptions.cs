@@ -1,11 +1,12 @@
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.access;
 
 /// <summary>One sound that carries meaning and the words that stand for it on screen.</summary>
-public readonly record struct SoundCue(AudioSource Source, string Caption);
+public readonly record struct SoundCue(AudioSource Source, TextKey Caption);
 
 /// <summary>
 /// Writes a caption for each sound cue that tells the player something (the countdown, the rev limiter, the
@@ -36,7 +37,7 @@ public sealed class SoundCaptions : Component
             var now = Cues[i].Source.IsPlaying;
             if (now && !playing[i] && on)
             {
-                Text.Text = Cues[i].Caption;
+                Text.Text = Texts.Of(Engine, Cues[i].Caption);
                 shownFor = ShownSeconds;
             }
             playing[i] = now;

@@ -2,6 +2,7 @@ using System.Globalization;
 using MotoDrag.Game.garage;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.testrun;
 
@@ -26,11 +27,11 @@ public sealed class PartGainLabel : Component
         var now = (bike, part?.Number ?? 0, level);
         if (now == shown) return;
         shown = now;
-        Text.Text = Line(bike, part?.Number ?? 0, level);
+        Text.Text = Line(bike, part?.Number ?? 0, level, Texts.LanguageOf(Engine.Services));
     }
 
     /// <summary>"Next level: −0.011 s on the 1/4 mile"; empty at the top level or off the table.</summary>
-    public static string Line(string bike, int part, int level)
+    public static string Line(string bike, int part, int level, GameLanguage language = GameLanguage.English)
     {
         if (!int.TryParse(bike.AsSpan(Math.Min(4, bike.Length)), NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return "";
         var table = PartGainTable.Seconds;
@@ -39,6 +40,6 @@ public sealed class PartGainLabel : Component
         if (level < 1 || level > levels.Length) return "";
         var change = -levels[level - 1];
         var sign = change < 0f ? "\u2212" : "+";
-        return $"Next level: {sign}{MathF.Abs(change).ToString("F3", CultureInfo.InvariantCulture)} s on the 1/4 mile";
+        return Texts.Format(language, TextKey.TestRunPartGain, sign + MathF.Abs(change).ToString("F3", CultureInfo.InvariantCulture));
     }
 }

@@ -79,8 +79,8 @@ public sealed class TestRunChooser : Component
     private void Refresh()
     {
         if (StripText != null) StripText.Text = RecordsPanelControl.StripName(Strip).ToUpperInvariant();
-        if (BikeText != null) BikeText.Text = owned.Count > 0 ? "BIKE " + owned[bike][4..] : "-";
-        if (Message != null) Message.Text = owned.Count > 0 ? "No rival, no fuel, no pay: the career stays as it is." : "You have no bike of your own yet.";
+        if (BikeText != null) BikeText.Text = owned.Count > 0 ? Texts.Format(Engine, TextKey.TestRunBikeNumber, owned[bike][4..]) : "-";
+        if (Message != null) Message.Text = Texts.Of(Engine, owned.Count > 0 ? TextKey.TestRunNote : TextKey.TestRunNoBike);
         if (Go != null) Go.Interactable = owned.Count > 0;
     }
 }

@@ -65,7 +65,7 @@ public sealed class TestRunControl : Component
         shown = true;
         var view = View!;
         var slip = Recorder!.Slip;
-        SlipPrinter.Fill(slip, lines);
+        SlipPrinter.Fill(slip, lines, Texts.LanguageOf(Engine.Services));
         for (var i = 0; i < lines.Length && i < view.Labels.Length; i++)
         {
             view.Labels[i].Text = lines[i].Label;
@@ -81,11 +81,11 @@ public sealed class TestRunControl : Component
     private string RecordRun()
     {
         var p = Recorder!.Slip.Player;
-        if (!p.Finished) return p.Crashed ? "Crashed: no time this run" : "The run did not reach the line";
+        if (!p.Finished) return Texts.Of(Engine, p.Crashed ? TextKey.TestRunCrashed : TextKey.TestRunNoLine);
         var book = Engine.Services.Records;
         var item = TestRunNames.LastRunItem(Plan!.Bike);
         var now = new TestRunResult(p.ElapsedTime, p.TrapSpeed, RecordsPanelControl.StripName(GameObject.Scene!.Name));
-        var text = TestRunResult.Change(now, TestRunResult.Parse(book.Item(item)));
+        var text = TestRunResult.Change(now, TestRunResult.Parse(book.Item(item)), Texts.LanguageOf(Engine.Services));
         book.SetItem(item, now.ToText());
         return text;
     }

@@ -38,14 +38,14 @@ public static class TestRunEntry
     private static void Attach(Scene scene, string entryName, UIButton? guard, Vector2 anchor, Vector2 offset, Func<string> firstBike, Func<int> returnScene)
     {
         var parent = guard?.GameObject.Parent ?? UiKit.Canvas(scene, TestRunNames.EntryCanvas);
-        var entry = PanelStyle.Button(parent, entryName, "TEST RUN", anchor, offset, new(200, 60), Palette.AccentBlue, 26);
+        var entry = PanelStyle.Button(parent, entryName, TextKey.TestRunButton, anchor, offset, new(200, 60), Palette.AccentBlue, 26);
         var canvas = UiKit.Canvas(scene, TestRunNames.ChooserCanvas, sortOrder: 13);
-        var (panel, card) = PanelStyle.Card(canvas, TestRunNames.ChooserPanel, new(680, 420), Palette.AccentBlue, "TEST RUN", scene.Engine.Time);
-        var strip = Row(card, "STRIP", 80, TestRunNames.StripPrevious, TestRunNames.StripNext);
-        var bike = Row(card, "BIKE", 170, TestRunNames.BikePrevious, TestRunNames.BikeNext);
+        var (panel, card) = PanelStyle.Card(canvas, TestRunNames.ChooserPanel, new(680, 420), Palette.AccentBlue, TextKey.TestRunButton, scene.Engine.Time);
+        var strip = Row(card, "STRIP", TextKey.TestRunStrip, 80, TestRunNames.StripPrevious, TestRunNames.StripNext);
+        var bike = Row(card, "BIKE", TextKey.TestRunBike, 170, TestRunNames.BikePrevious, TestRunNames.BikeNext);
         var message = UiKit.Text(card, "test_run_chooser_message", "", At.Top, new(0, 282), new(620, 30), 20, Palette.TextDim);
-        var go = PanelStyle.Button(card, TestRunNames.Go, "GO", At.Bottom, new(-130, -24), new(220, 64), Palette.Good, 30);
-        PanelStyle.Button(card, TestRunNames.Cancel, "CANCEL", At.Bottom, new(130, -24), new(220, 64), PanelStyle.Muted, 28);
+        var go = PanelStyle.Button(card, TestRunNames.Go, TextKey.TestRunGo, At.Bottom, new(-130, -24), new(220, 64), Palette.Good, 30);
+        PanelStyle.Button(card, TestRunNames.Cancel, TextKey.TestRunCancel, At.Bottom, new(130, -24), new(220, 64), PanelStyle.Muted, 28);
         scene.CreateObject(TestRunNames.ChooserControl).AddComponent(new TestRunChooser
         {
             EntryButton = entryName, Entry = entry, Guard = guard, Go = go, Panel = panel,
@@ -53,9 +53,9 @@ public static class TestRunEntry
         });
     }
 
-    private static UIText Row(GameObject card, string label, float y, string previous, string next)
+    private static UIText Row(GameObject card, string label, TextKey caption, float y, string previous, string next)
     {
-        UiKit.Text(card, $"test_run_row_{label}", label, At.Top, new(0, y), new(300, 26), 20, Palette.TextDim);
+        UiKit.Text(card, $"test_run_row_{label}", caption, At.Top, new(0, y), new(300, 26), 20, Palette.TextDim);
         PanelStyle.Button(card, previous, "<", At.Top, new(-230, y + 28), new(70, 56), PanelStyle.Muted, 30);
         PanelStyle.Button(card, next, ">", At.Top, new(230, y + 28), new(70, 56), PanelStyle.Muted, 30);
         return UiKit.Text(card, $"test_run_value_{label}", "", At.Top, new(0, y + 30), new(360, 52), 34, Palette.TextLight);

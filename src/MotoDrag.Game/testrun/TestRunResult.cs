@@ -1,4 +1,5 @@
 using System.Globalization;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.testrun;
 
@@ -22,12 +23,12 @@ public sealed record TestRunResult(float ElapsedTime, float TrapSpeed, string St
     }
 
     /// <summary>"−0.082 s, +3.1 mph since the last run": a faster run is a negative time, a true minus sign.</summary>
-    public static string Change(TestRunResult now, TestRunResult? last)
+    public static string Change(TestRunResult now, TestRunResult? last, GameLanguage language = GameLanguage.English)
     {
-        if (last == null) return "First test run of this bike";
+        if (last == null) return Texts.Get(language, TextKey.TestRunFirst);
         var seconds = MathF.Round(now.ElapsedTime - last.ElapsedTime, 3);
         var mph = MathF.Round(now.TrapSpeed - last.TrapSpeed, 1);
-        return $"{Signed(seconds, "F3")} s, {Signed(mph, "F1")} mph since the last run";
+        return Texts.Format(language, TextKey.TestRunChange, Signed(seconds, "F3"), Signed(mph, "F1"));
     }
 
     private static string Signed(float value, string format) =>

@@ -43,7 +43,7 @@ public static class TestRunRig
 
     private static TestRunView Build(GameObject canvas, Scene scene, TestRunPlan plan)
     {
-        var (panel, card) = PanelStyle.Card(canvas, TestRunNames.ResultPanel, new(1220, 660), Palette.AccentBlue, "TEST RUN", scene.Engine.Time, y: 26f);
+        var (panel, card) = PanelStyle.Card(canvas, TestRunNames.ResultPanel, new(1220, 660), Palette.AccentBlue, TextKey.TestRunButton, scene.Engine.Time, y: 26f);
         var heading = UiKit.Text(card, "test_run_heading", $"{RecordsPanelControl.StripName(scene.Name).ToUpperInvariant()}  ·  BIKE {plan.Bike[4..]}",
             At.TopLeft, new(30, 44), new(440, 32), 24, Palette.Gold, TextAlign.Left);
         heading.Pivot = At.TopLeft;
@@ -58,8 +58,8 @@ public static class TestRunRig
         var change = UiKit.Text(card, "test_run_change", "", At.TopLeft, new(30, RowTop + SlipPrinter.LineCount * RowHeight + 12), new(450, 64), 20, Palette.Gold, TextAlign.Left);
         change.Pivot = At.TopLeft;
         var chart = ShiftChartPanel.Build(card, new(262, -14));
-        PanelStyle.Button(card, TestRunNames.Again, "RUN AGAIN", At.Bottom, new(-150, -22), new(260, 64), Palette.Good, 30);
-        PanelStyle.Button(card, TestRunNames.Back, "BACK", At.Bottom, new(150, -22), new(220, 64), Palette.Accent, 30);
+        PanelStyle.Button(card, TestRunNames.Again, TextKey.TestRunAgain, At.Bottom, new(-150, -22), new(260, 64), Palette.Good, 30);
+        PanelStyle.Button(card, TestRunNames.Back, TextKey.TestRunBack, At.Bottom, new(150, -22), new(220, 64), Palette.Accent, 30);
         return new TestRunView { Panel = panel, Heading = heading, Change = change, Labels = labels, Values = values, Chart = chart };
     }
 

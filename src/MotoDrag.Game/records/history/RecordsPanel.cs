@@ -16,7 +16,7 @@ public static class RecordsPanel
     private static readonly float[] ColumnX = { 30, 230, 370, 505, 595, 680 };
     private static readonly float[] ColumnWidth = { 195, 135, 130, 85, 80, 70 };
     private const float BikeSize = 17f;
-    private static readonly string[] ColumnTitles = { "DATE", "STRIP", "BIKE", "RESULT", "TIME", "MPH" };
+    private static readonly TextKey[] ColumnTitles = { TextKey.RecordsDate, TextKey.RecordsStrip, TextKey.RecordsBike, TextKey.RecordsResult, TextKey.RecordsTime, TextKey.RecordsMph };
     private const float RowTop = 100f, RowHeight = 34f;
     private const float SideX = 790f;
     private static readonly Color Line = Color.FromBytes(255, 170, 40);
@@ -24,7 +24,7 @@ public static class RecordsPanel
     /// <summary>Builds the panel on its own canvas over everything but loading screens, and the opening button.</summary>
     public static RecordsPanelControl Attach(Scene scene, GameObject buttonParent, Vector2 anchor, Vector2 offset)
     {
-        var button = PanelStyle.Button(buttonParent, RecordsNames.Open, "RECORDS", anchor, offset, new(170, 56), Palette.AccentBlue, 26);
+        var button = PanelStyle.Button(buttonParent, RecordsNames.Open, TextKey.RecordsButton, anchor, offset, new(170, 56), Palette.AccentBlue, 26);
         var canvas = UiKit.Canvas(scene, RecordsNames.Canvas, sortOrder: 8);
         var view = Build(canvas, scene.Engine.Time);
         return scene.CreateObject(RecordsNames.Control).AddComponent(new RecordsPanelControl { View = view, OpenButton = button.GameObject });
@@ -32,10 +32,10 @@ public static class RecordsPanel
 
     private static RecordsView Build(GameObject canvas, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(canvas, RecordsNames.Panel, new(1200, 630), Palette.AccentBlue, "RECORDS", time, y: 30f);
+        var (panel, card) = PanelStyle.Card(canvas, RecordsNames.Panel, new(1200, 630), Palette.AccentBlue, TextKey.RecordsButton, time, y: 30f);
         var races = new UIText[RecordsView.RowsPerPage, RecordsView.Columns];
         for (var c = 0; c < RecordsView.Columns; c++)
-            Cell(card, $"records_head_{c}", ColumnX[c], RowTop - 40, ColumnWidth[c], 20, Palette.Gold).Text = ColumnTitles[c];
+            UiKit.Keep(Cell(card, $"records_head_{c}", ColumnX[c], RowTop - 40, ColumnWidth[c], 20, Palette.Gold), ColumnTitles[c]);
         var stripes = UiKit.Image(card, "records_stripes", ImageShape.Rectangle, Color.Clear, At.TopLeft, new(20, RowTop - 4), new(740, RecordsView.RowsPerPage * RowHeight));
         stripes.Pivot = At.TopLeft;
         stripes.Painter = (p, r) =>
@@ -45,14 +45,14 @@ public static class RecordsPanel
         for (var row = 0; row < RecordsView.RowsPerPage; row++)
             for (var c = 0; c < RecordsView.Columns; c++)
                 races[row, c] = Cell(card, $"records_race_{row}_{c}", ColumnX[c], RowTop + row * RowHeight, ColumnWidth[c], c == 2 ? BikeSize : 21, c == 4 ? Palette.TextLight : Palette.TextDim);
-        var empty = UiKit.Text(card, "records_empty", "No drag races yet. Race on a strip and it shows here.", At.TopLeft, new(30, RowTop + 80), new(700, 40), 24, Palette.TextDim);
+        var empty = UiKit.Text(card, "records_empty", TextKey.RecordsEmpty, At.TopLeft, new(30, RowTop + 80), new(700, 40), 24, Palette.TextDim);
         empty.Pivot = At.TopLeft;
         var page = UiKit.Text(card, "records_page", "", At.TopLeft, new(110, 516), new(180, 40), 22, Palette.TextLight);
         page.Pivot = At.TopLeft;
         PanelStyle.Button(card, RecordsNames.Previous, "<", At.TopLeft, new(30, 512), new(64, 48), PanelStyle.Muted, 30);
         PanelStyle.Button(card, RecordsNames.Next, ">", At.TopLeft, new(300, 512), new(64, 48), PanelStyle.Muted, 30);
 
-        Cell(card, "records_best_title", SideX, RowTop - 40, 380, 20, Palette.Gold).Text = "BEST PER STRIP AND BIKE";
+        UiKit.Keep(Cell(card, "records_best_title", SideX, RowTop - 40, 380, 20, Palette.Gold), TextKey.RecordsBest);
         var best = new UIText[RecordsView.BestRows, 3];
         for (var row = 0; row < RecordsView.BestRows; row++)
         {
@@ -60,12 +60,12 @@ public static class RecordsPanel
             best[row, 1] = Cell(card, $"records_best_{row}_bike", SideX + 150, RowTop + row * 30, 140, BikeSize, Palette.TextDim);
             best[row, 2] = Cell(card, $"records_best_{row}_time", SideX + 295, RowTop + row * 30, 85, 20, Palette.TextLight);
         }
-        Cell(card, "records_plot_title", SideX, 296, 380, 20, Palette.Gold).Text = "ELAPSED TIME, RACE BY RACE";
+        UiKit.Keep(Cell(card, "records_plot_title", SideX, 296, 380, 20, Palette.Gold), TextKey.RecordsPlot);
         var view = new RecordsView { Panel = panel, Races = races, Best = best, Page = page, Empty = empty };
         var plot = UiKit.Image(card, "records_plot", ImageShape.Rectangle, Color.Clear, At.TopLeft, new(SideX, 330), new(380, 200));
         plot.Pivot = At.TopLeft;
         plot.Painter = (p, r) => Plot(p, r, view);
-        PanelStyle.Button(card, RecordsNames.Close, "CLOSE", At.Bottom, new(0, -22), new(220, 60), Palette.Accent, 28);
+        PanelStyle.Button(card, RecordsNames.Close, TextKey.SettingsClose, At.Bottom, new(0, -22), new(220, 60), Palette.Accent, 28);
         return view;
     }
 

@@ -69,10 +69,10 @@ public sealed class RecordsPanelControl : Component
             // Newest first.
             var index = runs.Count - 1 - (page * RecordsView.RowsPerPage + row);
             var run = index >= 0 ? runs[index] : null;
-            string[] cells = run == null ? Blank : Cells(run);
+            string[] cells = run == null ? Blank : Cells(run, Texts.LanguageOf(Engine.Services));
             for (var c = 0; c < RecordsView.Columns; c++) view.Races[row, c].Text = cells[c];
         }
-        view.Page.Text = $"PAGE {page + 1} / {Pages}";
+        view.Page.Text = Texts.Format(Engine, TextKey.RecordsPage, page + 1, Pages);
         view.Empty.GameObject.SetActive(runs.Count == 0);
     }
 
@@ -90,10 +90,10 @@ public sealed class RecordsPanelControl : Component
 
     private static readonly string[] Blank = { "", "", "", "", "", "" };
 
-    public static string[] Cells(RunRecord run) =>
+    public static string[] Cells(RunRecord run, GameLanguage language = GameLanguage.English) =>
     [
         run.Date.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), StripName(run.Strip), BikeNames.Title(run.Bike),
-        run.Result switch { 1 => "WIN", 2 => "LOSS", _ => "DNF" },
+        Texts.Get(language, run.Result switch { 1 => TextKey.RecordsWin, 2 => TextKey.RecordsLoss, _ => TextKey.RecordsDnf }),
         run.Finished ? Seconds(run.ElapsedTime) : "-",
         run.Finished ? run.TrapSpeed.ToString("F1", CultureInfo.InvariantCulture) : "-",
     ];

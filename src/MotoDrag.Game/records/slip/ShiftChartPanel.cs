@@ -36,8 +36,8 @@ public static class ShiftChartPanel
         card.GradientBottom = Color.FromBytes(14, 16, 28, 245);
         card.CornerRadius = 18;
         var root = card.GameObject;
-        UiKit.Text(root, "shift_chart_title", "SHIFT CHART", At.Top, new(0, 12), new(600, 36), 28, Palette.Gold);
-        UiKit.Text(root, "shift_chart_axis_y", "NEEDLE", At.TopLeft, new(70, 52), new(200, 24), 17, Palette.TextDim, TextAlign.Left).Pivot = At.TopLeft;
+        UiKit.Text(root, "shift_chart_title", TextKey.ChartTitle, At.Top, new(0, 12), new(600, 36), 28, Palette.Gold);
+        UiKit.Text(root, "shift_chart_axis_y", TextKey.ChartNeedle, At.TopLeft, new(70, 52), new(200, 24), 17, Palette.TextDim, TextAlign.Left).Pivot = At.TopLeft;
         var plot = UiKit.Image(root, "shift_chart_plot", ImageShape.Rectangle, Color.Clear, At.TopLeft, new(30, 80), new(Size.X - 60, 330));
         plot.Pivot = At.TopLeft;
         plot.Painter = (p, r) => Draw(p, r, chart);
@@ -56,10 +56,10 @@ public static class ShiftChartPanel
 
     private static void Legend(GameObject root)
     {
-        (string Text, Color Colour)[] items =
+        (TextKey Text, Color Colour)[] items =
         {
-            ("green zone", Band.WithAlpha(1f)), ("perfect", GradeColours[0]), ("early / late", GradeColours[1]),
-            ("too far off", GradeColours[2]), ("nitro", NitroBlue),
+            (TextKey.ChartGreen, Band.WithAlpha(1f)), (TextKey.ChartPerfect, GradeColours[0]), (TextKey.ChartEarlyLate, GradeColours[1]),
+            (TextKey.ChartTooFar, GradeColours[2]), (TextKey.ChartNitro, NitroBlue),
         };
         for (var i = 0; i < items.Length; i++)
         {

@@ -24,7 +24,7 @@ public static class SlipPanel
     /// <summary>Builds the slip for a drag strip's race and returns its control (already in the scene).</summary>
     public static SlipPanelControl Attach(Scene scene, RaceHud hud, RaceRecorder recorder, string stripTitle, Func<string>? bike = null)
     {
-        var button = PanelStyle.Button(hud.Money_Panel, SlipNames.Button, "SLIP", At.TopRight, new(-14, 14), new(118, 50), Palette.AccentBlue, 24);
+        var button = PanelStyle.Button(hud.Money_Panel, SlipNames.Button, TextKey.SlipButton, At.TopRight, new(-14, 14), new(118, 50), Palette.AccentBlue, 24);
         var canvas = UiKit.Canvas(scene, SlipNames.Canvas, sortOrder: 15);
         var view = Build(canvas, stripTitle);
         var chart = ShiftChartPanel.Build(view.Panel, new(ChartX, 0));
@@ -52,9 +52,9 @@ public static class SlipPanel
         sheet.Painter = TornPaper;
 
         var heading = Printed(paper, "slip_heading", stripTitle.ToUpperInvariant(), new(0, 22), new(400, 30), 24, Ink);
-        var title = Printed(paper, "slip_title", "TIME SLIP", new(0, 52), new(400, 26), 20, InkDim);
-        Cell(paper, "slip_col_you", new(140, 88), 160, Ink, TextAlign.Right).Text = "YOU";
-        Cell(paper, "slip_col_rival", new(310, 88), 108, InkDim, TextAlign.Right).Text = "RIVAL";
+        var title = Printed(paper, "slip_title", Texts.For(paper, TextKey.SlipTitle), new(0, 52), new(400, 26), 20, InkDim);
+        UiKit.Keep(Cell(paper, "slip_col_you", new(140, 88), 160, Ink, TextAlign.Right), TextKey.SlipYou);
+        UiKit.Keep(Cell(paper, "slip_col_rival", new(310, 88), 108, InkDim, TextAlign.Right), TextKey.SlipRival);
 
         var labels = new UIText[SlipPrinter.LineCount];
         var player = new UIText[SlipPrinter.LineCount];
@@ -69,9 +69,9 @@ public static class SlipPanel
         var rule = RowTop + SlipPrinter.LineCount * RowHeight + 6;
         UiKit.Panel(paper, "slip_rule", At.TopLeft, new(22, rule), new(PaperWidth - 44, 2), InkDim, border: false).CornerRadius = 0;
         var margin = Printed(paper, "slip_margin", "", new(0, rule + 12), new(410, 30), 22, Ink);
-        var best = Printed(paper, "slip_best", "PERSONAL BEST", new(0, rule + 40), new(300, 34), 26, Stamp);
+        var best = UiKit.Keep(Printed(paper, "slip_best", "", new(0, rule + 40), new(300, 34), 26, Stamp), TextKey.SlipPersonalBest);
         best.GameObject.SetActive(false);
-        PanelStyle.Button(paper, SlipNames.Close, "CLOSE", At.Bottom, new(0, -20), new(220, 60), Palette.Accent, 28);
+        PanelStyle.Button(paper, SlipNames.Close, TextKey.SettingsClose, At.Bottom, new(0, -20), new(220, 60), Palette.Accent, 28);
         panel.SetActive(false);
         return new SlipView
         {

@@ -48,7 +48,7 @@ public sealed class SlipPanelControl : Component
     {
         if (View == null || Recorder == null) return;
         modal.Open(Engine, View.Panel);
-        if (Bike?.Invoke() is { Length: > 0 } id) View.Title.Text = $"TIME SLIP - {BikeNames.Title(id).ToUpperInvariant()}";
+        if (Bike?.Invoke() is { Length: > 0 } id) View.Title.Text = Texts.Format(Engine, TextKey.SlipTitleBike, BikeNames.Title(id).ToUpperInvariant());
         Print();
         ShowChart?.Invoke(Recorder, Features.IsOn(Engine, Features.ShiftChart));
     }
@@ -62,14 +62,14 @@ public sealed class SlipPanelControl : Component
         var slip = Recorder!.Slip;
         var view = View!;
         printedVersion = slip.Version;
-        SlipPrinter.Fill(slip, lines);
+        SlipPrinter.Fill(slip, lines, Texts.LanguageOf(Engine.Services));
         for (var i = 0; i < lines.Length && i < view.Labels.Length; i++)
         {
             view.Labels[i].Text = lines[i].Label;
             view.Player[i].Text = lines[i].Player;
             view.Rival[i].Text = lines[i].Rival;
         }
-        view.Margin.Text = SlipPrinter.Margin(slip);
+        view.Margin.Text = SlipPrinter.Margin(slip, Texts.LanguageOf(Engine.Services));
         view.Best.GameObject.SetActive(slip.PersonalBest);
     }
 }
