@@ -180,7 +180,7 @@ public sealed partial class garage_control
     }
 
     /// <summary>Leaving writes the ridden bike's factor again, since browsing wrote the factor of whatever was on show.</summary>
-    private void WriteRiddenBikeFactor()
+    internal void WriteRiddenBikeFactor()
     {
         var ridden = GlobalKeys.moto_selected.Get(Store, BikeCatalogue.FirstBikeId);
         if (!BikeCatalogue.WriteFactor(Store, ridden)) BikeCatalogue.WriteFactor(Store, BikeCatalogue.FirstBikeId);

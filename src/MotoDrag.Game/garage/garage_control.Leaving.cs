@@ -11,21 +11,7 @@ public sealed partial class garage_control
     /// <summary>Seconds between two jumps of the loading bar.</summary>
     public const float LoadingStepSeconds = 0.05f;
 
-    private bool leaving;
-
-    public void load_race()
-    {
-        // A second press while the bar runs would leave twice.
-        if (leaving || !Released(GarageObjects.ButtonLeave)) return;
-        leaving = true;
-        Play(boton_click_sound1);
-        var step = GlobalKeys.Tutorial_Garage_Next.Get(Store, 0);
-        if (step == 2) GlobalKeys.Tutorial_Garage_Next.Set(Store, 3);
-        else if (step == 10) GlobalKeys.Tutorial_Garage_Next.Set(Store, 11);
-        Control_Ajuste_Dificultad_Player2_X_Upgrades();
-        WriteRiddenBikeFactor();
-        StartCoroutine(LoadAsynchrnously(MapSceneToLoad()));
-    }
+    public void load_race() => exit.Tick();
 
     /// <summary>Scene 2 from any later map or from the finished first map (level 11); otherwise scene 1.</summary>
     public int MapSceneToLoad()

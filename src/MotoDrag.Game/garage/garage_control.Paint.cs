@@ -10,9 +10,6 @@ public sealed partial class garage_control
     private const string FirstRunDone = "true";
     private const string FirstRunPending = "false";
 
-    /// <summary>Palette position the cycle buttons paint next, per paint.</summary>
-    private int cycleMain = -1, cycleSecond = -1;
-
     /// <summary>Stores every bike's initial paint once, before the first bike on show is painted.</summary>
     public void Set_initial_color_values()
     {
@@ -65,32 +62,5 @@ public sealed partial class garage_control
         Show(Button_next_bike, !open);
         Show(Button_Engine, !open);
         panel_hide = !open;
-    }
-
-    /// <summary>The sixteen swatches and the two cycle buttons; paint works whether or not the bike is owned.</summary>
-    private void PaintButtons()
-    {
-        var swatches = PaintPalette.Swatches;
-        for (var i = 0; i < swatches.Length; i++)
-        {
-            if (Released(swatches[i].MainButton)) Paint(PaintSlot.Main, swatches[i].Main);
-            if (Released(swatches[i].SecondButton)) Paint(PaintSlot.Second, swatches[i].Second);
-        }
-        if (Released(GarageObjects.ButtonCycleMain))
-        {
-            cycleMain = (cycleMain + 1) % swatches.Length;
-            Paint(PaintSlot.Main, swatches[cycleMain].Main);
-        }
-        if (Released(GarageObjects.ButtonCycleSecond))
-        {
-            cycleSecond = (cycleSecond + 1) % swatches.Length;
-            Paint(PaintSlot.Second, swatches[cycleSecond].Second);
-        }
-    }
-
-    private void Paint(PaintSlot slot, Rgb colour)
-    {
-        set_material_color(Engine.Materials.Get(slot.MaterialOf(moto_selected)), colour.R, colour.G, colour.B);
-        save_actual_color(moto_selected, slot, colour);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class garage_control
     public void boton_listener()
     {
         if (Released(GarageObjects.ButtonPaint)) TogglePaintPanels();
-        PaintButtons();
+        paint.Tick();
         if (Released(GarageObjects.ButtonUpgrades)) ToggleUpgradeView();
         if (Released(GarageObjects.ButtonOpenCashShop)) show_buy_money_panel();
         if (Released(GarageObjects.ButtonOpenGoldShop)) show_gold_money_panel();
@@ -25,33 +25,11 @@ public sealed partial class garage_control
             hide_gold_money_panel();
         }
         if (Released(GarageObjects.ButtonCloseReward)) Show(bike_Reward_Panel, false);
-        ShortfallButtons();
+        shortfallNotice.Tick();
     }
-
-    private Shortfall shortfall;
 
     /// <summary>A purchase the balance cannot pay says how much is missing, the shop that sells it a press away.</summary>
-    public void ShowShortfall(Shortfall currency, long missing)
-    {
-        shortfall = currency;
-        var gold = currency == Shortfall.Gold;
-        SetText(Shortfall_Text, (gold ? "Not enough gold — " : "Not enough cash — ") + RaceText.Grouped(missing) + " more needed");
-        if (Shortfall_Shop_Button != null) Shortfall_Shop_Button.Label = gold ? "GOLD SHOP" : "CASH SHOP";
-        Show(Shortfall_Panel, true);
-    }
-
-    private void ShortfallButtons()
-    {
-        if (Released(GarageObjects.ButtonShortfallClose))
-        {
-            Play(boton_click_sound1);
-            Show(Shortfall_Panel, false);
-        }
-        if (!Released(GarageObjects.ButtonShortfallShop)) return;
-        Show(Shortfall_Panel, false);
-        if (shortfall == Shortfall.Gold) show_gold_money_panel();
-        else show_buy_money_panel();
-    }
+    public void ShowShortfall(Shortfall currency, long missing) => shortfallNotice.Show(currency, missing);
 
     public void write_wall_text_score()
     {

@@ -63,6 +63,18 @@ public sealed partial class garage_control : Component
     public bool inicia_cuentaregresiva1;
     public float tiempo1;
 
+    // Each concern's own working state, with the frame's work on it.
+    private readonly PaintCycle paint;
+    private readonly ShortfallNotice shortfallNotice;
+    private readonly GarageExit exit;
+
+    public garage_control()
+    {
+        paint = new PaintCycle(this);
+        shortfallNotice = new ShortfallNotice(this);
+        exit = new GarageExit(this);
+    }
+
     private IProfileStore Store => Engine.Store;
     private VirtualInput Input => Engine.Input;
 
