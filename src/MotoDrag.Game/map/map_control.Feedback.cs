@@ -15,4 +15,7 @@ public sealed partial class map_control
         feedbackFlow = FeedbackFlow.FindIn(Engine, boton_click_sound1, boton_click_sound2);
         feedbackFlow.Ask_for_Rate_App(Engine, GlobalKeys.actual_mapa.Get(Store, 1), Actual_level);
     }
+
+    /// <summary>Every frame: the prompt's and the survey's buttons.</summary>
+    private void FeedbackButtons() => feedbackFlow?.HandleButtons(Engine);
 }

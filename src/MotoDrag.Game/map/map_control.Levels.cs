@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Numerics;
 using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
@@ -15,8 +13,6 @@ public sealed partial class map_control
     public const int LaterMapLevels = 25;
     /// <summary>Seconds between two jumps of the loading bar.</summary>
     public const float LoadingStep = 0.05f;
-
-    private bool loading;
 
     /// <summary>Levels on map <paramref name="mapa"/>: 10 on the first, 25 on every later one.</summary>
     public static int LevelsOn(int mapa) => mapa == 1 ? FirstMapLevels : LaterMapLevels;
@@ -105,36 +101,5 @@ public sealed partial class map_control
     private int HighwayScene() => GlobalKeys.Infinity_track.Get(Store, 11) + 2;
 
     /// <summary>Every scene change from the map: the loading screen, then the scene.</summary>
-    public void LoadLevel(int Index)
-    {
-        // The first load asked for wins; a second button in the same frame would only race it.
-        if (loading) return;
-        loading = true;
-        if (IsRace(Index) && GlobalKeys.Crew_Race_just_happen.Get(Store, 0) == 1) CrewRaceStarted = true;
-        StartCoroutine(LoadAsynchrnously(Index));
-        Show(mapaParent, false);
-    }
-
-    private static bool IsRace(int scene) =>
-        SceneTable.IsDragStrip(scene) || scene is >= SceneTable.FirstHighway and <= SceneTable.LastHighway;
-
-    /// <summary>The cosmetic bar: a jump every 0.05 s; the scene loads once it passes 97 percent.</summary>
-    private IEnumerator LoadAsynchrnously(int sceneIndex)
-    {
-        Show(loadingScene, true);
-        return LoadingBar.Run(Engine, sceneIndex, slider, progressText, () => new WaitForSeconds(LoadingStep));
-    }
-
-    /// <summary>Starts the view on the lit level, inside the scrolling borders.</summary>
-    private void FocusOnCurrentLevel()
-    {
-        var b = boton[Actual_level is >= 2 and <= 25 ? Actual_level - 1 : 0]?.GetComponent<UIElement>();
-        if (b == null || rb == null || mapView == null) return;
-        // The map's centre sits at the screen's centre plus the body's position; bring the button to the centre.
-        var centre = mapView.Size * 0.5f;
-        var p = centre - b.Offset + ViewCentre;
-        rb.Transform.LocalPosition = new Vector3(
-            Math.Clamp(p.X, ScrollMinX + 5f, ScrollMaxX - 5f), Math.Clamp(p.Y, ScrollMinY + 5f, ScrollMaxY - 5f), 0f);
-        FollowMapBody();
-    }
+    public void LoadLevel(int Index) => sceneLoad.Load(Index);
 }

@@ -53,13 +53,11 @@ public sealed partial class map_control
     public UIText? text_box_record;
     public GameObject? Button_garage;
 
-    private UIElement? mapView;
-
     private void LookUpSceneObjects()
     {
         for (var i = 0; i < boton.Length; i++) boton[i] = Engine.Find(LevelButtons[i]);
         mapaParent = Refs.Find(MapaParent);
-        mapView = mapaParent?.GetComponent<UIElement>();
+        scrollView.LookUp();
         LineMaterial ??= Engine.Materials.Get(PathLine);
         Texto_cont_mapa = Refs.Find<UIText>(TextoContMapa);
         Fill(map_imagen, MapImages);

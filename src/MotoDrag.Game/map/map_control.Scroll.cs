@@ -18,6 +18,8 @@ public sealed partial class map_control
     public const float KeyScrollPixels = 6f;
     /// <summary>Pixels one notch of the mouse wheel moves the map.</summary>
     public const float WheelPixels = 30f;
+    /// <summary>How much of an arrow shows while a level disc lies under it.</summary>
+    public const float ArrowOverDiscAlpha = 0.25f;
 
     /// <summary>Every physics step: push the map body by the finger's movement, then keep it inside the borders.</summary>
     public void map_touch_move()
@@ -65,38 +67,6 @@ public sealed partial class map_control
         if (p != t.LocalPosition) t.LocalPosition = p;
     }
 
-    /// <summary>The map content follows the body, so the borders are the map's edges.</summary>
-    private void FollowMapBody()
-    {
-        if (rb == null || mapView == null) return;
-        var p = rb.Transform.LocalPosition;
-        mapView.Offset = new Vector2(p.X, p.Y) - ViewCentre;
-    }
-
-    private static readonly string[] ScrollArrowNames = { ButtonScrollLeft, ButtonScrollRight, ButtonScrollUp, ButtonScrollDown };
-    private readonly UIElement?[] scrollArrows = new UIElement?[8];
-    /// <summary>How much of an arrow shows while a level disc lies under it.</summary>
-    public const float ArrowOverDiscAlpha = 0.25f;
-
-    /// <summary>An arrow over a level disc fades, so the disc is never hidden behind it; it still scrolls.</summary>
-    private void FadeArrowsOverDiscs()
-    {
-        for (var a = 0; a < ScrollArrowNames.Length; a++)
-        {
-            var arrow = scrollArrows[a * 2] ??= Refs.Find<UIElement>(ScrollArrowNames[a]);
-            if (arrow == null) continue;
-            var over = false;
-            foreach (var b in boton)
-                if (b != null && b.ActiveInHierarchy && b.GetComponent<UIElement>() is { LaidOut: true } disc && Overlap(disc.Rect, arrow.Rect)) over = true;
-            var alpha = over ? ArrowOverDiscAlpha : 1f;
-            arrow.Alpha = alpha;
-            var icon = scrollArrows[a * 2 + 1] ??= Refs.Find<UIElement>(ScrollArrowNames[a] + ArrowIconSuffix);
-            if (icon != null) icon.Alpha = alpha;
-        }
-    }
-
-    private static bool Overlap(UIRect a, UIRect b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
-
     /// <summary>The back key (or the map's exit control) asks whether to quit.</summary>
     public void mobile_back_button_exit()
     {
@@ -114,6 +84,5 @@ public sealed partial class map_control
             Show(exit_panel, false);
             Click1();
         }
-        feedbackFlow?.HandleButtons(Engine);
     }
 }

@@ -31,12 +31,28 @@ public sealed partial class map_control : Component
     public AdMobScript? AdMobScript_clone;
 
     private SceneRefs? refs;
-    private SceneRefs Refs => refs ??= new SceneRefs(this);
+    internal SceneRefs Refs => refs ??= new SceneRefs(this);
+
+    // Each concern's own working state, with the frame's work on it.
+    private readonly MapScrollView scrollView;
+    private readonly LevelWaitNote waitNote;
+    private readonly HostTutorial tutorial;
+    private readonly MapSceneLoad sceneLoad;
+    private readonly RecordWait recordWait;
+
+    public map_control()
+    {
+        scrollView = new MapScrollView(this);
+        waitNote = new LevelWaitNote(this);
+        tutorial = new HostTutorial(this);
+        sceneLoad = new MapSceneLoad(this);
+        recordWait = new RecordWait(this);
+    }
 
     public override void Start()
     {
         LookUpSceneObjects();
-        LookUpWaitNote();
+        waitNote.LookUp();
         Draw_new_map = false;
         if (GlobalKeys.Open_Game_first_time.Get(Store, 0) == 0) FirstRunTable.Apply(Store, Today());
         read_actual_level();
@@ -71,39 +87,21 @@ public sealed partial class map_control : Component
         Check_Enable_Crew_Battle();
         map_tuto_traffic_unblocked();
         Ask_for_Rate_App();
-        FocusOnCurrentLevel();
+        scrollView.Focus(Actual_level);
     }
 
     public override void Update()
     {
         boton_listener();
         Map_tutorial();
-        ShowWhyTheLevelWaits();
+        waitNote.Tick();
         mobile_back_button_exit();
+        FeedbackButtons();
         update_total_fake_money_for_purchase();
         RefreshFuelOnRequest();
         Show_InApp_Status_Panels();
-        FollowMapBody();
-        FadeArrowsOverDiscs();
-        RecordWaitsForHost();
-    }
-
-    private bool recordWaiting;
-
-    /// <summary>One panel at a time: the new best time waits while the host's dialog is up and opens once it closes.</summary>
-    private void RecordWaitsForHost()
-    {
-        var hostUp = Girl_Host_Panel?.ActiveSelf == true;
-        if (hostUp && Host_Panel_new_record?.ActiveSelf == true)
-        {
-            Show(Host_Panel_new_record, false);
-            recordWaiting = true;
-        }
-        else if (!hostUp && recordWaiting)
-        {
-            recordWaiting = false;
-            Show(Host_Panel_new_record, true);
-        }
+        scrollView.Tick();
+        recordWait.Tick();
     }
 
     public override void FixedUpdate()
@@ -140,14 +138,14 @@ public sealed partial class map_control : Component
 
     private void Play(string soundName) => Refs.PlaySound(soundName);
 
-    private void Click1() => Play(boton_click_sound1);
+    internal void Click1() => Play(boton_click_sound1);
 
     private void Click2() => Play(boton_click_sound2);
 
     /// <summary>The tap input of a scene object: its own button, or the first button among its children.</summary>
     private static UIButton? TapInput(GameObject? o) => o?.GetComponent<UIButton>() ?? o?.GetComponentInChildren<UIButton>();
 
-    private static void SetTap(GameObject? o, bool on)
+    internal static void SetTap(GameObject? o, bool on)
     {
         var b = TapInput(o);
         if (b != null) b.Interactable = on;
