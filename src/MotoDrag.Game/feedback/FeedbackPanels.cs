@@ -20,7 +20,7 @@ public static class FeedbackPanels
     /// <summary>The button goes on the map's own canvas, under the panels, which dim it while they are up.</summary>
     public static void Build(GameObject mapCanvas, GameObject canvas, GameTime time, Vector2 rateUsOffset)
     {
-        PanelStyle.Button(mapCanvas, FeedbackObjects.ButtonRateUs, "Rate us", At.BottomLeft, rateUsOffset, new Vector2(170, 50),
+        PanelStyle.Button(mapCanvas, FeedbackObjects.ButtonRateUs, TextKey.RateUs, At.BottomLeft, rateUsOffset, new Vector2(170, 50),
             StarColour, 24).TextColor = Color.FromBytes(40, 28, 0);
 
         BuildRatePanel(canvas, time);
@@ -30,8 +30,8 @@ public static class FeedbackPanels
 
     private static void BuildRatePanel(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Rate_Starts_Panel, new Vector2(760, 400), StarColour, "ENJOYING THE RIDE?", time);
-        UiKit.Text(card, "Rate_text", "How many stars would you give MotoDrag?", At.Top, new Vector2(0, 70), new Vector2(680, 44), 30);
+        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Rate_Starts_Panel, new Vector2(760, 400), StarColour, TextKey.RateTitle, time);
+        UiKit.Text(card, "Rate_text", TextKey.RateQuestion, At.Top, new Vector2(0, 70), new Vector2(680, 44), 30);
         for (var stars = 1; stars <= 5; stars++)
         {
             // A star on a round pad; the key (1 to 5) shows at the pad's foot.
@@ -46,9 +46,9 @@ public static class FeedbackPanels
                 PanelStyle.Star(p, r.Center, r.W * 0.42f, r.W * 0.17f, StarColour);
             };
         }
-        UiKit.Text(card, "Rate_low", "Not for me", At.Top, new Vector2(-256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
-        UiKit.Text(card, "Rate_high", "Love it", At.Top, new Vector2(256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
-        PanelStyle.Button(card, FeedbackObjects.ButtonMaybeLater, "Maybe later", At.Bottom, new Vector2(0, -28), new Vector2(260, 64),
+        UiKit.Text(card, "Rate_low", TextKey.RateLow, At.Top, new Vector2(-256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
+        UiKit.Text(card, "Rate_high", TextKey.RateHigh, At.Top, new Vector2(256, 262), new Vector2(200, 30), 22, Palette.TextDim).Bold = false;
+        PanelStyle.Button(card, FeedbackObjects.ButtonMaybeLater, TextKey.RateMaybeLater, At.Bottom, new Vector2(0, -28), new Vector2(260, 64),
             PanelStyle.Muted, 28);
     }
 
@@ -60,7 +60,8 @@ public static class FeedbackPanels
             1 => FeedbackObjects.Feedback_Panel_Q2,
             _ => FeedbackObjects.Feedback_Panel_Q3,
         };
-        var (_, card) = PanelStyle.Card(canvas, name, new Vector2(820, 380), SurveyAccent, "QUESTION " + (question + 1) + " OF 3", time);
+        var (_, card) = PanelStyle.Card(canvas, name, new Vector2(820, 380), SurveyAccent, "", time);
+        if (card.FindInChildren(name + "_title")?.GetComponent<UIText>() is { } title) UiKit.Keep(title, TextKey.SurveyQuestionOf, question + 1);
         UiKit.Text(card, name + "_text", SurveyAnswers.QuestionTexts[question], At.Top, new Vector2(0, 80), new Vector2(760, 50), 34);
         var answers = SurveyAnswers.Questions[question];
         const float width = 230f, gap = 20f;
@@ -73,18 +74,18 @@ public static class FeedbackPanels
 
     private static void BuildTextPanel(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Feedback_Panel, new Vector2(860, 460), SurveyAccent, "TELL US MORE", time);
+        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Feedback_Panel, new Vector2(860, 460), SurveyAccent, TextKey.SurveyTellUs, time);
         // Kept left of the close control in the corner.
-        UiKit.Text(card, "Feedback_text_prompt", "Anything you would like to tell us? Click the box and type.", At.Top, new Vector2(-50, 66),
+        UiKit.Text(card, "Feedback_text_prompt", TextKey.SurveyPrompt, At.Top, new Vector2(-50, 66),
             new Vector2(720, 40), 24);
         var fieldObject = card.AddChild(FeedbackObjects.FeedbackText);
         var field = fieldObject.AddComponent(new UIInputField
         {
             Anchor = At.Top, Pivot = At.Top, Offset = new Vector2(0, 120), Size = new Vector2(780, 190),
-            Placeholder = "Your message", MaxLength = 500, FontSize = 26, SubmitButton = FeedbackObjects.FeedbackSend,
+            Placeholder = Texts.For(card, TextKey.SurveyPlaceholder), MaxLength = 500, FontSize = 26, SubmitButton = FeedbackObjects.FeedbackSend,
         });
         PanelStyle.CloseButton(card, FeedbackObjects.ButtonSurveyClose);
-        PanelStyle.Button(card, FeedbackObjects.FeedbackSend, "SEND", At.Bottom, new Vector2(0, -30), new Vector2(260, 72), Palette.Good, 32);
+        PanelStyle.Button(card, FeedbackObjects.FeedbackSend, TextKey.SurveySend, At.Bottom, new Vector2(0, -30), new Vector2(260, 72), Palette.Good, 32);
 
         // The sender lives outside the panel: the panel hides at the press, the countdown and the post go on.
         canvas.AddChild(FeedbackObjects.FeedbackSender).AddComponent(new users_feedback { feedback1 = field });

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.feedback;
 
@@ -13,7 +14,7 @@ public static class FeedbackReport
 {
     public const int NeverStored = -7;
     public const string NoAnswer = "none";
-    public const string ThankYou = "THANK YOU!!";
+    public const TextKey ThankYou = TextKey.SurveyThankYou;
     public const string ReportField = "entry.1411001828";
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;

@@ -1,4 +1,5 @@
 using MotoDrag.Game.state;
+using MotoDrag.Game.shared;
 
 
 namespace MotoDrag.Game.feedback;
@@ -31,17 +32,12 @@ public static class SurveyAnswers
     };
 
     /// <summary>The captions shown on the answer buttons, in the order of <see cref="Questions"/>.</summary>
-    public static readonly string[][] Captions =
+    public static readonly TextKey[][] Captions =
     {
-        new[] { "Hard", "Medium", "Easy" },
-        new[] { "No", "Yes" },
-        new[] { "Online races", "More bikes", "More upgrades" },
+        new[] { TextKey.SurveyHard, TextKey.SurveyMedium, TextKey.SurveyEasy },
+        new[] { TextKey.SurveyNo, TextKey.SurveyYes },
+        new[] { TextKey.SurveyOnline, TextKey.SurveyMoreBikes, TextKey.SurveyMoreUpgrades },
     };
 
-    public static readonly string[] QuestionTexts =
-    {
-        "How hard are the rivals?",
-        "Do you like the camera angles?",
-        "What would you like to see next?",
-    };
+    public static readonly TextKey[] QuestionTexts = { TextKey.SurveyQ1, TextKey.SurveyQ2, TextKey.SurveyQ3 };
 }

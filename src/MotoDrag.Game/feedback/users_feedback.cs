@@ -1,6 +1,7 @@
 using System.Collections;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.feedback;
 
@@ -52,7 +53,7 @@ public sealed class users_feedback : Component
         {
             new(FeedbackReport.ReportField, FeedbackReport.Text(Engine.Store, s1, language)),
         };
-        if (feedback1 != null) feedback1.Text = FeedbackReport.ThankYou;
+        if (feedback1 != null) feedback1.Text = Texts.Of(Engine, FeedbackReport.ThankYou);
         FeedbackReport.AddSingleValues(form, Engine.Store, language);
 
         if (string.IsNullOrWhiteSpace(URL))

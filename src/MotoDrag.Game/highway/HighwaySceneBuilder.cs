@@ -131,7 +131,7 @@ public static class HighwaySceneBuilder
         var speed = hud.Texto_RPM_infity_track;
         var panel = UiKit.Panel(hud.Canvas, "highway_speed_panel", At.Top, new Vector2(0, 16), new Vector2(250, 84), Color.FromBytes(10, 12, 20, 215), border: false);
         panel.GameObject.SetParent(hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts) ?? hud.Canvas);
-        UiKit.Text(panel.GameObject, "highway_speed_unit", "MPH", At.Bottom, new Vector2(0, -4), new Vector2(240, 20), 16, Palette.TextDim);
+        UiKit.Text(panel.GameObject, "highway_speed_unit", TextKey.HighwayMph, At.Bottom, new Vector2(0, -4), new Vector2(240, 20), 16, Palette.TextDim);
         speed.GameObject.SetParent(panel.GameObject);
         speed.Anchor = At.Top;
         speed.Pivot = At.Top;

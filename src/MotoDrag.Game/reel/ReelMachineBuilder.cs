@@ -105,7 +105,7 @@ public static class ReelMachineBuilder
             new UIProfileController.UIProfileElement { rewardType = UIProfileController.RewardType.Diamond, UIElement = gems.GameObject },
         };
 
-        PanelStyle.Button(canvas, StoreObjects.exit_casino, "BACK TO MAP", At.TopRight, new(-24, 20), new(250, 64), PanelStyle.Muted, 26);
+        PanelStyle.Button(canvas, StoreObjects.exit_casino, TextKey.ReelBackToMap, At.TopRight, new(-24, 20), new(250, 64), PanelStyle.Muted, 26);
     }
 
     /// <summary>A counter of <paramref name="cells"/> digit cells across the text's box, so rolling it makes no garbage.</summary>
@@ -128,7 +128,7 @@ public static class ReelMachineBuilder
         marquee.CornerRadius = 30;
         var bulbs = UiKit.Image(marquee.GameObject, "Reel_marquee_bulbs", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(540, 88));
         bulbs.Painter = Bulbs(time);
-        UiKit.Text(marquee.GameObject, "Reel_marquee_title", "LUCKY SPIN", At.Center, new(0, 2), new(480, 70), 54, Palette.Gold).Wrap = false;
+        UiKit.Text(marquee.GameObject, "Reel_marquee_title", TextKey.ReelTitle, At.Center, new(0, 2), new(480, 70), 54, Palette.Gold).Wrap = false;
 
         var cabinet = UiKit.Panel(canvas, "Reel_cabinet", At.Top, new(50, 110), new(660, 590), CabinetTop);
         cabinet.GradientBottom = CabinetBottom;
@@ -139,17 +139,17 @@ public static class ReelMachineBuilder
 
         var spins = UiKit.Panel(face, "Spins_counter", At.Top, new(0, 16), new(300, 56), Color.FromBytes(16, 8, 20, 230));
         spins.CornerRadius = 28;
-        UiKit.Text(spins.GameObject, "Spins_label", "SPINS LEFT", At.Left, new(20, 0), new(170, 44), 24, Palette.TextDim, TextAlign.Left).Wrap = false;
+        UiKit.Text(spins.GameObject, "Spins_label", TextKey.ReelSpinsLeft, At.Left, new(20, 0), new(170, 44), 24, Palette.TextDim, TextAlign.Left).Wrap = false;
         c.Text_Remain_spin = UiKit.Text(spins.GameObject, StoreObjects.Text_Remain_spin, "10", At.Right, new(-22, 0), new(90, 50), 40, Color.White, TextAlign.Right);
 
         Reels(face, c);
 
         var price = UiKit.Panel(face, "Spin_price", At.Bottom, new(0, -126), new(260, 40), Color.FromBytes(16, 8, 20, 200), border: false);
         price.CornerRadius = 20;
-        UiKit.Text(price.GameObject, "Spin_price_label", "A SPIN COSTS", At.Left, new(16, 0), new(150, 34), 19, Palette.TextDim, TextAlign.Left).Wrap = false;
+        UiKit.Text(price.GameObject, "Spin_price_label", TextKey.ReelSpinCosts, At.Left, new(16, 0), new(150, 34), 19, Palette.TextDim, TextAlign.Left).Wrap = false;
         ReelSymbols.CoinIcon.ShowOn(UiKit.Image(price.GameObject, "Spin_price_icon", ImageShape.Rectangle, Color.Clear, At.Left, new(166, 0), new(28, 28)));
         c.priceText = UiKit.Text(price.GameObject, StoreObjects.priceText, "0", At.Left, new(200, 0), new(60, 34), 24, Palette.Gold, TextAlign.Left);
-        c.pullButton = PanelStyle.Button(face, StoreObjects.pullButton, "SPIN", At.Bottom, new(0, -28), new(320, 86), Color.FromBytes(255, 70, 40), 46);
+        c.pullButton = PanelStyle.Button(face, StoreObjects.pullButton, TextKey.ReelSpin, At.Bottom, new(0, -28), new(320, 86), Color.FromBytes(255, 70, 40), 46);
 
         Lever(canvas, c);
     }
@@ -203,7 +203,7 @@ public static class ReelMachineBuilder
         arm.Pivot = new Vector2(0.5f, 1f);
         arm.CornerRadius = 10;
         arm.GameObject.AddComponent<LeverSwing>();
-        var knob = UiKit.Button(arm.GameObject, StoreObjects.pullHandle, "PULL", At.Top, Vector2.Zero, new(88, 88), Color.FromBytes(235, 30, 40), 20);
+        var knob = UiKit.Button(arm.GameObject, StoreObjects.pullHandle, TextKey.ReelPull, At.Top, Vector2.Zero, new(88, 88), Color.FromBytes(235, 30, 40), 20);
         knob.Pivot = At.Center;
         knob.CornerRadius = 44;
         c.pullHandle = knob;

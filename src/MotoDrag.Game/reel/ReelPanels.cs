@@ -18,7 +18,7 @@ public static class ReelPanels
         var panel = UiKit.Panel(canvas, StoreObjects.rewardTablePanel, At.TopLeft, new(24, 110), new(300, 590), Color.FromBytes(14, 10, 24, 225));
         panel.GradientBottom = Color.FromBytes(30, 10, 34, 225);
         panel.CornerRadius = 24;
-        UiKit.Text(panel.GameObject, "Reward_table_title", "THREE IN A ROW PAY", At.Top, new(0, 16), new(280, 36), 24, Palette.Gold).Wrap = false;
+        UiKit.Text(panel.GameObject, "Reward_table_title", TextKey.ReelPayTable, At.Top, new(0, 16), new(280, 36), 24, Palette.Gold).Wrap = false;
         var rows = new GameController.RewarTable[c.SlotTypes.Length];
         for (var i = 0; i < rows.Length; i++)
         {
@@ -51,7 +51,7 @@ public static class ReelPanels
         var loading = UiKit.Canvas(scene, "Canvas_reel_loading", 40);
         var screen = loading.AddChild(StoreObjects.LoadingScreen);
         screen.AddComponent(new UIPanel { Stretch = true, Color = Color.FromBytes(8, 6, 16), GradientBottom = Color.FromBytes(30, 10, 36), CornerRadius = 0 });
-        UiKit.Text(screen, "Loading_text", "LOADING…", At.Center, Vector2.Zero, new(600, 80), 52, Palette.Gold);
+        UiKit.Text(screen, "Loading_text", TextKey.ReelLoading, At.Center, Vector2.Zero, new(600, 80), 52, Palette.Gold);
         screen.SetActive(false);
         c.LoadingScreen = screen;
     }
@@ -61,41 +61,41 @@ public static class ReelPanels
         var toast = UiKit.Panel(panels, StoreObjects.NoCashMessage, At.Top, new(50, 498), new(470, 60), Color.FromBytes(120, 10, 20, 240));
         toast.BorderColor = Color.FromBytes(255, 120, 120);
         toast.CornerRadius = 30;
-        UiKit.Text(toast.GameObject, "No_cash_text", "Not enough cash for a spin", At.Center, Vector2.Zero, new(440, 48), 28, Color.White).Wrap = false;
+        UiKit.Text(toast.GameObject, "No_cash_text", TextKey.ReelNoCash, At.Center, Vector2.Zero, new(440, 48), 28, Color.White).Wrap = false;
         toast.GameObject.SetActive(false);
         c.noCashMessage = toast.GameObject;
     }
 
     private static void Win(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.popupPanel, new(620, 470), Palette.Gold, "YOU WIN!", time);
+        var (panel, card) = PanelStyle.Card(panels, StoreObjects.popupPanel, new(620, 470), Palette.Gold, TextKey.ReelYouWin, time);
         var shine = UiKit.Image(card, "Win_shine", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 50), new(520, 150));
         shine.Painter = (p, r) => PanelStyle.Rays(p, r.Center, 150, 12, time.RealTimeSinceStart * 25f, Palette.Gold.WithAlpha(0.18f));
         c.rewardImagePopup = UiKit.Image(card, StoreObjects.rewardImagePopup, ImageShape.Rectangle, Color.Clear, At.Top, new(-130, 70), new(110, 110));
         c.rewardTextPopup = UiKit.Text(card, StoreObjects.rewardTextPopup, "0", At.Top, new(70, 78), new(300, 96), 84, Palette.Gold, TextAlign.Left);
         c.rewardTextPopup.Wrap = false;
-        UiKit.Text(card, "Win_note", "CASH", At.Top, new(70, 170), new(300, 30), 24, Palette.TextDim, TextAlign.Left);
-        PanelStyle.Button(card, StoreObjects.ClaimButton, "COLLECT", At.Bottom, new(0, -190), new(380, 74), Palette.Good, 34);
-        PanelStyle.Button(card, StoreObjects.x2_watch_ad, "WATCH A VIDEO: DOUBLE IT", At.Bottom, new(0, -104), new(460, 70), Palette.AccentBlue, 26);
-        PanelStyle.Button(card, StoreObjects.No_thanks_boton, "No thanks", At.Bottom, new(0, -30), new(240, 54), PanelStyle.Muted, 24);
+        UiKit.Text(card, "Win_note", TextKey.ReelCash, At.Top, new(70, 170), new(300, 30), 24, Palette.TextDim, TextAlign.Left);
+        PanelStyle.Button(card, StoreObjects.ClaimButton, TextKey.EndCollect, At.Bottom, new(0, -190), new(380, 74), Palette.Good, 34);
+        PanelStyle.Button(card, StoreObjects.x2_watch_ad, TextKey.ReelDoubleIt, At.Bottom, new(0, -104), new(460, 70), Palette.AccentBlue, 26);
+        PanelStyle.Button(card, StoreObjects.No_thanks_boton, TextKey.ReelNoThanks, At.Bottom, new(0, -30), new(240, 54), PanelStyle.Muted, 24);
         c.popupPanel = panel;
     }
 
     private static void NoSpins(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_free_Spin, new(600, 360), Palette.AccentBlue, "OUT OF SPINS", time);
-        UiKit.Text(card, "No_spins_text", "Watch a short video for 10 more spins.\nYour spins refill on your first visit each day.",
+        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_free_Spin, new(600, 360), Palette.AccentBlue, TextKey.ReelOutOfSpins, time);
+        UiKit.Text(card, "No_spins_text", TextKey.ReelOutOfSpinsBody,
             At.Top, new(0, 60), new(540, 110), 26, Palette.TextLight).Bold = false;
-        PanelStyle.Button(card, StoreObjects.spins_watch_ad, "WATCH VIDEO", At.Bottom, new(-130, -34), new(240, 70), Palette.AccentBlue, 28);
-        PanelStyle.Button(card, StoreObjects.close_boton_spin, "NOT NOW", At.Bottom, new(130, -34), new(220, 70), PanelStyle.Muted, 28);
+        PanelStyle.Button(card, StoreObjects.spins_watch_ad, TextKey.EndWatchVideo, At.Bottom, new(-130, -34), new(240, 70), Palette.AccentBlue, 28);
+        PanelStyle.Button(card, StoreObjects.close_boton_spin, TextKey.ReelNotNow, At.Bottom, new(130, -34), new(220, 70), PanelStyle.Muted, 28);
         c.Ad_free_Spin = panel;
     }
 
     private static void NoVideo(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_Error_panel, new(560, 320), Palette.Danger, "NO VIDEO", time);
-        UiKit.Text(card, "No_video_text", "No video is ready right now.\nTry again in a moment.", At.Top, new(0, 64), new(500, 90), 26, Palette.TextLight).Bold = false;
-        PanelStyle.Button(card, StoreObjects.gas_reload_ad, "TRY AGAIN", At.Bottom, new(0, -34), new(280, 70), Palette.Accent, 30);
+        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_Error_panel, new(560, 320), Palette.Danger, TextKey.EndNoVideo, time);
+        UiKit.Text(card, "No_video_text", TextKey.ReelNoVideoBody, At.Top, new(0, 64), new(500, 90), 26, Palette.TextLight).Bold = false;
+        PanelStyle.Button(card, StoreObjects.gas_reload_ad, TextKey.EndTryAgain, At.Bottom, new(0, -34), new(280, 70), Palette.Accent, 30);
         c.Ad_Error_panel = panel;
     }
 

@@ -18,10 +18,12 @@ public sealed class LocalText : Component, ILocalized
     public TextKey Key;
     public UIText? Text;
     public UIButton? Button;
+    /// <summary>What fills the text's {0}, {1} … (a fixed number in a title); null for a plain text.</summary>
+    public object?[]? Args;
 
     public void Relocalize()
     {
-        var s = Texts.Of(Engine, Key);
+        var s = Args == null ? Texts.Of(Engine, Key) : Texts.Format(Engine, Key, Args);
         if (Text != null) Text.Text = s;
         if (Button != null) Button.Label = s;
     }

@@ -86,6 +86,14 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>The same for a text with fixed values filled into its {0}, {1} ….</summary>
+    public static UIText Keep(UIText text, TextKey key, params object?[] args)
+    {
+        text.GameObject.AddComponent(new LocalText { Key = key, Text = text, Args = args });
+        text.Text = text.GameObject.Scene?.Engine is { } engine ? Texts.Format(engine, key, args) : Texts.Format(GameLanguage.English, key, args);
+        return text;
+    }
+
     /// <summary>Keeps a button's label showing <paramref name="key"/> in the game's language.</summary>
     public static UIButton Keep(UIButton button, TextKey key)
     {

@@ -163,7 +163,7 @@ public sealed class FeedbackTests
         var posts = ((RecordingFormPoster)game.Services.FormPoster).Posts;
         var (url, fields) = Assert.Single(posts);
         Assert.Equal("http://127.0.0.1:9/form", url);
-        Assert.Equal(FeedbackReport.ThankYou, field.Text);
+        Assert.Equal("THANK YOU!!", field.Text);
         Assert.Equal(new[]
         {
             "entry.1411001828", "entry.96484196", "entry.624895255", "entry.996759477", "entry.304120437", "entry.724195093",
