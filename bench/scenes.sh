@@ -7,8 +7,9 @@
 # work median / p99 ms | meshes / triangles (a race: the most in one frame after the launch; else the last
 # frame) | bytes allocated per frame, scene switches left out.
 # ROUNDS=N runs every scene N times, the scenes interleaved, and gives the median of the runs' figures;
-# SCENES="menu 3 11" runs only those (the first word of a line).
-# Usage: [ROUNDS=3] [SCENES=...] bench/scenes.sh [WxH] [extra options...]   e.g. ROUNDS=3 bench/scenes.sh 1920x1080
+# SCENES="menu 3 11" runs only those (the first word of a line); RENDER_SCALES="0 100" runs each scene at each of
+# those 3D render scales in turn (0 is Auto), a line each.
+# Usage: [ROUNDS=3] [SCENES=...] [RENDER_SCALES=...] bench/scenes.sh [WxH] [extra options...]   e.g. ROUNDS=3 bench/scenes.sh 1920x1080
 set -euo pipefail
 cd "$(dirname "$0")/.."
 size="${1:-1280x720}"
@@ -35,8 +36,11 @@ def p99(values):
     values = sorted(values)
     return values[max(0, min(len(values) - 1, -(-len(values) * 99 // 100) - 1))]
 
-def run(args, race):
+def run(args, race, scale):
     work = tempfile.mkdtemp(prefix="motodrag-scenes-")
+    if scale is not None:
+        os.makedirs(f"{work}/motodrag")
+        with open(f"{work}/motodrag/settings.json", "w") as f: json.dump({"RenderScale": int(scale)}, f)
     frames_file = f"{work}/frames.csv"
     env = dict(os.environ, MOTODRAG_BENCH_FRAMES=frames_file, XDG_DATA_HOME=work, XDG_CONFIG_HOME=work, XDG_STATE_HOME=work)
     cmd = ["xvfb-run", "-a", "-s", f"-screen 0 {size}x24", "dotnet", dll, "--frames", str(race_frames if race else other_frames),
@@ -57,16 +61,18 @@ def run(args, race):
 
 only = os.environ.get("SCENES", "").split()
 if only: scenes = [s for s in scenes if s[0].split()[0] in only]
-results = {name: [] for name, _, _ in scenes}
+scales = os.environ.get("RENDER_SCALES", "").split()
+scenes = [(f"{name} @{s}" if scales else name, args, race, s) for name, args, race in scenes for s in (scales or [None])]
+results = {name: [] for name, _, _, _ in scenes}
 for _ in range(rounds):
-    for name, args, race in scenes: results[name].append(run(args, race))
+    for name, args, race, scale in scenes: results[name].append(run(args, race, scale))
 
 def med(runs, key):
     values = [r[key] for r in runs if r[key] is not None]
     return statistics.median(values) if values else None
 
 print(f"scene | work median / p99 ms | after the launch median / p99 ms | meshes / triangles | bytes per frame   ({size}, {rounds} run(s) each)")
-for name, _, race in scenes:
+for name, _, race, _ in scenes:
     runs = results[name]
     after = f"{med(runs, 'after_median'):.1f} / {med(runs, 'after_p99'):.1f}" if race else "—"
     print(f"{name} | {med(runs, 'median'):.1f} / {med(runs, 'p99'):.1f} | {after} | {runs[-1]['meshes']} / {runs[-1]['triangles']} | {med(runs, 'alloc'):g}")

@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     private readonly RaylibAudio audio;
     private readonly PassTimer? timer;
     private readonly FloorLoop? floor;
+    private readonly WorldTarget world;
     private long framesDrawn;
     private Engine? lastEngine;
     private readonly FramePacer pacer = new();
@@ -52,6 +53,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
         timer = PassTimer.FromEnvironment(log);
         floor = FloorLoop.FromEnvironment(log);
         scene.Timer = timer;
+        world = new WorldTarget(log);
     }
 
     /// <summary>
@@ -80,6 +82,9 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     }
 
     public bool ShouldClose => WindowShouldClose();
+
+    /// <summary>The 3D world's share of the window's resolution (<see cref="Rendering.RenderScale"/>); the interface always has all of it.</summary>
+    public int RenderScale { get; set; } = Rendering.RenderScale.Auto;
     public IAudioOutput Audio => audio;
     public int MeshesDrawn => scene.MeshesDrawn;
     public int TrianglesDrawn => scene.TrianglesDrawn;
@@ -173,7 +178,20 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
             var cam = SceneRenderer.ViewCamera(active, engine.Persistent);
             if (cam != null)
             {
-                scene.Draw(active, engine.Persistent, cam, env, width, height);
+                // The floor bench replays the frame at the window's own size.
+                var (w, h) = floor == null ? Rendering.RenderScale.WorldSize(RenderScale, width, height) : (width, height);
+                if ((w, h) != (width, height) && world.Ready(w, h))
+                {
+                    world.Begin();
+                    scene.Draw(active, engine.Persistent, cam, env, w, h);
+                    world.End();
+                    world.Show(width, height);
+                }
+                else
+                {
+                    world.Release();
+                    scene.Draw(active, engine.Persistent, cam, env, width, height);
+                }
                 // A software renderer draws nothing until it is flushed: let it fill in the world while the
                 // interface is being sent, instead of doing both after it.
                 GlNative.Flush();
@@ -264,6 +282,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
         if (disposed) return;
         disposed = true;
         floor?.Dispose();
+        world.Dispose();
         ui.Dispose();
         scene.Dispose();
         audio.Dispose();

@@ -57,7 +57,10 @@ internal static class Wiring
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
         CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
-        var backend = new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose);
+        var backend = new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose)
+        {
+            RenderScale = settings.RenderScale,
+        };
         IconImage.SetWindowIcon(GameIcon.Pixels(WindowIconSize), WindowIconSize);
         return backend;
     }
@@ -110,7 +113,13 @@ internal static class Wiring
                 engine.Input.ClearBindings();
                 BindButtons(engine.Input, settings);
             },
-            button => Controls.Defaults.FirstOrDefault(d => d.Button == button).Keys ?? Array.Empty<Key>());
+            button => Controls.Defaults.FirstOrDefault(d => d.Button == button).Keys ?? Array.Empty<Key>())
+        {
+            ApplyRenderScale = scale =>
+            {
+                if (backend is RaylibBackend window) window.RenderScale = scale;
+            },
+        };
 
     public static Action<Engine> AutoPlayer()
     {

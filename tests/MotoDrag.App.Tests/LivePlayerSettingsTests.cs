@@ -25,8 +25,12 @@ public sealed class LivePlayerSettingsTests : IDisposable
         var mixer = new AudioMixer(AudioFormat.Default);
         var windows = new List<(bool, int, int)>();
         var rebinds = 0;
+        var scales = new List<int>();
         var live = new LivePlayerSettings(settings, FilePath, log, mixer, (f, w, h) => windows.Add((f, w, h)), () => rebinds++,
-            _ => new[] { Key.Space });
+            _ => new[] { Key.Space })
+        {
+            ApplyRenderScale = scales.Add,
+        };
 
         live.MusicVolume = 0.3f;
         live.EffectsVolume = 4f;
@@ -37,16 +41,19 @@ public sealed class LivePlayerSettingsTests : IDisposable
         live.Rebind("Button_gas", Key.G);
         live.Language = "es";
         live.InterfaceScale = 125;
+        live.RenderScale = 75;
 
         Assert.Equal((0.3f, 1f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal(new[] { (false, 1600, 900), (true, 1600, 900) }, windows);
         Assert.Equal(1, rebinds);
+        Assert.Equal(new[] { 75 }, scales);
         Assert.Equal(new[] { Key.G }, live.KeysFor("Button_gas"));
         var reread = SettingsLoader.Load(FilePath, log);
         Assert.Equal((0.3f, 1f, 1600, 900, true, true), (reread.MusicVolume, reread.EffectsVolume, reread.WindowWidth, reread.WindowHeight, reread.Fullscreen, reread.ShowFrameRate));
         Assert.False(reread.Features["Ghost"]);
         Assert.Equal("es", reread.Language);
         Assert.Equal(125, reread.InterfaceScale);
+        Assert.Equal(75, reread.RenderScale);
         Assert.Equal(new List<Key> { Key.G }, reread.KeyBindings["Button_gas"].Keys);
 
         live.ResetBindings();

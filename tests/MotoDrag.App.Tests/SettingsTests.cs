@@ -94,6 +94,9 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{ \"WindowWidth\": 100000 }", "WindowWidth", SettingsLoader.MaxWindowWidth)]
     [InlineData("{ \"InterfaceScale\": 300 }", "InterfaceScale", 150f)]
     [InlineData("{ \"InterfaceScale\": 0 }", "InterfaceScale", 100f)]
+    // A render scale the settings screen does not offer is Auto.
+    [InlineData("{ \"RenderScale\": 60 }", "RenderScale", 0f)]
+    [InlineData("{ \"RenderScale\": -50 }", "RenderScale", 0f)]
     public void An_out_of_range_value_is_clamped_with_a_log_line(string json, string field, float expected)
     {
         var settings = LoadFrom(json);

@@ -13,7 +13,7 @@ namespace MotoDrag.Game.options;
 public static class SettingRows
 {
     public const string MusicVolume = "music", EffectsVolume = "effects", WindowMode = "window_mode", WindowSize = "window_size",
-        Antialiasing = "antialiasing", FrameRate = "frame_rate", ResetKeys = "reset_keys", Language = "language",
+        Antialiasing = "antialiasing", RenderScale = "render_scale", FrameRate = "frame_rate", ResetKeys = "reset_keys", Language = "language",
         InterfaceScale = "interface_scale";
 
     /// <summary>The general column, then the race keys.</summary>
@@ -24,6 +24,7 @@ public static class SettingRows
         new(SettingKind.Toggle, TextKey.SettingsFullScreen, WindowMode),
         new(SettingKind.Choice, TextKey.SettingsWindowSize, WindowSize),
         new(SettingKind.Toggle, TextKey.SettingsAntialiasing, Antialiasing),
+        new(SettingKind.Choice, TextKey.SettingsRenderScale, RenderScale),
         new(SettingKind.Toggle, TextKey.SettingsFrameRate, FrameRate),
         new(SettingKind.Toggle, TextKey.SettingsTimeSlip, Features.TimeSlip),
         new(SettingKind.Toggle, TextKey.SettingsShiftChart, Features.ShiftChart),

@@ -12,7 +12,11 @@ namespace MotoDrag.Game.options;
 /// </summary>
 public static class SettingsScreen
 {
-    private const float RowTop = 70f, RowHeight = 36f, ColumnWidth = 530f;
+    private const float RowTop = 70f, ColumnWidth = 530f;
+    // Twelve lines of 36 fit above the about line; a longer column packs its lines closer.
+    private const float RowsHeight = 12 * 36f, MaxRowHeight = 36f;
+    private static readonly float RowHeight = Math.Min(MaxRowHeight,
+        RowsHeight / Math.Max(SettingRows.General.Length, SettingRows.All.Length - SettingRows.General.Length));
     private static readonly float[] ColumnX = { 40f, 590f };
 
     /// <summary>The screen on its own canvas and the button that opens it ("Settings" unless told), placed by the caller.</summary>

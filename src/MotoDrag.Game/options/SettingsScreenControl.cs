@@ -124,6 +124,9 @@ public sealed class SettingsScreenControl : Component
                 s.InterfaceScale = Next(UILayout.InterfaceScales, s.InterfaceScale, by);
                 View!.Say(s.InterfaceScale > UILayout.SmallestInterfaceScale ? Texts.Format(Engine, TextKey.SettingsInterfaceGrows, s.InterfaceScale) : "");
                 break;
+            case SettingKind.Choice when line.Name == SettingRows.RenderScale:
+                s.RenderScale = Next(RenderScale.Choices, s.RenderScale, by);
+                break;
             case SettingKind.Choice:
                 s.WindowSize = Next(SettingRows.SizesThatFit(s.ScreenSize), s.WindowSize, by);
                 break;
@@ -243,6 +246,7 @@ public sealed class SettingsScreenControl : Component
             _ => s.IsOn(line.Name, line.OnByDefault),
         }),
         SettingKind.Choice when line.Name == SettingRows.InterfaceScale => s.InterfaceScale.ToString(CultureInfo.InvariantCulture) + "%",
+        SettingKind.Choice when line.Name == SettingRows.RenderScale => ScaleLabel(language, s.RenderScale),
         SettingKind.Choice => $"{s.WindowSize.Width}x{s.WindowSize.Height}",
         SettingKind.Key => string.Join(" ", s.KeysFor(line.Name).Select(KeyLabels.Of)),
         SettingKind.Language => Texts.ChoiceLabel(language, s.Language),
@@ -250,4 +254,7 @@ public sealed class SettingsScreenControl : Component
     };
 
     private static string OnOff(GameLanguage language, bool on) => Texts.Get(language, on ? TextKey.SettingsOn : TextKey.SettingsOff);
+
+    private static string ScaleLabel(GameLanguage language, int percent) =>
+        percent == RenderScale.Auto ? Texts.Get(language, TextKey.SettingsRenderAuto) : percent.ToString(CultureInfo.InvariantCulture) + "%";
 }

@@ -50,6 +50,8 @@ public enum TextKey
     SettingsReducedMotion,
     SettingsInterfaceSize,
     SettingsInterfaceGrows,
+    SettingsRenderScale,
+    SettingsRenderAuto,
     SettingsOn,
     SettingsOff,
     SettingsReset,

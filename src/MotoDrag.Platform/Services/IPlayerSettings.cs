@@ -24,6 +24,8 @@ public interface IPlayerSettings
     /// <summary>The monitor the window is on, in pixels; null where there is none (headless).</summary>
     (int Width, int Height)? ScreenSize { get; }
     bool Antialiasing { get; set; }
+    /// <summary>The 3D world's share of the window's resolution: one of <see cref="Rendering.RenderScale.Choices"/>.</summary>
+    int RenderScale { get; set; }
     bool ShowFrameRate { get; set; }
     /// <summary>The language the player chose for the game's texts, as the game names it; the game reads what it does not know as following the system.</summary>
     string Language { get; set; }

@@ -17,6 +17,7 @@ public sealed class MemoryPlayerSettings(IReadOnlyDictionary<string, Key[]> defa
     public (int Width, int Height) WindowSize { get; set; } = (1280, 720);
     public (int Width, int Height)? ScreenSize { get; set; }
     public bool Antialiasing { get; set; } = true;
+    public int RenderScale { get; set; } = Rendering.RenderScale.Auto;
     public bool ShowFrameRate { get; set; }
     public string Language { get; set; } = "";
     public int InterfaceScale { get; set; } = 100;

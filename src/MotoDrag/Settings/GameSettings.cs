@@ -22,6 +22,9 @@ public sealed class GameSettings
 
     /// <summary>Multisampling of the window; left out, it is on except under a software renderer. Read when the window opens.</summary>
     public bool? Antialiasing { get; set; }
+    /// <summary>The share of the window's resolution the 3D world is drawn at, in percent (100, 75 or 50); 0 is
+    /// Auto, a 1920x1080 window's pixels at most. Applied at once.</summary>
+    public int RenderScale { get; set; }
     /// <summary>The frame-rate read-out in the corner (F3 shows and hides it too).</summary>
     public bool ShowFrameRate { get; set; }
     /// <summary>The language of the game's texts: "auto" (the system's), "en", "es" or "fr"; anything else reads as auto.</summary>

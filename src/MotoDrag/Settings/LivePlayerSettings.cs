@@ -90,6 +90,20 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         }
     }
 
+    /// <summary>Where a new render scale goes at once (the window backend); nowhere headless.</summary>
+    public Action<int> ApplyRenderScale { get; set; } = _ => { };
+
+    public int RenderScale
+    {
+        get => settings.RenderScale;
+        set
+        {
+            settings.RenderScale = Platform.Rendering.RenderScale.Known(value);
+            ApplyRenderScale(settings.RenderScale);
+            Save();
+        }
+    }
+
     public bool ShowFrameRate
     {
         get => settings.ShowFrameRate;

@@ -162,6 +162,11 @@ public static class SettingsLoader
         s.EffectsVolume = Clamp(log, nameof(s.EffectsVolume), s.EffectsVolume, 0f, 1f);
         s.AdFillRate = Clamp(log, nameof(s.AdFillRate), s.AdFillRate, 0f, 1f);
         s.InterfaceScale = Clamp(log, nameof(s.InterfaceScale), s.InterfaceScale, UILayout.SmallestInterfaceScale, UILayout.LargestInterfaceScale);
+        if (Platform.Rendering.RenderScale.Known(s.RenderScale) != s.RenderScale)
+        {
+            log.Write($"Settings: RenderScale {s.RenderScale.ToString(CultureInfo.InvariantCulture)} is not one of {string.Join(", ", Platform.Rendering.RenderScale.Choices)} (0 is Auto); using Auto");
+            s.RenderScale = Platform.Rendering.RenderScale.Auto;
+        }
 
         // "null" in the file means "not set": the default.
         s.AdAppId ??= "";

@@ -234,6 +234,24 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_render_scale_steps_through_auto_and_the_three_sizes_round_either_end()
+    {
+        var (runner, screen, settings) = Menu();
+        runner.Tap(SettingsNames.Open);
+        Pick(runner, screen, SettingRows.RenderScale);
+        var value = runner.Engine.Find(SettingsNames.Row(screen.Row))!.GetComponent<UIButton>()!;
+        var shown = new List<string> { value.Label };
+        for (var i = 0; i < 4; i++)
+        {
+            runner.Tap(SettingsNames.More);
+            shown.Add(value.Label);
+        }
+        Assert.Equal(new[] { "AUTO", "100%", "75%", "50%", "AUTO" }, shown);
+        runner.Tap(SettingsNames.Less);
+        Assert.Equal((50, "50%"), (settings.RenderScale, value.Label));
+    }
+
+    [Fact]
     public void F11_flips_the_full_screen_setting_and_the_open_screen_shows_it()
     {
         var game = new GameFixture().BindControls();
