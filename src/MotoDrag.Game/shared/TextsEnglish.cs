@@ -51,7 +51,7 @@ public static class TextsEnglish
         [TextKey.SettingsInterfaceSize] = "Interface size",
         [TextKey.SettingsInterfaceGrows] = "Interface {0}%: a screen too large for the window grows only as far as it fits.",
         [TextKey.SettingsRenderScale] = "3D render scale",
-        [TextKey.SettingsRenderAuto] = "AUTO",
+        [TextKey.SettingsRenderAuto] = "Auto",
         [TextKey.SettingsOn] = "ON",
         [TextKey.SettingsOff] = "OFF",
         [TextKey.SettingsReset] = "RESET",

@@ -51,7 +51,7 @@ public static class TextsFrench
         [TextKey.SettingsInterfaceSize] = "Taille de l'interface",
         [TextKey.SettingsInterfaceGrows] = "Interface à {0} % : un écran trop grand pour la fenêtre ne grandit que tant qu'il tient.",
         [TextKey.SettingsRenderScale] = "Résolution de la 3D",
-        [TextKey.SettingsRenderAuto] = "AUTO",
+        [TextKey.SettingsRenderAuto] = "Auto",
         [TextKey.SettingsOn] = "OUI",
         [TextKey.SettingsOff] = "NON",
         [TextKey.SettingsReset] = "RÉTABLIR",

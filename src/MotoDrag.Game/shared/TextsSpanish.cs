@@ -51,7 +51,7 @@ public static class TextsSpanish
         [TextKey.SettingsInterfaceSize] = "Tamaño de la interfaz",
         [TextKey.SettingsInterfaceGrows] = "Interfaz al {0}%: una pantalla demasiado grande para la ventana crece solo hasta donde cabe.",
         [TextKey.SettingsRenderScale] = "Resolución del 3D",
-        [TextKey.SettingsRenderAuto] = "AUTO",
+        [TextKey.SettingsRenderAuto] = "Auto",
         [TextKey.SettingsOn] = "SÍ",
         [TextKey.SettingsOff] = "NO",
         [TextKey.SettingsReset] = "RESTAURAR",

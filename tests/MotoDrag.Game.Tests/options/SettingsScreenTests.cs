@@ -246,7 +246,7 @@ public class SettingsScreenTests
             runner.Tap(SettingsNames.More);
             shown.Add(value.Label);
         }
-        Assert.Equal(new[] { "AUTO", "100%", "75%", "50%", "AUTO" }, shown);
+        Assert.Equal(new[] { "Auto", "100%", "75%", "50%", "Auto" }, shown);
         runner.Tap(SettingsNames.Less);
         Assert.Equal((50, "50%"), (settings.RenderScale, value.Label));
     }
