@@ -30,8 +30,8 @@ public sealed class RivalEngineSound : Component
         var offset = Rival.Transform.Position - Player.Position;
         var distance = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
         Source.Volume = BaseVolume / (1f + distance / HalfVolumeDistance);
-        // Both bikes race toward -x, so the player's right-hand side is -z.
-        Source.Pan = distance > 0.01f ? Math.Clamp(-offset.Z / distance, -1f, 1f) * MaxPan : 0f;
+        // The world is left-handed: for a rider heading toward -x, +z is the right, where the screen shows it.
+        Source.Pan = distance > 0.01f ? Math.Clamp(offset.Z / distance, -1f, 1f) * MaxPan : 0f;
         Source.Pitch = control_listen.slow_sound_on ? SlowPitch : PitchAt(RaceMath.DragSpeedReadout(Rival.Velocity.Length()));
     }
 

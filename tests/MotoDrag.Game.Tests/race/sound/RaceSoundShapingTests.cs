@@ -2,6 +2,9 @@ using System.Numerics;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.race.sound;
 using MotoDrag.Game.race;
+using MotoDrag.Game.state;
+using MotoDrag.Game.Tests.race.cameras;
+using MotoDrag.Game.Tests.strips;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Backend;
 using MotoDrag.Platform.Core;
@@ -40,11 +43,11 @@ public class RaceSoundShapingTests
     public static readonly TheoryData<float, float, float, float> RivalPlaces = new()
     {
         // rival's offset along the strip (negative is ahead) and across it; its pan; its share of the close-by volume
-        { 0f, 1.6f, -0.75f, 0.86f },
-        { 0f, -1.6f, 0.75f, 0.86f },
-        { -20f, 1.6f, -0.06f, 0.33f },
-        { -60f, 1.6f, -0.02f, 0.14f },
-        { 15f, 1.6f, -0.08f, 0.40f },
+        { 0f, 1.6f, 0.75f, 0.86f },
+        { 0f, -1.6f, -0.75f, 0.86f },
+        { -20f, 1.6f, 0.06f, 0.33f },
+        { -60f, 1.6f, 0.02f, 0.14f },
+        { 15f, 1.6f, 0.08f, 0.40f },
     };
 
     [Theory]
@@ -58,6 +61,23 @@ public class RaceSoundShapingTests
 
         Assert.InRange(bare.Source.Pan, pan - 0.01f, pan + 0.01f);
         Assert.InRange(bare.Source.Volume / 0.5f, share - 0.01f, share + 0.01f);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    public void The_rival_engine_is_heard_from_the_side_the_screen_shows_it_on(int scene)
+    {
+        var run = new StripRun(scene, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, control_listen.TutorialFinished), autoplay: true, seed: 4);
+        var engine = run.Runner.Engine;
+        Assert.True(run.Runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 1500), "the race never started");
+        run.Runner.Step(5);
+
+        var rival = engine.Find(RaceObjects.Bikes.Rival)!.Transform.Position + new Vector3(0f, 0.35f, 0f);
+        var screenX = ScreenDirectionTests.ScreenX(engine.ActiveScene!.ViewCamera!.Transform.WorldMatrix, rival);
+        var pan = engine.Find(RaceObjects.Sounds.RivalEngine)!.GetComponent<AudioSource>()!.Pan;
+        Assert.True(screenX > 0.1f, $"the rival is not right of the middle at the launch ({screenX})");
+        Assert.True(pan > 0.3f, $"the rival alongside on the right pans {pan}");
     }
 
     public static readonly TheoryData<float, float> RivalSpeeds = new()

@@ -214,8 +214,9 @@ public class RaceSoundTests(RaceSoundRuns runs, ITestOutputHelper output) : ICla
         var alongside = Side(racing + 5, out var left, out var right);
         var pulledAway = Side(finish - Window - 5, out _, out _);
         output.WriteLine($"rival alongside: left {left:0.000}, right {right:0.000}, difference {alongside:0.0000}; near the line {pulledAway:0.0000}");
-        // The rival's lane is on the player's left; its share is small beside the player's own engine, but one-sided.
-        Assert.True(left > right, "the rival, in the left-hand lane, is not heard from the left");
+        // The rival's lane is on the player's right, as the screen shows it; its share is small beside the player's
+        // own engine, but one-sided.
+        Assert.True(right > left, "the rival, in the right-hand lane, is not heard from the right");
         Assert.True(alongside > 5 * pulledAway);
     }
 
