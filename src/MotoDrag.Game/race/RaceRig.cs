@@ -5,8 +5,11 @@ using MotoDrag.Game.race_end;
 using MotoDrag.Game.records;
 using MotoDrag.Game.shared;
 using MotoDrag.Game.store;
+using MotoDrag.Game.strips;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.Rendering;
+using System.Numerics;
 
 namespace MotoDrag.Game.race;
 
@@ -133,6 +136,31 @@ public sealed class RaceRig
             SceneOf(Player.Root).CreateObject("Extreme_challenge_Flag").AddComponent(new Extreme_challenge_Flag { this_is_Extreme_Scene = extreme });
         Finish?.RunOff.AddComponent(new RunOffBrake { Drag = Track.RunOffDrag });
         Rival.Rider.GameObject.AddComponent(new RiderSitsWhenMoving { Body = Rival.Body });
+        if (Track.ExtremeMachines) FrameTheMachine();
+    }
+
+    /// <summary>
+    /// The extreme machines dwarf a bike: the start, launch, side-by-side and finish shots stand back to hold both
+    /// racers while the machine is alongside.
+    /// </summary>
+    private void FrameTheMachine()
+    {
+        // The cameras stay on the road's side of the barriers, in front of the crowd.
+        const float BarrierClearance = 0.2f;
+        var cams = Cameras;
+        void Frame(Camera lens, Vector3 target, float? onBike = null)
+        {
+            if (lens.GameObject.Parent is { } yaw)
+                yaw.AddComponent(new FramesRival
+                {
+                    Lens = lens, Player = Player.Root, Rival = Rival.Root, Target = target, OnBike = onBike, SideLimit = StripLayout.BarrierZ - BarrierClearance,
+                });
+        }
+        foreach (var i in new[] { RaceCameras.StartCamera, RaceCameras.LaunchCamera })
+            Frame(cams.Cameras[i], RaceCameras.Shots[i].Target);
+        Frame(cams.cam_classic, RaceCameras.Classic.Target);
+        if (Finish?.CameraSwoop.FindInChildren(RaceObjects.Cameras.FinishCamera)?.GetComponent<Camera>() is { } finishCam)
+            Frame(finishCam, default, AimsAtBike.DefaultHeight);
     }
 
     /// <summary>The HUD is built for a drag strip; a highway track shows its read-outs and the brake.</summary>

@@ -12,7 +12,8 @@ public sealed class AimsAtBike : Component
     public GameObject? Bike;
     public GameObject? Camera;
     /// <summary>Where on the bike to look, above its root, in world units.</summary>
-    public float Height = 0.35f;
+    public float Height = DefaultHeight;
+    public const float DefaultHeight = 0.35f;
 
     public override void Update()
     {

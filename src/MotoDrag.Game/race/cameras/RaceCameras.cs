@@ -27,7 +27,7 @@ public static class RaceCameras
     // Field-of-view resting values are the ones the nitro restoring moves back to. The rival rides 1.6 to the right
     // (+z). Every shot shown while the bike can steer looks ahead (-x), so a move to the right is one to the right
     // of the screen; only the start camera, off before the bike can steer, looks back at the bikes.
-    private const int LaunchCamera = 1;
+    public const int StartCamera = 0, LaunchCamera = 1;
 
     public static readonly Shot[] Shots =
     {

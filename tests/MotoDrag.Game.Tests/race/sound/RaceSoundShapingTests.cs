@@ -73,10 +73,12 @@ public class RaceSoundShapingTests
         Assert.True(run.Runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 1500), "the race never started");
         run.Runner.Step(5);
 
-        var rival = engine.Find(RaceObjects.Bikes.Rival)!.Transform.Position + new Vector3(0f, 0.35f, 0f);
-        var screenX = ScreenDirectionTests.ScreenX(engine.ActiveScene!.ViewCamera!.Transform.WorldMatrix, rival);
+        var lift = new Vector3(0f, 0.35f, 0f);
+        var view = engine.ActiveScene!.ViewCamera!.Transform.WorldMatrix;
+        var rivalX = ScreenDirectionTests.ScreenX(view, engine.Find(RaceObjects.Bikes.Rival)!.Transform.Position + lift);
+        var playerX = ScreenDirectionTests.ScreenX(view, engine.Find(RaceObjects.Bikes.Player)!.Transform.Position + lift);
         var pan = engine.Find(RaceObjects.Sounds.RivalEngine)!.GetComponent<AudioSource>()!.Pan;
-        Assert.True(screenX > 0.1f, $"the rival is not right of the middle at the launch ({screenX})");
+        Assert.True(rivalX > playerX + 0.1f, $"the rival shows at {rivalX}, the bike at {playerX}");
         Assert.True(pan > 0.3f, $"the rival alongside on the right pans {pan}");
     }
 
