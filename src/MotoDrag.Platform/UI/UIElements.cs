@@ -72,6 +72,13 @@ public sealed class UICanvas : Component
     public float InterfaceScale { get; internal set; } = 1f;
     /// <summary>Window pixels per reference pixel of its content, interface scale included.</summary>
     public float PixelScale { get; internal set; } = 1f;
+
+    // The layout's fitted scale and what it was fitted to: the canvas at 100 % and the wanted scale, and a hash of
+    // its elements' places.
+    internal bool Fitted;
+    internal (float, float, float) FitKey;
+    internal float FitScale = 1f;
+    internal int FitContent, ContentHash;
 }
 
 public sealed class UIPanel : UIElement

@@ -49,10 +49,19 @@ public static class UILayout
             var canvas = canvases[i];
             var o = canvas.GameObject;
             if (InsideAnotherCanvas(o)) continue;
-            var k = FittedScale(o, windowWidth / s, windowHeight / s, interfaceScale);
+            var key = (windowWidth / s, windowHeight / s, interfaceScale);
+            // Measured again only when the window, the wanted scale or what is laid out changed since it last was
+            // (a change shows in the next pass's content hash, so it is followed a frame later).
+            var measure = !canvas.Fitted || canvas.FitKey != key || canvas.ContentHash != canvas.FitContent;
+            if (measure) canvas.FitScale = FittedScale(o, key.Item1, key.Item2, interfaceScale);
+            var k = canvas.FitScale;
             canvas.InterfaceScale = k;
             canvas.PixelScale = s * k;
-            Place(o, new UIRect(0, 0, windowWidth / (s * k), windowHeight / (s * k)), canvas);
+            var content = 0;
+            Place(o, new UIRect(0, 0, windowWidth / (s * k), windowHeight / (s * k)), canvas, interfaceScale > 1f, ref content);
+            canvas.ContentHash = content;
+            if (!measure) continue;
+            (canvas.Fitted, canvas.FitKey, canvas.FitContent) = (true, key, content);
         }
     }
 
@@ -63,24 +72,36 @@ public static class UILayout
         return false;
     }
 
-    private static void Place(GameObject o, UIRect parent, UICanvas outer)
+    /// <param name="hashed">Whether its place goes into <paramref name="content"/>, what the scale was fitted to
+    /// (not under a part that may overflow, such as a scrolled map, nor at 100 %, where nothing is fitted).</param>
+    private static void Place(GameObject o, UIRect parent, UICanvas outer, bool hashed, ref int content)
     {
         var rect = parent;
-        var element = o.GetComponent<UIElement>();
+        UIElement? element = null;
+        UICanvas? inner = null;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (element == null && components[i] is UIElement e) element = e;
+            else if (components[i] is UICanvas c) inner = c;
+        }
         if (element != null)
         {
             rect = element.Place(parent);
             element.Rect = rect;
             element.PixelScale = outer.PixelScale;
             element.LaidOut = true;
+            if (hashed)
+                content = HashCode.Combine(content, element.MayOverflow, element.Anchor, element.Pivot, element.Offset, element.Size, element.Stretch, element.Margin);
+            if (element.MayOverflow) hashed = false;
         }
-        if (o.GetComponent<UICanvas>() is { } inner && inner != outer)
+        if (inner != null && inner != outer)
         {
             inner.PixelScale = outer.PixelScale;
             inner.InterfaceScale = outer.InterfaceScale;
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Place(children[i], rect, outer);
+        for (var i = 0; i < children.Count; i++) Place(children[i], rect, outer, hashed, ref content);
     }
 
     /// <summary>

@@ -116,6 +116,20 @@ public class InterfaceScaleTests
         Assert.True(Near(r.X, 1280 - 30 - 150) && Near(r.Y, 720 - 30 - 60) && Near(r.W, 150) && Near(r.H, 60), $"{r}");
     }
 
+    [Fact]
+    public void A_panel_that_grows_after_a_layout_brings_its_canvas_down_by_the_next_pass_but_one()
+    {
+        UIPanel? card = null;
+        var (scene, canvas) = Canvas(c => card = Panel(c, "card", Middle, Vector2.Zero, new(400, 200)));
+        UILayout.Layout(scene, 1280, 720, 1.5f);
+        Assert.Equal(1.5f, canvas.InterfaceScale);
+        card!.Size = new(1000, 200);
+        UILayout.Layout(scene, 1280, 720, 1.5f);
+        UILayout.Layout(scene, 1280, 720, 1.5f);
+        Assert.Equal(1.28f, canvas.InterfaceScale, 4);
+        Assert.True(card.WindowRect.X >= 0 && card.WindowRect.X + card.WindowRect.W <= 1280.01f, $"{card.WindowRect}");
+    }
+
     private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;
 
     [Fact]
