@@ -1,8 +1,6 @@
 using MotoDrag.Game.highway;
-using MotoDrag.Game.race.listen;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
-using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.race;
 
@@ -30,18 +28,18 @@ public sealed partial class control_listen
     /// <summary>One physics step of the race, in its fixed order.</summary>
     public override void FixedUpdate()
     {
-        Gauge_Control();
-        timer1();
-        burn_whell_hit();
-        timer2();
-        oscilacion_aguja();
-        timer3();
+        gauge.Gauge_Control();
+        launch.timer1();
+        gauge.burn_whell_hit();
+        gauge.timer2();
+        launch.oscilacion_aguja();
+        launch.timer3();
         engine_sound();
-        speed_indicator();
+        gauge.speed_indicator();
         nitro.timer4();
         efecto_movimientos_all_camaras();
         Video_Reward_Control();
-        timer6();
+        gauge.timer6();
 
         if (run_gyro)
         {
@@ -53,7 +51,7 @@ public sealed partial class control_listen
             return;
         }
 
-        Drag_Race_Crono();
+        gauge.Drag_Race_Crono();
         Dynamic_Dificulty_Adjusment_Drag_race();
         if (run_gyro_Drag_mode)
         {
@@ -65,7 +63,7 @@ public sealed partial class control_listen
     /// <summary>The input loop: the buttons in their fixed order, every frame. Several may act in one frame.</summary>
     public override void Update()
     {
-        gas_button();
+        launch.gas_button();
         nitro_effect();
         race_end_buttons();
         boton_swap_cam();
@@ -78,8 +76,20 @@ public sealed partial class control_listen
         tutorial.drag_race_tutorial();
         tutorial.tutorial_ok_buttons();
         pause.pause_buttons();
-        if (Engine.Input.GetButtonDown(ButtonGearUp)) GearUp_Botton();
+        if (Engine.Input.GetButtonDown(ButtonGearUp)) shift.GearUp_Botton();
     }
+
+    internal float F => aceleracion_player1;
+    internal float StepSeconds => Engine.Time.DeltaTime;
+
+    /// <summary>N: the needle as the gauge shows it, in [0, 360).</summary>
+    public float NeedleDisplay => RaceMath.NeedleDisplay(rotationz);
+
+    /// <summary>G: the green zone as the gauge shows it, in [0, 360).</summary>
+    public float GreenDisplay => RaceMath.DisplayAngle(-rotation_green);
+
+    /// <summary>The gear-up press: drops the needle, moves the zone, grades and applies the shift.</summary>
+    public void GearUp_Botton() => shift.GearUp_Botton();
 
     /// <summary>Every frame: restore the cameras, fire on the nitro button's release, widen the cameras.</summary>
     public void nitro_effect() => nitro.nitro_effect();

@@ -4,10 +4,8 @@ using MotoDrag.Game.map;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
-using MotoDrag.Game.store;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Physics;
 using MotoDrag.Platform.UI;
 using static MotoDrag.Game.race.listen.Widgets;
 

@@ -9,7 +9,7 @@ namespace MotoDrag.Game.race;
 public sealed partial class control_listen
 {
     /// <summary>The rival follows the player's first two shifts, then drives at its own strength.</summary>
-    private void aceleracion_player2_gear_up_sync(float valuex) =>
+    internal void aceleracion_player2_gear_up_sync(float valuex) =>
         SetRivalForceX(marcha_actual <= 2 ? -valuex - valor_aceleracion_nitro : aceleracion_player2);
 
     /// <summary>At race start: the last result nudges the rival strength, which sets its force from third gear on.</summary>

@@ -2,7 +2,6 @@ using MotoDrag.Game.garage;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
-using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Physics;

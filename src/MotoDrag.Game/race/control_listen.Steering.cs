@@ -23,7 +23,7 @@ public sealed partial class control_listen
     private void Giro_drive_moto_left_right()
     {
         boton_break();
-        distancia_actual();
+        gauge.distancia_actual();
         if (player_crash.player1_crash) return;
         moto_player1_collider_detection.auto_esquivar = false;
 

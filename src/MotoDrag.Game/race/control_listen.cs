@@ -1,5 +1,4 @@
 using MotoDrag.Game.race.listen;
-using MotoDrag.Game.race_end;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
@@ -26,12 +25,18 @@ public sealed partial class control_listen : Component
     private readonly RacePause pause;
     private readonly NitroBurn nitro;
     private readonly DragTutorial tutorial;
+    private readonly RevGauge gauge;
+    private readonly GearShift shift;
+    private readonly LaunchSequence launch;
 
     public control_listen()
     {
         pause = new RacePause(this);
         nitro = new NitroBurn(this);
         tutorial = new DragTutorial(this);
+        gauge = new RevGauge(this);
+        shift = new GearShift(this, gauge);
+        launch = new LaunchSequence(this, shift);
     }
 
     // Scene-set references.
