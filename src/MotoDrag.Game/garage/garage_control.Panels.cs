@@ -50,7 +50,7 @@ public sealed partial class garage_control
             hide_buy_money_panel();
             hide_gold_money_panel();
             Show(InApp_Purchase_Success_Panel, true);
-            SetText(InApp_Text_Box, IAPManager.InApp_Text ?? "");
+            SetText(InApp_Text_Box, Texts.Translate(Engine, IAPManager.InApp_Text ?? ""));
             IAPManager.InApp_Success_Panel_activar = false;
         }
         else if (IAPManager.InApp_Error_Panel_activar)

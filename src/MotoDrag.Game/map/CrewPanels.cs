@@ -20,7 +20,7 @@ public static class CrewPanels
         for (var i = 0; i < panels.Length; i++)
         {
             var crew = CrewTable.All[i];
-            var (panel, card) = PanelStyle.Card(canvas, MapObjects.CrewPanels[i], CardSize, crew.NameColour, "CREW BATTLE", time, y: 30);
+            var (panel, card) = PanelStyle.Card(canvas, MapObjects.CrewPanels[i], CardSize, crew.NameColour, TextKey.MapCrewBattle, time, y: 30);
             CrewProgressRow(card, crew.NameColour, i + 1, engine);
             panels[i] = panel;
         }
@@ -36,7 +36,7 @@ public static class CrewPanels
         var text = UiKit.Text(box.GameObject, CrewTextBox, "", At.Center, Vector2.Zero, new(580, 180), 26, Color.FromBytes(24, 24, 36));
         text.Shadow = false;
         var next = PanelStyle.Button(layer, ButtonCrewNext, "", At.BottomRight, new(-40, -30), new(240, 70), Palette.Good, 30);
-        var label = UiKit.Text(next.GameObject, CrewBotonText, "Next", At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
+        var label = UiKit.Text(next.GameObject, CrewBotonText, Texts.For(canvas, TextKey.CrewNext), At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
         label.Pivot = At.Center;
         PanelStyle.CloseButton(layer, ButtonCrewClose);
         layer.SetActive(false);
@@ -73,7 +73,7 @@ public static class CrewPanels
 
     public static void Extreme(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, ExtremeRaceGranPaPanel, new(940, 420), Palette.Danger, "EXTREME CHALLENGE", time, y: 30);
+        var (_, card) = PanelStyle.Card(canvas, ExtremeRaceGranPaPanel, new(940, 420), Palette.Danger, TextKey.MapExtremeChallenge, time, y: 30);
         Granpa(card, PersonajeGranpaInit, MapCharacters.GranpaInit);
         Granpa(card, PersonajeGranpaWin, MapCharacters.GranpaWin);
         Granpa(card, PersonajeGranpaLose, MapCharacters.GranpaLose);
@@ -83,7 +83,7 @@ public static class CrewPanels
         var text = UiKit.Text(box.GameObject, GrandPaTextBox, "", At.Center, Vector2.Zero, new(540, 160), 26, Color.FromBytes(24, 24, 36));
         text.Shadow = false;
         var race = PanelStyle.Button(card, ButtonExtreme, "", At.BottomRight, new(-40, -26), new(240, 70), Palette.Danger, 30);
-        UiKit.Text(race.GameObject, ExtremeBotonText, "Race", At.Center, Vector2.Zero, new(240, 66), 32, Color.White).Pivot = At.Center;
+        UiKit.Text(race.GameObject, ExtremeBotonText, Texts.For(canvas, TextKey.CrewRace), At.Center, Vector2.Zero, new(240, 66), 32, Color.White).Pivot = At.Center;
         PanelStyle.CloseButton(card, ButtonExtremeClose);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
 using static MotoDrag.Game.map.MapObjects;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.map;
 
@@ -37,7 +38,7 @@ internal sealed class LevelWaitNote(map_control map)
         waitNote?.SetActive(wait != LevelWait.None);
         waitPointer?.SetActive(wait == LevelWait.Fuel);
         if (wait == LevelWait.None) return;
-        if (waitText != null) waitText.Text = map_control.WaitLine(wait, level);
+        if (waitText != null) waitText.Text = map_control.WaitLine(wait, level, Texts.LanguageOf(map.Engine.Services));
         // Under the disc of the level to race, on the map, so it scrolls with it.
         var disc = map.boton[level is >= 2 and <= 25 ? level - 1 : 0]?.GetComponent<UIElement>();
         if (disc != null && waitNote?.GetComponent<UIElement>() is { } note) note.Offset = disc.Offset + WaitNoteBelowDisc;

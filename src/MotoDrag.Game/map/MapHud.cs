@@ -24,7 +24,7 @@ public static class MapHud
     private static void TopBar(GameObject canvas)
     {
         var map = Pill(canvas, "map_number_box", new(16, 14), new(170, 76));
-        UiKit.Text(map, "map_number_caption", "MAP", At.Left, new(18, 0), new(70, 40), 26, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(map, "map_number_caption", TextKey.MapMap, At.Left, new(18, 0), new(70, 40), 26, Palette.TextDim, TextAlign.Left);
         UiKit.Text(map, TextoContMapa, "1", At.Right, new(-18, 0), new(80, 60), 44, Palette.Gold, TextAlign.Right);
 
         var rank = Pill(canvas, "rank_box", new(198, 14), new(210, 76));
@@ -38,11 +38,11 @@ public static class MapHud
             badge.GameObject.SetActive(false);
         }
         badges.GameObject.AddComponent<Rank_Image_control>();
-        UiKit.Text(rank, "rank_caption", "RANK", At.Left, new(80, -14), new(110, 30), 22, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(rank, "rank_caption", TextKey.MapRank, At.Left, new(80, -14), new(110, 30), 22, Palette.TextDim, TextAlign.Left);
         UiKit.Text(rank, TextRankNumber2, "0", At.Left, new(80, 14), new(120, 40), 36, Color.White, TextAlign.Left);
 
         var fuel = Pill(canvas, "fuel_box", new(420, 14), new(384, 76));
-        UiKit.Text(fuel, "fuel_caption", "FUEL", At.Left, new(16, 0), new(80, 40), 26, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(fuel, "fuel_caption", TextKey.MapFuel, At.Left, new(16, 0), new(80, 40), 26, Palette.TextDim, TextAlign.Left);
         // Empty slots under the segments, so an empty tank still reads as a gauge.
         for (var i = 0; i < 10; i++)
             UiKit.Panel(fuel, "fuel_slot" + i, At.Left, new(94 + i * 22, 0), new(16, 40), Color.FromBytes(255, 255, 255, 28), border: false).CornerRadius = 5;
@@ -84,10 +84,10 @@ public static class MapHud
 
     private static void BottomBar(GameObject canvas, GameTime time)
     {
-        PanelStyle.Button(canvas, ButtonGarage, "GARAGE", At.BottomLeft, new(20, -20), new(200, 84), Palette.AccentBlue, 32);
-        PanelStyle.Button(canvas, ButtonMiniCasino, "DAILY SPIN", At.BottomLeft, new(236, -20), new(220, 84), Color.FromBytes(170, 80, 220), 30);
-        PanelStyle.Button(canvas, ButtonTrafficChallenge, "HIGHWAY", At.BottomRight, new(-494, -20), new(200, 84), Color.FromBytes(40, 170, 160), 32);
-        PanelStyle.Button(canvas, ButtonTrafficChallengePanel, "EXTREME", At.BottomRight, new(-278, -20), new(200, 84), Palette.Danger, 32);
+        PanelStyle.Button(canvas, ButtonGarage, TextKey.MapGarage, At.BottomLeft, new(20, -20), new(200, 84), Palette.AccentBlue, 32);
+        PanelStyle.Button(canvas, ButtonMiniCasino, TextKey.MapDailySpin, At.BottomLeft, new(236, -20), new(220, 84), Color.FromBytes(170, 80, 220), 30);
+        PanelStyle.Button(canvas, ButtonTrafficChallenge, TextKey.MapHighway, At.BottomRight, new(-494, -20), new(200, 84), Color.FromBytes(40, 170, 160), 32);
+        PanelStyle.Button(canvas, ButtonTrafficChallengePanel, TextKey.MapExtreme, At.BottomRight, new(-278, -20), new(200, 84), Palette.Danger, 32);
 
         var crew = canvas.AddChild(ButtonCrewBattle);
         crew.AddComponent(new UIImage { Anchor = At.BottomRight, Pivot = At.BottomRight, Offset = new(-20, -20), Size = new(242, 84), Color = Color.Clear });
@@ -99,13 +99,13 @@ public static class MapHud
             p.RoundedRect(new UIRect(r.X - 8 - 4 * u, r.Y - 8 - 4 * u, r.W + 16 + 8 * u, r.H + 16 + 8 * u), 50, Palette.Gold.WithAlpha(0.25f + 0.3f * u));
         };
         glow.GameObject.SetActive(false);
-        var button = PanelStyle.Button(crew, ButtonCrewPanelInit, "CREW BATTLE", At.Center, Vector2.Zero, new(242, 84), Color.FromBytes(230, 120, 20), 28);
+        var button = PanelStyle.Button(crew, ButtonCrewPanelInit, TextKey.MapCrewBattle, At.Center, Vector2.Zero, new(242, 84), Color.FromBytes(230, 120, 20), 28);
         button.Pivot = At.Center;
         button.Interactable = false;
         var fight = UiKit.Panel(crew, MapObjects.Text, At.Top, new(0, -10), new(120, 40), Palette.Gold, border: false);
         fight.Pivot = At.Bottom;
         fight.CornerRadius = 20;
-        UiKit.Text(fight.GameObject, "fight_label", "FIGHT!", At.Center, Vector2.Zero, new(120, 38), 26, Color.FromBytes(40, 20, 0));
+        UiKit.Text(fight.GameObject, "fight_label", TextKey.MapFight, At.Center, Vector2.Zero, new(120, 38), 26, Color.FromBytes(40, 20, 0));
         fight.GameObject.SetActive(false);
         // The rank a locked crew waits for is printed on its button, not above it over the map's discs; the plate
         // hides the button's own caption and shows only while there is a requirement to read.
@@ -118,7 +118,7 @@ public static class MapHud
             if (require.Text.Length > 0) p.RoundedRect(r, 40, Color.FromBytes(60, 62, 74));
         };
 
-        PanelStyle.Button(canvas, ButtonMapExit, "EXIT", At.BottomLeft, new(20, -118), new(110, 50), PanelStyle.Muted, 24);
+        PanelStyle.Button(canvas, ButtonMapExit, TextKey.MapExit, At.BottomLeft, new(20, -118), new(110, 50), PanelStyle.Muted, 24);
     }
 
     /// <summary>Hold to move the view: the arrows at the edges, the arrow keys or the d-pad.</summary>

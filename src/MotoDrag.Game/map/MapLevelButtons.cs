@@ -44,7 +44,7 @@ public static class MapLevelButtons
         flag.Pivot = At.Bottom;
         flag.CornerRadius = 26;
         flag.GradientBottom = Color.FromBytes(220, 90, 0);
-        UiKit.Text(flag.GameObject, "race_label", "RACE!", At.Center, Vector2.Zero, new(150, 50), 30, Color.White);
+        UiKit.Text(flag.GameObject, "race_label", TextKey.MapRaceFlag, At.Center, Vector2.Zero, new(150, 50), 30, Color.White);
         flag.GameObject.SetActive(false);
     }
 

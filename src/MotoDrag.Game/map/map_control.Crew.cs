@@ -3,6 +3,7 @@ using MotoDrag.Game.state;
 using MotoDrag.Platform.Rendering;
 using MotoDrag.Platform.UI;
 using static MotoDrag.Game.map.MapObjects;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.map;
 
@@ -38,7 +39,7 @@ public sealed partial class map_control
         Boton_Panel_crew_counter = 0;
         Select_Crew_Panel_to_Enable();
         Play(AudioCrewPanel);
-        SetText(CrewBotonText, "Next");
+        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewNext));
         Portraits(boss: true, first: false, second: false);
         if (GlobalKeys.Crew_Oponent.Get(Store, 1) == Boss) Texto_retador();
         else Texto_boss();
@@ -48,7 +49,7 @@ public sealed partial class map_control
     public void Crew_Panel_boton_Match()
     {
         Boton_Panel_crew_counter = 1;
-        SetText(CrewBotonText, "Race");
+        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewRace));
         var next = Refs.Find<UIButton>(ButtonCrewNext);
         if (next != null) next.Color = Color.Red;
         Play(SimplePanelSound1);
@@ -71,7 +72,7 @@ public sealed partial class map_control
         Select_Crew_Panel_to_Enable();
         var won = Enter_meta.Player1_win == 1;
         Play(Enter_meta.Player1_win == 2 ? AudioCrewPanelLose : AudioCrewPanelWin);
-        SetText(CrewBotonText, "Continue");
+        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewContinue));
         var o = GlobalKeys.Crew_Oponent.Get(Store, 1);
         Portraits(boss: o == Boss, first: o is not (Boss or Challenger2), second: o == Challenger2);
         switch (o)
@@ -158,7 +159,7 @@ public sealed partial class map_control
         var result = Enter_meta.Player1_win;
         if (result is not (1 or 2)) return;
         Show(Extreme_Race_GranPa_Panel, true);
-        SetText(ExtremeBotonText, "Continue");
+        SetText(ExtremeBotonText, Texts.Of(Engine, TextKey.CrewContinue));
         Refs.SetActive(result == 1 ? PersonajeGranpaWin : PersonajeGranpaLose, true);
         Play(result == 1 ? AudioCrewPanelWin : AudioCrewPanelLose);
         if (result == 1) Texto_Granpa_Panel_Win();

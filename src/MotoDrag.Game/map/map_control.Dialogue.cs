@@ -1,5 +1,6 @@
 using MotoDrag.Game.state;
 using static MotoDrag.Game.map.MapObjects;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.map;
 
@@ -38,7 +39,7 @@ public sealed partial class map_control
         Refs.SetActive(PersonajeGranpaWin, false);
         Refs.SetActive(PersonajeGranpaLose, false);
         Refs.SetActive(PersonajeGranpaInit, true);
-        SetText(ExtremeBotonText, "Race");
+        SetText(ExtremeBotonText, Texts.Of(Engine, TextKey.CrewRace));
         Play(AudioCrewPanel);
         Say(GrandPaTextBox, GranpaDialogue.GranpaGreets);
     }

@@ -110,7 +110,7 @@ public sealed partial class map_control
             Show(Buy_Gas_Panel, false);
             foreach (var p in Promo_Pack_panel) Show(p, false);
             Show(InApp_Purchase_Success_Panel, true);
-            SetText(InApp_Text_Box, IAPManager.InApp_Text);
+            SetText(InApp_Text_Box, Texts.Translate(Engine, IAPManager.InApp_Text ?? ""));
             IAPManager.InApp_Success_Panel_activar = false;
         }
         else if (IAPManager.InApp_Error_Panel_activar)

@@ -22,11 +22,11 @@ public sealed partial class map_control
     }
 
     /// <summary>The line the map shows for a wait at <paramref name="level"/>; empty for none.</summary>
-    public static string WaitLine(LevelWait wait, int level) => wait switch
+    public static string WaitLine(LevelWait wait, int level, GameLanguage language = GameLanguage.English) => wait switch
     {
-        LevelWait.BikeFromGarage => "Level " + RaceText.Whole(level) + " waits: get your own bike in the GARAGE",
-        LevelWait.UpgradesFromGarage => "Level " + RaceText.Whole(level) + " waits: upgrade your bike in the GARAGE",
-        LevelWait.Fuel => "Out of fuel: fill up with FUEL + to race level " + RaceText.Whole(level),
+        LevelWait.BikeFromGarage => Texts.Format(language, TextKey.MapWaitBike, RaceText.Whole(level)),
+        LevelWait.UpgradesFromGarage => Texts.Format(language, TextKey.MapWaitUpgrades, RaceText.Whole(level)),
+        LevelWait.Fuel => Texts.Format(language, TextKey.MapWaitFuel, RaceText.Whole(level)),
         _ => "",
     };
 }

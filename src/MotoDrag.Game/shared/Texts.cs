@@ -19,6 +19,16 @@ public static class Texts
     // Indexed by key: a look-up is an array read, and a key a table lacks reads the English text.
     private static readonly string[][] Tables = Build();
 
+    // For texts the game keeps in English in its flags (the purchase message): English text → its key.
+    private static readonly Dictionary<string, TextKey> ByEnglish = BuildByEnglish();
+
+    private static Dictionary<string, TextKey> BuildByEnglish()
+    {
+        var d = new Dictionary<string, TextKey>(StringComparer.Ordinal);
+        foreach (var (key, text) in TextsEnglish.Table) d.TryAdd(text, key);
+        return d;
+    }
+
     private static string[][] Build()
     {
         var count = Enum.GetValues<TextKey>().Length;
@@ -37,6 +47,10 @@ public static class Texts
     public static string Get(GameLanguage language, TextKey key) => Tables[(int)language][(int)key];
 
     public static string Of(Engine engine, TextKey key) => Get(LanguageOf(engine.Services), key);
+
+    /// <summary>An English text of the tables in the game's language; any other text as it stands.</summary>
+    public static string Translate(Engine engine, string english) =>
+        ByEnglish.TryGetValue(english, out var key) ? Of(engine, key) : english;
 
     /// <summary>The text in the language of the scene <paramref name="o"/> is built in (English before it has one).</summary>
     public static string For(GameObject o, TextKey key) =>

@@ -1,6 +1,7 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.store;
 
@@ -12,7 +13,7 @@ namespace MotoDrag.Game.store;
 public sealed class Purchase_Button : Component
 {
     public const string PriceUnknown = "…";
-    public const string OwnedLabel = "Owned";
+    public const TextKey OwnedLabel = TextKey.ShopOwned;
 
     public PurchaseType purchaseType;
 
@@ -65,7 +66,7 @@ public sealed class Purchase_Button : Component
         var owned = IsOwned();
         if (owned == !button!.Interactable) return;
         button.Interactable = !owned;
-        button.Label = owned ? OwnedLabel : IAPManager.m_StoreController?.WithId(product!.Id)?.Price ?? PriceUnknown;
+        button.Label = owned ? Texts.Of(Engine, OwnedLabel) : IAPManager.m_StoreController?.WithId(product!.Id)?.Price ?? PriceUnknown;
     }
 
     private bool IsOwned() => IAPManager.BundleGranted(Engine.Store, product!.Id);

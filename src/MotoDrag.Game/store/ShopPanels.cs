@@ -13,12 +13,12 @@ namespace MotoDrag.Game.store;
 public static class ShopPanels
 {
     /// <summary>One offer per bundle bike: its panel, its banner button, its title, and its two bundles.</summary>
-    public static readonly (int Bike, string Panel, string Banner, string Title, PurchaseType Small, PurchaseType Big)[] Offers =
+    public static readonly (int Bike, string Panel, string Banner, TextKey Title, PurchaseType Small, PurchaseType Big)[] Offers =
     {
-        (6, StoreObjects.Promo_Moto6_Pack_panel, StoreObjects.Offer1_Boton, "RACER PACK", PurchaseType.racer_pack1, PurchaseType.racer_pack2),
-        (7, StoreObjects.Promo_Moto7_Pack_panel, StoreObjects.Offer2_Boton, "SKULL PACK", PurchaseType.skull_pack1, PurchaseType.skull_pack2),
-        (8, StoreObjects.Promo_Moto8_Pack_panel, StoreObjects.Offer3_Boton, "PRO RACER PACK", PurchaseType.pro_racer_pack1, PurchaseType.pro_racer_pack2),
-        (9, StoreObjects.Promo_Moto9_Pack_panel, StoreObjects.Offer4_Boton, "ENVY PACK", PurchaseType.envy_pack1, PurchaseType.envy_pack2),
+        (6, StoreObjects.Promo_Moto6_Pack_panel, StoreObjects.Offer1_Boton, TextKey.ShopRacerPack, PurchaseType.racer_pack1, PurchaseType.racer_pack2),
+        (7, StoreObjects.Promo_Moto7_Pack_panel, StoreObjects.Offer2_Boton, TextKey.ShopSkullPack, PurchaseType.skull_pack1, PurchaseType.skull_pack2),
+        (8, StoreObjects.Promo_Moto8_Pack_panel, StoreObjects.Offer3_Boton, TextKey.ShopProRacerPack, PurchaseType.pro_racer_pack1, PurchaseType.pro_racer_pack2),
+        (9, StoreObjects.Promo_Moto9_Pack_panel, StoreObjects.Offer4_Boton, TextKey.ShopEnvyPack, PurchaseType.envy_pack1, PurchaseType.envy_pack2),
     };
 
     /// <summary>Which offers each banner group shows: the later the map, the better the bikes.</summary>
@@ -28,19 +28,19 @@ public static class ShopPanels
     };
 
     /// <summary>The day's pictures: object name, caption, colour.</summary>
-    private static readonly (string Name, string Caption, Color Colour)[] DayPictures =
+    private static readonly (string Name, TextKey Caption, Color Colour)[] DayPictures =
     {
-        (StoreObjects.image1, "HOT DEALS", Color.FromBytes(255, 120, 20)),
-        (StoreObjects.image2, "WEEK SPECIAL", Color.FromBytes(40, 150, 255)),
-        (StoreObjects.image3_No_Offer, "NEW BIKES", Color.FromBytes(96, 104, 130)),
-        (StoreObjects.image4, "BIG SALE", Color.FromBytes(220, 40, 60)),
+        (StoreObjects.image1, TextKey.ShopHotDeals, Color.FromBytes(255, 120, 20)),
+        (StoreObjects.image2, TextKey.ShopWeekSpecial, Color.FromBytes(40, 150, 255)),
+        (StoreObjects.image3_No_Offer, TextKey.ShopNewBikes, Color.FromBytes(96, 104, 130)),
+        (StoreObjects.image4, TextKey.ShopBigSale, Color.FromBytes(220, 40, 60)),
     };
 
     private static readonly Color Tile = Color.FromBytes(255, 255, 255, 18);
 
     /// <summary>Each currency's shop: its title, the mark on its coins and its colour.</summary>
-    private static (string Title, string Coin, Color Accent) Look(ShopCurrency currency) =>
-        currency == ShopCurrency.Gold ? ("GOLD", "G", Palette.Gold) : ("CASH", "$", Palette.Good);
+    private static (TextKey Title, TextKey Shop, string Coin, Color Accent) Look(ShopCurrency currency) =>
+        currency == ShopCurrency.Gold ? (TextKey.ShopGold, TextKey.ShopGoldShop, "G", Palette.Gold) : (TextKey.ShopCash, TextKey.ShopCashShop, "$", Palette.Good);
 
     /// <summary>Height the card grows by to fit a note over the packs.</summary>
     private const float NoteRoom = 40f;
@@ -49,13 +49,13 @@ public static class ShopPanels
     /// A shop of one currency's four packs, as the catalogue lists them: each tile shows what its pack grants over
     /// the button that buys it, whose label becomes the store's price. A note, when given, says what the currency buys.
     /// </summary>
-    public static GameObject CurrencyShop(GameObject canvas, string name, ShopCurrency currency, GameTime time, string? note = null)
+    public static GameObject CurrencyShop(GameObject canvas, string name, ShopCurrency currency, GameTime time, TextKey? note = null)
     {
-        var (title, coin, accent) = Look(currency);
+        var (title, shop, coin, accent) = Look(currency);
         var products = ShopProducts.Of(currency);
         var room = note == null ? 0f : NoteRoom;
-        var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400 + room), accent, title + " SHOP", time);
-        if (note != null) UiKit.Text(card, name + "_note", note, At.Top, new(0, 56), new(820, 40), 26, Palette.TextLight).Bold = false;
+        var (panel, card) = PanelStyle.Card(canvas, name, new(900, 400 + room), accent, shop, time);
+        if (note is { } says) UiKit.Text(card, name + "_note", says, At.Top, new(0, 56), new(820, 40), 26, Palette.TextLight).Bold = false;
         const float tile = 196f, gap = 16f;
         var left = -(products.Length * tile + (products.Length - 1) * gap) * 0.5f + tile * 0.5f;
         for (var i = 0; i < products.Length; i++)
@@ -72,7 +72,7 @@ public static class ShopPanels
             UiKit.Text(t.GameObject, name + "_cur" + (i + 1), title, At.Top, new(0, 126), new(tile - 16, 24), 18, Palette.TextDim);
             ProductButton(t.GameObject, products[i], At.Bottom, new(0, -14), new(tile - 40, 48), accent, 24).TextColor = Color.FromBytes(20, 20, 28);
         }
-        PanelStyle.Button(card, SharedNames.CloseShop, "CLOSE", At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
+        PanelStyle.Button(card, SharedNames.CloseShop, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 54), PanelStyle.Muted, 26);
         return panel;
     }
 
@@ -97,10 +97,10 @@ public static class ShopPanels
             var (picture, key) = BikePortrait.Lazy(lib, o.Bike);
             stage.Painter = Spotlit(picture);
             stage.PaintKey = key;
-            UiKit.Text(card, o.Panel + "_note", "A new bike for good, and cash on top.", At.Left, new(30, 130), new(400, 34), 22, Palette.TextDim).Bold = false;
+            UiKit.Text(card, o.Panel + "_note", TextKey.ShopOfferNote, At.Left, new(30, 130), new(400, 34), 22, Palette.TextDim).Bold = false;
             Bundle(card, o.Small, new(0, 70));
             Bundle(card, o.Big, new(0, 200));
-            PanelStyle.Button(card, StoreObjects.close_boton_Offer, "CLOSE", At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+            PanelStyle.Button(card, StoreObjects.close_boton_Offer, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
             RestoreButton(card);
             panels[i] = panel;
         }
@@ -110,7 +110,7 @@ public static class ShopPanels
     /// <summary>Gives back the bundles bought before, where the store can; hidden where it cannot.</summary>
     public static UIButton RestoreButton(GameObject card)
     {
-        var b = PanelStyle.Button(card, StoreObjects.RestoreButton, "RESTORE PURCHASES", At.BottomRight, new(-30, -26), new(250, 52), Color.FromBytes(60, 66, 92), 20);
+        var b = PanelStyle.Button(card, StoreObjects.RestoreButton, TextKey.ShopRestore, At.BottomRight, new(-30, -26), new(250, 52), Color.FromBytes(60, 66, 92), 20);
         b.GameObject.AddComponent<RestorePurchases>();
         return b;
     }
@@ -121,8 +121,8 @@ public static class ShopPanels
         var product = ProductCatalogue.ByType(type)!;
         var tile = UiKit.Panel(card, product.Id + "_tile", At.TopRight, new(-30, at.Y), new(410, 112), Tile, border: false);
         tile.CornerRadius = 18;
-        UiKit.Text(tile.GameObject, product.Id + "_bike", "NEW BIKE", At.TopLeft, new(18, 14), new(200, 34), 26, Color.White, TextAlign.Left).Wrap = false;
-        UiKit.Text(tile.GameObject, product.Id + "_cash", "+ " + Spaced(product.Amount) + " CASH", At.TopLeft, new(18, 58), new(220, 34), 24, Palette.Good, TextAlign.Left).Wrap = false;
+        UiKit.Text(tile.GameObject, product.Id + "_bike", TextKey.ShopNewBike, At.TopLeft, new(18, 14), new(200, 34), 26, Color.White, TextAlign.Left).Wrap = false;
+        UiKit.Keep(UiKit.Text(tile.GameObject, product.Id + "_cash", "", At.TopLeft, new(18, 58), new(220, 34), 24, Palette.Good, TextAlign.Left), TextKey.ShopPlusCash, Spaced(product.Amount)).Wrap = false;
         ProductButton(tile.GameObject, type, At.Right, new(-16, 0), new(150, 64), Palette.AccentBlue, 28);
     }
 
@@ -148,14 +148,14 @@ public static class ShopPanels
         });
     }
 
-    private static void Banner(GameObject group, (int Bike, string Panel, string Banner, string Title, PurchaseType Small, PurchaseType Big) o, Vector2 at, MaterialLibrary lib)
+    private static void Banner(GameObject group, (int Bike, string Panel, string Banner, TextKey Title, PurchaseType Small, PurchaseType Big) o, Vector2 at, MaterialLibrary lib)
     {
         var b = UiKit.Button(group, o.Banner, "", At.TopLeft, at, new(250, 86), Color.FromBytes(40, 24, 70), 22);
         b.CornerRadius = 22;
         var bike = UiKit.Image(b.GameObject, o.Banner + "_bike", ImageShape.Rectangle, Color.Clear, At.Left, new(4, 0), new(120, 78));
         BikePortrait.Show(bike, lib, o.Bike);
         UiKit.Text(b.GameObject, o.Banner + "_title", o.Title, At.Right, new(-10, -12), new(124, 30), 18, Palette.Gold, TextAlign.Right).Wrap = false;
-        UiKit.Text(b.GameObject, o.Banner + "_note", "BIKE + CASH", At.Right, new(-10, 16), new(124, 26), 16, Palette.TextLight, TextAlign.Right).Wrap = false;
+        UiKit.Text(b.GameObject, o.Banner + "_note", TextKey.ShopBikeCash, At.Right, new(-10, 16), new(124, 26), 16, Palette.TextLight, TextAlign.Right).Wrap = false;
     }
 
     private static void DayPicture(GameObject group, GameTime time)

@@ -1,5 +1,6 @@
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.UI;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.store;
 
@@ -9,7 +10,7 @@ namespace MotoDrag.Game.store;
 /// </summary>
 public sealed class VideoRetryNotice : Component
 {
-    public const string NotYet = "No video is available yet \u2014 try again in a little while.";
+    public const TextKey NotYet = TextKey.StoreVideoNotYet;
 
     public AdMobScript? Ads;
     public GameObject? Panel;
@@ -19,7 +20,7 @@ public sealed class VideoRetryNotice : Component
     {
         if (Ads == null || !Ads.Video_Retry_Failed) return;
         Ads.Video_Retry_Failed = false;
-        if (Body != null) Body.Text = NotYet;
+        if (Body != null) Body.Text = Texts.Of(Engine, NotYet);
         Panel?.SetActive(true);
     }
 }

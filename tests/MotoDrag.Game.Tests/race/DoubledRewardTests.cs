@@ -157,7 +157,7 @@ public class DoubledRewardTests
         ads.AnswerLoad(videoLoads);
         fx.Step(2);
         Assert.Equal(panelBack, fx.Shown("Ad_Error_panel"));
-        Assert.Equal(panelBack ? VideoRetryNotice.NotYet : before, ErrorText(fx));
+        Assert.Equal(panelBack ? NotYet : before, ErrorText(fx));
 
         // A later failed load nobody asked for again (after a closed video, say) stays quiet.
         fx.Object("Ad_Error_panel").SetActive(false);
@@ -165,6 +165,8 @@ public class DoubledRewardTests
         fx.Step(2);
         Assert.False(fx.Shown("Ad_Error_panel"));
     }
+
+    private const string NotYet = "No video is available yet \u2014 try again in a little while.";
 
     [Fact]
     public void With_no_fill_the_retry_brings_the_panel_back_once_the_sandbox_load_has_failed()
@@ -181,7 +183,7 @@ public class DoubledRewardTests
         fx.Step(50);
         Assert.False(fx.Shown("Ad_Error_panel"));
         Assert.True(fx.StepUntil(() => fx.Shown("Ad_Error_panel"), 60));
-        Assert.Equal(VideoRetryNotice.NotYet, ErrorText(fx));
+        Assert.Equal(NotYet, ErrorText(fx));
         Assert.Equal(RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
     }
 }

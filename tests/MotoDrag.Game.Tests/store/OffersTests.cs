@@ -102,11 +102,11 @@ public class OffersTests
         Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
         Assert.False(game.IsShown(StoreObjects.Promo_Moto6_Pack_panel));
         var bought = game.Get<Platform.UI.UIButton>(ProductCatalogue.racer_pack2);
-        Assert.Equal(Purchase_Button.OwnedLabel, bought.Label);
+        Assert.Equal("Owned", bought.Label);
         Assert.False(bought.Interactable);
         // The other bundle of the same bike is still a product of its own.
         var other = game.Get<Platform.UI.UIButton>(ProductCatalogue.racer_pack1);
-        Assert.NotEqual(Purchase_Button.OwnedLabel, other.Label);
+        Assert.NotEqual("Owned", other.Label);
         Assert.True(other.Interactable);
     }
 
