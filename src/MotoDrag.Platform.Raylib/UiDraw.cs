@@ -1,4 +1,5 @@
 using System.Numerics;
+using MotoDrag.Platform.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -7,7 +8,8 @@ namespace MotoDrag.Platform.Raylib;
 
 /// <summary>
 /// UI primitives in reference pixels under the current rlgl matrix. Shapes are meshed with soft edges
-/// (<see cref="UiMesher"/>) and go into raylib's batch through a shader that reads no texture; glyphs and
+/// (<see cref="UiMesher"/>) and drawn through a shader that reads no texture, from buffers kept on the GPU while
+/// they stay the same (<see cref="ShapeRuns"/>), else through raylib's batch; glyphs and
 /// kept pictures through one that does (a switch flushes the batch, a texture read costs more than that).
 /// Colours reach the GL premultiplied by their alpha, so a picture kept in a texture blends as what it was
 /// drawn from.
@@ -23,12 +25,28 @@ internal sealed class UiDraw : IDisposable
     /// <summary>When set, every quad's corners go here as well, in reference pixels (the floor bench).</summary>
     internal static List<Vector2>? Recording;
     private readonly UiMesher mesher = new();
+    private readonly ShapeRuns runs;
 
-    public UiDraw()
+    public UiDraw(EngineLog log, bool keepShapes)
     {
         shader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiFragment);
         shapeShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiShapeFragment);
+        runs = new ShapeRuns(log, mesher, keepShapes && Ready);
+        if (Ready) runs.UseShader(shapeShader);
     }
+
+    /// <summary>Shape runs kept on the GPU now.</summary>
+    internal int KeptRuns => runs.KeptCount;
+
+    // The floor bench records every quad as it is sent, so while it records nothing is kept.
+    private bool Keeping => runs.Enabled && Recording == null;
+
+    /// <summary>A new frame of the interface: runs not seen again lose their chance to be kept.</summary>
+    public void NextFrame() => runs.NextFrame();
+
+    /// <summary>Sends the shapes collected so far: before anything that is not drawn through this class
+    /// (a scissor, a change of blending) or that must see them drawn.</summary>
+    public void Flush() => runs.Flush();
 
     public bool Ready => Shaders.Compiled(shader) && Shaders.Compiled(shapeShader);
 
@@ -36,6 +54,7 @@ internal sealed class UiDraw : IDisposable
     public void Texturing()
     {
         if (texturing) return;
+        runs.Flush();
         texturing = true;
         BeginShaderMode(shader);
     }
@@ -58,6 +77,7 @@ internal sealed class UiDraw : IDisposable
     public void Begin(float pixelSize)
     {
         mesher.PixelSize = pixelSize;
+        runs.Discard();
         texturing = false;
         BeginShaderMode(shapeShader);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -66,6 +86,7 @@ internal sealed class UiDraw : IDisposable
 
     public void End()
     {
+        runs.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         EndShaderMode();
@@ -94,6 +115,16 @@ internal sealed class UiDraw : IDisposable
     public void Box(float x, float y, float w, float h, float radius, RlColor top, RlColor bottom,
         float border = 0, RlColor borderColor = default, float blur = 0, float clipRight = NoClip, float hollow = 0)
     {
+        if (Keeping)
+        {
+            Shaping();
+            runs.Add(new ShapeRuns.Call
+            {
+                Kind = ShapeRuns.Box, PixelSize = mesher.PixelSize, A0 = x, A1 = y, A2 = w, A3 = h, A4 = radius, A5 = border, A6 = blur,
+                A7 = clipRight, A8 = hollow, C0 = top, C1 = bottom, C2 = borderColor,
+            });
+            return;
+        }
         mesher.Box(x, y, w, h, radius, top, bottom, border, borderColor, blur, clipRight, hollow);
         Submit();
     }
@@ -101,6 +132,16 @@ internal sealed class UiDraw : IDisposable
     /// <summary>A ring or ring sector; angles in degrees, 0 to the right, growing clockwise on screen.</summary>
     public void Ring(float cx, float cy, float inner, float outer, float startDeg, float endDeg, RlColor c, float clipRight = NoClip)
     {
+        if (Keeping)
+        {
+            Shaping();
+            runs.Add(new ShapeRuns.Call
+            {
+                Kind = ShapeRuns.Ring, PixelSize = mesher.PixelSize, A0 = cx, A1 = cy, A2 = inner, A3 = outer, A4 = startDeg, A5 = endDeg,
+                A6 = clipRight, C0 = c,
+            });
+            return;
+        }
         mesher.Ring(cx, cy, inner, outer, startDeg, endDeg, c, clipRight);
         Submit();
     }
@@ -108,12 +149,28 @@ internal sealed class UiDraw : IDisposable
     /// <summary>A bar from a (radius ra) to b (radius rb) with round ends: needles, lines.</summary>
     public void Taper(Vector2 a, Vector2 b, float ra, float rb, RlColor c)
     {
+        if (Keeping)
+        {
+            Shaping();
+            runs.Add(new ShapeRuns.Call { Kind = ShapeRuns.Taper, PixelSize = mesher.PixelSize, A0 = a.X, A1 = a.Y, A2 = b.X, A3 = b.Y, A4 = ra, A5 = rb, C0 = c });
+            return;
+        }
         mesher.Taper(a, b, ra, rb, c);
         Submit();
     }
 
     public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, RlColor c, float clipRight = NoClip)
     {
+        if (Keeping)
+        {
+            Shaping();
+            runs.Add(new ShapeRuns.Call
+            {
+                Kind = ShapeRuns.Triangle, PixelSize = mesher.PixelSize, A0 = p0.X, A1 = p0.Y, A2 = p1.X, A3 = p1.Y, A4 = p2.X, A5 = p2.Y,
+                A6 = clipRight, C0 = c,
+            });
+            return;
+        }
         mesher.Triangle(p0, p1, p2, c, clipRight);
         Submit();
     }
@@ -148,6 +205,7 @@ internal sealed class UiDraw : IDisposable
 
     public void Dispose()
     {
+        runs.Dispose();
         if (Shaders.Compiled(shader)) UnloadShader(shader);
         if (Shaders.Compiled(shapeShader)) UnloadShader(shapeShader);
     }

@@ -36,7 +36,7 @@ internal sealed partial class UiRenderer : IDisposable
     public UiRenderer(EngineLog log, string fontFolder)
     {
         this.log = log;
-        draw = new UiDraw();
+        draw = new UiDraw(log, ShapeRuns.EnabledByEnvironment());
         if (!draw.Ready) log.Write("UI shader failed to compile: the interface is not drawn");
         regular = FontFace.Load(Path.Combine(fontFolder, "DejaVuSans.ttf"), log);
         bold = FontFace.Load(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), log) ?? regular;
@@ -77,6 +77,7 @@ internal sealed partial class UiRenderer : IDisposable
         if (active != null) UILayout.Layout(active, width, height);
         UILayout.Layout(persistent, width, height);
         frame++;
+        draw.NextFrame();
         transforms = 0;
         time = seconds;
         (windowWidth, windowHeight, windowMouse, windowMouseInside) = (width, height, mouse, mouseInside);
@@ -317,8 +318,10 @@ internal sealed partial class UiRenderer : IDisposable
         right = Math.Min(right, (int)MathF.Round(screen.W * scale));
         bottom = Math.Min(bottom, (int)MathF.Round(screen.H * scale));
         if (right <= left || bottom <= top) return;
+        draw.Flush();
         Raylib_cs.Raylib.BeginScissorMode(left, top, right - left, bottom - top);
         PaintNow(img, r);
+        draw.Flush();
         Raylib_cs.Raylib.EndScissorMode();
     }
 
