@@ -39,7 +39,7 @@ internal sealed unsafe class ShapeRuns : IDisposable
 
     private sealed class Run
     {
-        public Call[] Calls = new Call[16];
+        public ulong Check;
         public int CallCount;
         public uint Vao, Vbo;
         public int Quads;
@@ -57,16 +57,18 @@ internal sealed unsafe class ShapeRuns : IDisposable
 
     private readonly EngineLog log;
     private readonly UiMesher mesher;
-    private readonly Dictionary<ulong, Run> kept = new();
-    private readonly Stack<Run> spare = new();
-    private readonly List<ulong> unused = new();
+    private readonly Dictionary<ulong, Run> kept = new(MaxKept);
+    private readonly Stack<Run> spare = new(MaxKept);
+    private readonly List<ulong> unused = new(MaxKept);
     // Runs drawn once, the frame before and this frame: seen again, they are kept.
-    private HashSet<ulong> seenBefore = new(), seenNow = new();
-    private Call[] calls = new Call[256];
+    private HashSet<ulong> seenBefore = new(MaxKept), seenNow = new(MaxKept);
+    // Room for the largest runs of a screen from the start.
+    private Call[] calls = new Call[1024];
     private int count;
-    private ulong hash;
-    private GpuVertex[] staging = new GpuVertex[1024];
-    private uint indices;
+    // Two hashes of the run's calls, 128 bits between them: one finds the kept run, the other confirms it.
+    private ulong hash, check;
+    private GpuVertex[] staging = new GpuVertex[16384];
+    private uint indices, indexHolder;
     private Shader shader;
     private int mvpLocation, colorLocation, positionAttribute, colorAttribute;
     private long frame;
@@ -77,6 +79,8 @@ internal sealed unsafe class ShapeRuns : IDisposable
         this.log = log;
         this.mesher = mesher;
         Enabled = enabled;
+        // All made up front, so keeping a run never allocates.
+        for (var i = 0; i < MaxKept; i++) spare.Push(new Run());
     }
 
     public static bool EnabledByEnvironment() => Environment.GetEnvironmentVariable("MOTODRAG_KEEP_SHAPES") is not ("0" or "false");
@@ -95,6 +99,38 @@ internal sealed unsafe class ShapeRuns : IDisposable
         positionAttribute = shader.Locs[(int)ShaderLocationIndex.VertexPosition];
         colorAttribute = shader.Locs[(int)ShaderLocationIndex.VertexColor];
         if (positionAttribute < 0 || colorAttribute < 0) Enabled = false;
+        if (Enabled) MakeIndices();
+    }
+
+    // One index buffer for every run, made with the window: an array of its own holds it while it is made.
+    private void MakeIndices()
+    {
+        indexHolder = Rlgl.LoadVertexArray();
+        if (indexHolder == 0)
+        {
+            Enabled = false;
+            log.Write("Vertex arrays are not available: interface shapes are sent every frame");
+            return;
+        }
+        Rlgl.EnableVertexArray(indexHolder);
+        var quadIndices = new ushort[MaxQuads * 6];
+        for (var q = 0; q < MaxQuads; q++)
+        {
+            var k = q * 6;
+            var v = (ushort)(q * 4);
+            quadIndices[k] = v;
+            quadIndices[k + 1] = (ushort)(v + 1);
+            quadIndices[k + 2] = (ushort)(v + 2);
+            quadIndices[k + 3] = v;
+            quadIndices[k + 4] = (ushort)(v + 2);
+            quadIndices[k + 5] = (ushort)(v + 3);
+        }
+        fixed (ushort* p = quadIndices)
+            indices = Rlgl.LoadVertexBufferElement(p, quadIndices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        if (indices != 0) return;
+        Enabled = false;
+        log.Write("Vertex buffers are not available: interface shapes are sent every frame");
     }
 
     /// <summary>A new frame: runs seen only in the frame before it are forgotten, unused kept ones let go.</summary>
@@ -120,14 +156,17 @@ internal sealed unsafe class ShapeRuns : IDisposable
         c.M22 = m.M22;
         c.M24 = m.M24;
         foreach (var word in MemoryMarshal.Cast<Call, ulong>(new ReadOnlySpan<Call>(ref c)))
+        {
             hash = (BitOperations.RotateLeft(hash, 27) ^ word) * 0x9E3779B97F4A7C15UL;
+            check = (BitOperations.RotateLeft(check, 31) ^ word) * 0xC2B2AE3D27D4EB4FUL + 0x165667B19E3779F9UL;
+        }
     }
 
     /// <summary>Drops the current run unsent (a frame cut short by a fault).</summary>
     public void Discard()
     {
         count = 0;
-        hash = 0;
+        hash = check = 0;
     }
 
     /// <summary>Draws the current run: from its buffer when kept, else through raylib's batch.</summary>
@@ -136,12 +175,12 @@ internal sealed unsafe class ShapeRuns : IDisposable
         if (count == 0) return;
         var key = hash ^ (ulong)count;
         var span = calls.AsSpan(0, count);
-        if (kept.TryGetValue(key, out var run) && Same(run, span))
+        if (kept.TryGetValue(key, out var run) && run.CallCount == count && run.Check == check)
         {
             run.LastUsed = frame;
             DrawKept(run);
         }
-        else if (run == null && kept.Count < MaxKept && seenBefore.Contains(key) && Keep(key, span) is { } made) DrawKept(made);
+        else if (run == null && spare.Count > 0 && seenBefore.Contains(key) && Keep(key, span) is { } made) DrawKept(made);
         else
         {
             seenNow.Add(key);
@@ -150,16 +189,12 @@ internal sealed unsafe class ShapeRuns : IDisposable
         Discard();
     }
 
-    private static bool Same(Run run, ReadOnlySpan<Call> now) =>
-        run.CallCount == now.Length && MemoryMarshal.AsBytes(run.Calls.AsSpan(0, run.CallCount)).SequenceEqual(MemoryMarshal.AsBytes(now));
-
     private Run? Keep(ulong key, ReadOnlySpan<Call> span)
     {
         var quads = Mesh(span);
         if (quads == 0 || quads > MaxQuads) return null;
-        var run = spare.Count > 0 ? spare.Pop() : new Run();
-        if (run.Calls.Length < span.Length) run.Calls = new Call[Math.Max(span.Length, run.Calls.Length * 2)];
-        span.CopyTo(run.Calls);
+        var run = spare.Pop();
+        run.Check = check;
         run.CallCount = span.Length;
         run.Quads = quads;
         run.LastUsed = frame;
@@ -235,26 +270,9 @@ internal sealed unsafe class ShapeRuns : IDisposable
         Rlgl.EnableVertexAttribute((uint)positionAttribute);
         Rlgl.SetVertexAttribute((uint)colorAttribute, 4, GlUnsignedByte, true, sizeof(GpuVertex), 3 * sizeof(float));
         Rlgl.EnableVertexAttribute((uint)colorAttribute);
-        if (indices == 0)
-        {
-            var quadIndices = new ushort[MaxQuads * 6];
-            for (var q = 0; q < MaxQuads; q++)
-            {
-                var k = q * 6;
-                var v = (ushort)(q * 4);
-                quadIndices[k] = v;
-                quadIndices[k + 1] = (ushort)(v + 1);
-                quadIndices[k + 2] = (ushort)(v + 2);
-                quadIndices[k + 3] = v;
-                quadIndices[k + 4] = (ushort)(v + 2);
-                quadIndices[k + 5] = (ushort)(v + 3);
-            }
-            fixed (ushort* p = quadIndices)
-                indices = Rlgl.LoadVertexBufferElement(p, quadIndices.Length * sizeof(ushort), false);
-        }
-        else Rlgl.EnableVertexBufferElement(indices);
+        Rlgl.EnableVertexBufferElement(indices);
         Rlgl.DisableVertexArray();
-        if (run.Vbo != 0 && indices != 0) return true;
+        if (run.Vbo != 0) return true;
         Unload(run);
         Enabled = false;
         log.Write("Vertex buffers are not available: interface shapes are sent every frame");
@@ -329,6 +347,7 @@ internal sealed unsafe class ShapeRuns : IDisposable
         foreach (var run in kept.Values) Unload(run);
         kept.Clear();
         if (indices != 0) Rlgl.UnloadVertexBuffer(indices);
-        indices = 0;
+        if (indexHolder != 0) Rlgl.UnloadVertexArray(indexHolder);
+        indices = indexHolder = 0;
     }
 }
