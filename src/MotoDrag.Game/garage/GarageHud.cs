@@ -48,8 +48,8 @@ public static class GarageHud
         bar.GradientBottom = Color.FromBytes(10, 12, 22, 120);
         // A band across the top: on a narrower canvas (a larger interface) its ends are simply cut.
         bar.MayOverflow = true;
-        PanelStyle.Button(canvas, G.ButtonLeave, "◄  MAP", At.TopLeft, new(18, 10), new(170, 50), Palette.AccentBlue, 26);
-        UiKit.Text(canvas, "garage_title", "GARAGE", At.TopLeft, new(210, 8), new(260, 54), 40, Palette.TextLight, TextAlign.Left);
+        PanelStyle.Button(canvas, G.ButtonLeave, TextKey.GarageMap, At.TopLeft, new(18, 10), new(170, 50), Palette.AccentBlue, 26);
+        UiKit.Text(canvas, "garage_title", TextKey.GarageTitle, At.TopLeft, new(210, 8), new(260, 54), 40, Palette.TextLight, TextAlign.Left);
         g.Text_total_money = Wallet(canvas, "cash", "$", Palette.Good, new(-300, 10), G.ButtonOpenCashShop);
         g.Text_total_Gold = Wallet(canvas, "gold", "G", Palette.Gold, new(-24, 10), G.ButtonOpenGoldShop);
     }
@@ -73,13 +73,13 @@ public static class GarageHud
     private static void WallPlaques(GameObject canvas, garage_control g)
     {
         var x = 400f;
-        g.wall_text_1_4_score = Plaque(canvas, "BEST 1/4 MILE", G.WallBestTime, ref x);
-        g.wall_text_skill_points = Plaque(canvas, "SKILL POINTS", G.WallSkillPoints, ref x);
-        g.wall_text_skill_rank = Plaque(canvas, "RANK", G.WallSkillRank, ref x);
-        g.Player_wall_text = Plaque(canvas, "BIKE LEVEL", G.PlayerWallText, ref x);
+        g.wall_text_1_4_score = Plaque(canvas, TextKey.GarageBestQuarter, G.WallBestTime, ref x);
+        g.wall_text_skill_points = Plaque(canvas, TextKey.GarageSkillPoints, G.WallSkillPoints, ref x);
+        g.wall_text_skill_rank = Plaque(canvas, TextKey.GarageRank, G.WallSkillRank, ref x);
+        g.Player_wall_text = Plaque(canvas, TextKey.GarageBikeLevel, G.PlayerWallText, ref x);
     }
 
-    private static UIText Plaque(GameObject canvas, string caption, string name, ref float x)
+    private static UIText Plaque(GameObject canvas, TextKey caption, string name, ref float x)
     {
         const float w = 200f;
         var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34), border: false);
@@ -108,23 +108,23 @@ public static class GarageHud
         g.specs_Panel = o;
         NamePlate(canvas, g);
         g.Bike_Tier_text = UiKit.Text(o, G.TierText, "TIER 1", At.TopLeft, new(22, 14), new(160, 34), 28, Palette.Gold, TextAlign.Left);
-        UiKit.Text(o, "bike_level_caption", "BIKE LEVEL", At.TopRight, new(-22, 12), new(160, 22), 18, Palette.TextDim, TextAlign.Right);
+        UiKit.Text(o, "bike_level_caption", TextKey.GarageBikeLevel, At.TopRight, new(-22, 12), new(160, 22), 18, Palette.TextDim, TextAlign.Right);
         g.level_text = UiKit.Text(o, G.LevelText, "0", At.TopRight, new(-100, 34), new(120, 44), 40, Palette.TextLight, TextAlign.Right);
         g.next_level_text = UiKit.Text(o, G.NextLevelText, "", At.TopRight, new(-12, 38), new(84, 38), 28, StatBars.Gain, TextAlign.Left);
-        UiKit.Text(o, "top_level_caption", "TOP LEVEL", At.TopLeft, new(22, 50), new(130, 22), 18, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(o, "top_level_caption", TextKey.GarageTopLevel, At.TopLeft, new(22, 50), new(130, 22), 18, Palette.TextDim, TextAlign.Left);
         g.level_text2_max = UiKit.Text(o, G.LevelTextMax, "0", At.TopLeft, new(22, 72), new(130, 30), 26, Palette.Accent, TextAlign.Left);
 
         const float w = SideWidth - 130f;
-        (g.Power_slider, g.Power_slider_futuro) = StatBars.Row(o, "POWER", G.PowerSlider, 70, 118, w);
-        (g.Weight_slider, g.Weight_slider_futuro) = StatBars.Row(o, "WEIGHT", G.WeightSlider, 60, 190, w);
-        (g.Adherence_slider, g.Adherence_slider_futuro) = StatBars.Row(o, "ADHERENCE", G.AdherenceSlider, 80, 262, w);
-        (g.Gearbox_slider, g.Gearbox_slider_futuro) = StatBars.Row(o, "GEARBOX", G.GearboxSlider, 50, 334, w);
+        (g.Power_slider, g.Power_slider_futuro) = StatBars.Row(o, TextKey.GaragePower, G.PowerSlider, 70, 118, w);
+        (g.Weight_slider, g.Weight_slider_futuro) = StatBars.Row(o, TextKey.GarageWeight, G.WeightSlider, 60, 190, w);
+        (g.Adherence_slider, g.Adherence_slider_futuro) = StatBars.Row(o, TextKey.GarageAdherence, G.AdherenceSlider, 80, 262, w);
+        (g.Gearbox_slider, g.Gearbox_slider_futuro) = StatBars.Row(o, TextKey.GarageGearbox, G.GearboxSlider, 50, 334, w);
         Preview(o, G.PowerPreviewText, 138, StatBars.Gain);
         Preview(o, G.WeightPreviewText, 210, StatBars.Gain);
         Preview(o, G.AdherencePreviewText, 282, StatBars.Gain);
         Preview(o, G.AdherenceRedPreviewText, 306, StatBars.Loss);
         Preview(o, G.GearboxPreviewText, 354, StatBars.Gain);
-        UiKit.Text(o, "specs_hint", "Drag the bike to turn it", At.Bottom, new(0, -10), new(SideWidth - 30, 24), 17, Palette.TextDim);
+        UiKit.Text(o, "specs_hint", TextKey.GarageDragHint, At.Bottom, new(0, -10), new(SideWidth - 30, 24), 17, Palette.TextDim);
     }
 
     private static void Preview(GameObject panel, string name, float y, Color colour) =>
@@ -148,22 +148,22 @@ public static class GarageHud
     {
         var buy = Card(canvas, G.BuyPanel, Palette.Gold);
         g.buy_Panel = buy;
-        UiKit.Text(buy, "buy_caption", "FOR SALE", At.TopLeft, new(22, 14), new(200, 26), 20, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(buy, "buy_caption", TextKey.GarageForSale, At.TopLeft, new(22, 14), new(200, 26), 20, Palette.TextDim, TextAlign.Left);
         UiKit.Image(buy, "price_coin", ImageShape.Circle, Palette.Gold, At.TopLeft, new(22, 48), new(34, 34));
         UiKit.Text(buy, "price_coin_symbol", "G", At.TopLeft, new(22, 48), new(34, 34), 22, Color.FromBytes(20, 20, 28));
         g.Text_Moto_precio = UiKit.Text(buy, G.PriceText, "0", At.TopLeft, new(64, 44), new(220, 42), 34, Palette.TextLight, TextAlign.Left);
-        PanelStyle.Button(buy, G.ButtonBuyBike, "BUY", At.BottomRight, new(-18, -16), new(150, 58), Palette.Good, 30);
-        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, "Buy your first bike!", new(0, -92), At.TopRight, arrowX: 57f);
+        PanelStyle.Button(buy, G.ButtonBuyBike, TextKey.GarageBuy, At.BottomRight, new(-18, -16), new(150, 58), Palette.Good, 30);
+        g.garage_manita_panel1 = GaragePopups.Pointer(buy, 1, TextKey.GaragePointerBuyBike, new(0, -92), At.TopRight, arrowX: 57f);
 
         var owned = Card(canvas, G.LowerPanel, Palette.Good);
         g.lower_Panel = owned;
-        UiKit.Text(owned, "owned_caption", "IN YOUR GARAGE", At.TopLeft, new(22, 14), new(260, 26), 20, Palette.Good, TextAlign.Left);
-        UiKit.Text(owned, "owned_hint", "You ride this bike", At.TopLeft, new(22, 44), new(260, 26), 20, Palette.TextDim, TextAlign.Left);
-        g.Button_Engine = PanelStyle.Button(owned, G.ButtonUpgrades, "UPGRADES", At.BottomRight, new(-18, -16), new(200, 58), Palette.Accent, 28).GameObject;
-        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, "Upgrade your bike!", new(0, -92), At.TopRight, arrowX: 32f);
+        UiKit.Text(owned, "owned_caption", TextKey.GarageInYourGarage, At.TopLeft, new(22, 14), new(260, 26), 20, Palette.Good, TextAlign.Left);
+        UiKit.Text(owned, "owned_hint", TextKey.GarageYouRide, At.TopLeft, new(22, 44), new(260, 26), 20, Palette.TextDim, TextAlign.Left);
+        g.Button_Engine = PanelStyle.Button(owned, G.ButtonUpgrades, TextKey.GarageUpgrades, At.BottomRight, new(-18, -16), new(200, 58), Palette.Accent, 28).GameObject;
+        g.garage_manita_panel3 = GaragePopups.Pointer(owned, 3, TextKey.GaragePointerUpgrade, new(0, -92), At.TopRight, arrowX: 32f);
         owned.SetActive(false);
 
-        g.Button_paint = PanelStyle.Button(canvas, G.ButtonPaint, "PAINT", At.Bottom, new(90, -24), new(170, 58), Color.FromBytes(170, 60, 220), 28).GameObject;
+        g.Button_paint = PanelStyle.Button(canvas, G.ButtonPaint, TextKey.GaragePaint, At.Bottom, new(90, -24), new(170, 58), Color.FromBytes(170, 60, 220), 28).GameObject;
     }
 
     private static GameObject Card(GameObject canvas, string name, Color accent)
@@ -188,25 +188,25 @@ public static class GarageHud
         panel.CornerRadius = 22;
         var o = panel.GameObject;
         g.part_level = o;
-        UiKit.Text(o, "part_level_caption", "LEVEL", At.TopLeft, new(20, 12), new(100, 22), 18, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(o, "part_level_caption", TextKey.GarageLevel, At.TopLeft, new(20, 12), new(100, 22), 18, Palette.TextDim, TextAlign.Left);
         UiKit.Text(o, G.PartLevelNumber, "1", At.TopLeft, new(20, 32), new(90, 56), 48, Palette.Accent, TextAlign.Left);
         UiKit.Text(o, G.PartLabel, "", At.TopLeft, new(110, 14), new(360, 40), 28, Palette.TextLight, TextAlign.Left);
-        UiKit.Text(o, "part_hint", "UPGRADES to go back", At.TopLeft, new(110, 61), new(170, 22), 16, Palette.TextDim, TextAlign.Left);
-        UiKit.Text(o, "part_bike_level_caption", "BIKE LEVEL", At.TopRight, new(-78, 62), new(110, 22), 17, Palette.TextDim, TextAlign.Right);
+        UiKit.Text(o, "part_hint", TextKey.GarageBackHint, At.TopLeft, new(110, 61), new(170, 22), 16, Palette.TextDim, TextAlign.Left);
+        UiKit.Text(o, "part_bike_level_caption", TextKey.GarageBikeLevel, At.TopRight, new(-78, 62), new(110, 22), 17, Palette.TextDim, TextAlign.Right);
         g.level_text2 = UiKit.Text(o, G.LevelText2, "0", At.TopRight, new(-14, 56), new(62, 32), 26, Palette.TextLight, TextAlign.Right);
         var badge = UiKit.Panel(o, G.MaxUpgradeBadge, At.TopRight, new(-14, -16), new(150, 36), Palette.Gold, border: false);
         badge.CornerRadius = 18;
-        UiKit.Text(badge.GameObject, "max_badge_text", "MAX LEVEL", At.Center, Vector2.Zero, new(140, 30), 20, Color.FromBytes(30, 20, 0));
+        UiKit.Text(badge.GameObject, "max_badge_text", TextKey.GarageMaxLevel, At.Center, Vector2.Zero, new(140, 30), 20, Color.FromBytes(30, 20, 0));
         g.max_upgrade_installed = badge.GameObject;
         badge.GameObject.SetActive(false);
         o.SetActive(false);
 
         var buy = PanelStyle.Button(canvas, G.ButtonBuyPart, "", At.Bottom, new(20, -16), new(280, 62), Palette.Good, 28);
-        UiKit.Text(buy.GameObject, "part_buy_label", "BUY", At.Left, new(24, 0), new(80, 50), 30, Color.White, TextAlign.Left);
+        UiKit.Text(buy.GameObject, "part_buy_label", TextKey.GarageBuy, At.Left, new(24, 0), new(80, 50), 30, Color.White, TextAlign.Left);
         UiKit.Text(buy.GameObject, "part_price_symbol", "$", At.Left, new(110, 0), new(30, 50), 30, Color.White, TextAlign.Left);
         g.Text_upgrade_precio = UiKit.Text(buy.GameObject, G.UpgradePriceText, "0", At.Left, new(136, 0), new(150, 50), 30, Color.White, TextAlign.Left);
         g.boton_buy_extra_part = buy.GameObject;
-        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, "Buy an upgrade!", new(0, -96), At.Top);
+        g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, TextKey.GaragePointerBuyUpgrade, new(0, -96), At.Top);
         buy.GameObject.SetActive(false);
     }
 }

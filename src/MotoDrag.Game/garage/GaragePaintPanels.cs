@@ -11,11 +11,11 @@ public static class GaragePaintPanels
 {
     public static void Build(GameObject canvas, garage_control g, Vector2 at, float width)
     {
-        g.main_color_panel = Panel(canvas, GarageObjects.MainColorPanel, "MAIN COLOUR", at, width, main: true);
-        g.sencond_color_panel = Panel(canvas, GarageObjects.SecondColorPanel, "SECOND COLOUR", at + new Vector2(0, 214), width, main: false);
+        g.main_color_panel = Panel(canvas, GarageObjects.MainColorPanel, TextKey.GarageMainColour, at, width, main: true);
+        g.sencond_color_panel = Panel(canvas, GarageObjects.SecondColorPanel, TextKey.GarageSecondColour, at + new Vector2(0, 214), width, main: false);
     }
 
-    private static GameObject Panel(GameObject canvas, string name, string title, Vector2 at, float width, bool main)
+    private static GameObject Panel(GameObject canvas, string name, TextKey title, Vector2 at, float width, bool main)
     {
         var p = UiKit.Panel(canvas, name, At.TopLeft, at, new(width, 204), GarageLook.CardTop);
         p.GradientBottom = GarageLook.CardBottom;
@@ -24,7 +24,7 @@ public static class GaragePaintPanels
         var o = p.GameObject;
         UiKit.Text(o, name + "_title", title, At.TopLeft, new(20, 10), new(220, 30), 24, Palette.TextLight, TextAlign.Left);
         var cycle = main ? GarageObjects.ButtonCycleMain : GarageObjects.ButtonCycleSecond;
-        PanelStyle.Button(o, cycle, "NEXT ►", At.TopRight, new(-14, 6), new(120, 42), Color.FromBytes(170, 60, 220), 20);
+        PanelStyle.Button(o, cycle, TextKey.GarageNextColour, At.TopRight, new(-14, 6), new(120, 42), Color.FromBytes(170, 60, 220), 20);
         var swatches = PaintPalette.Swatches;
         const float size = 62f, gap = 20f;
         for (var i = 0; i < swatches.Length; i++)

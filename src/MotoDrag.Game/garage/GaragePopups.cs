@@ -19,27 +19,28 @@ public static class GaragePopups
         var canvas = UiKit.Canvas(scene, "garage_popups", 5);
         var time = scene.Engine.Time;
         // First on the canvas, so every pop-up's backdrop dims it like the rest of the garage.
-        g.garage_manita_panel2 = Pointer(canvas, 2, "Back to the map to race!", new(18, 90), At.TopLeft, arrowX: -65f, up: true);
+        g.garage_manita_panel2 = Pointer(canvas, 2, TextKey.GaragePointerToMap, new(18, 90), At.TopLeft, arrowX: -65f, up: true);
         g.buy_money_panel = ShopPanels.CurrencyShop(canvas, G.CashShopPanel, ShopCurrency.Cash, time);
         g.gold_money_panel = ShopPanels.CurrencyShop(canvas, G.GoldShopPanel, ShopCurrency.Gold, time);
-        g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, "NEW BIKE!", "You won a new bike in the race.\nIt is waiting for you here.",
-            G.ButtonCloseReward, "GREAT!", Palette.Gold, time, out _);
-        g.InApp_Purchase_Success_Panel = Notice(canvas, G.StoreSuccessPanel, "THANK YOU!", "", G.ButtonStoreSuccessClose, "OK",
+        g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, TextKey.EndNewBike, TextKey.GarageNewBikeBody,
+            G.ButtonCloseReward, TextKey.MapGreat, Palette.Gold, time, out _);
+        g.InApp_Purchase_Success_Panel = Notice(canvas, G.StoreSuccessPanel, TextKey.MapThankYou, null, G.ButtonStoreSuccessClose, TextKey.MapOk,
             Palette.Good, time, out var successText);
         successText.GameObject.Name = G.StoreSuccessText;
         g.InApp_Text_Box = successText;
-        g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, "PURCHASE FAILED",
-            "The purchase did not go through.\nNothing was charged.", G.ButtonStoreErrorClose, "OK", Palette.Danger, time, out _);
+        g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, TextKey.MapPurchaseFailed,
+            TextKey.MapPurchaseFailedNote, G.ButtonStoreErrorClose, TextKey.MapOk, Palette.Danger, time, out _);
         g.Shortfall_Panel = Shortfall(canvas, time, out g.Shortfall_Text, out g.Shortfall_Shop_Button);
         Loading(canvas, g);
         return new[] { g.buy_money_panel, g.gold_money_panel, g.Shortfall_Panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
     }
 
-    private static GameObject Notice(GameObject canvas, string name, string title, string body, string button, string label,
+    private static GameObject Notice(GameObject canvas, string name, TextKey title, TextKey? body, string button, TextKey label,
         Color accent, GameTime time, out UIText text)
     {
         var (panel, card) = PanelStyle.Card(canvas, name, new(620, 300), accent, title, time);
-        text = UiKit.Text(card, name + "_text", body, At.Center, new(0, -14), new(560, 130), 28, Palette.TextLight);
+        text = UiKit.Text(card, name + "_text", "", At.Center, new(0, -14), new(560, 130), 28, Palette.TextLight);
+        if (body is { } says) UiKit.Keep(text, says);
         PanelStyle.Button(card, button, label, At.Bottom, new(0, -24), new(220, 58), accent, 28);
         return panel;
     }
@@ -47,10 +48,10 @@ public static class GaragePopups
     /// <summary>A purchase the balance cannot pay: how much is missing, the shop that sells it beside a close button.</summary>
     private static GameObject Shortfall(GameObject canvas, GameTime time, out UIText text, out UIButton shop)
     {
-        var (panel, card) = PanelStyle.Card(canvas, G.ShortfallPanel, new(660, 300), Palette.Danger, "NOT ENOUGH", time);
+        var (panel, card) = PanelStyle.Card(canvas, G.ShortfallPanel, new(660, 300), Palette.Danger, TextKey.GarageNotEnough, time);
         text = UiKit.Text(card, G.ShortfallText, "", At.Center, new(0, -20), new(600, 110), 30, Palette.TextLight);
-        shop = PanelStyle.Button(card, G.ButtonShortfallShop, "CASH SHOP", At.Bottom, new(-125, -24), new(230, 58), Palette.Good, 26);
-        PanelStyle.Button(card, G.ButtonShortfallClose, "CLOSE", At.Bottom, new(125, -24), new(200, 58), PanelStyle.Muted, 26);
+        shop = PanelStyle.Button(card, G.ButtonShortfallShop, Texts.For(card, TextKey.ShopCashShop), At.Bottom, new(-125, -24), new(230, 58), Palette.Good, 26);
+        PanelStyle.Button(card, G.ButtonShortfallClose, TextKey.SettingsClose, At.Bottom, new(125, -24), new(200, 58), PanelStyle.Muted, 26);
         return panel;
     }
 
@@ -58,7 +59,7 @@ public static class GaragePopups
     /// A tutorial pointer: a bobbing bubble with its caption and an arrow toward what to press, hidden until its
     /// step. <paramref name="arrowX"/> moves the arrow from the bubble's middle; <paramref name="up"/> points it up.
     /// </summary>
-    public static GameObject Pointer(GameObject parent, int n, string caption, Vector2 at, Vector2 anchor, float arrowX = 0f, bool up = false)
+    public static GameObject Pointer(GameObject parent, int n, TextKey caption, Vector2 at, Vector2 anchor, float arrowX = 0f, bool up = false)
     {
         var o = parent.AddChild(G.PointerPanelPrefix + n);
         var bubble = UiKit.Panel(o, o.Name + "_bubble", anchor, at, new(300, 54), Palette.Accent, border: false);
@@ -80,7 +81,7 @@ public static class GaragePopups
     {
         var o = canvas.AddChild(G.LoadingScene);
         o.AddComponent(new UIImage { Stretch = true, Shape = ImageShape.Rectangle, Color = Color.FromBytes(8, 10, 20, 245) });
-        UiKit.Text(o, "loading_title", "LOADING", At.Center, new(0, -60), new(600, 60), 44, Palette.TextLight);
+        UiKit.Text(o, "loading_title", TextKey.EndLoading, At.Center, new(0, -60), new(600, 60), 44, Palette.TextLight);
         var s = o.AddChild(G.LoadingSlider).AddComponent(new UISlider
         {
             Min = 0, Max = 1, Anchor = At.Center, Pivot = At.Center, Offset = new(0, 10), Size = new(640, 30),

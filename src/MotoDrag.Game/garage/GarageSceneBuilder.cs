@@ -153,7 +153,7 @@ public static class GarageSceneBuilder
 
     /// <summary>The developer's reset exists but stays hidden: a player must never wipe the wallet by accident.</summary>
     private static void DebugReset(GameObject hud) =>
-        PanelStyle.Button(hud, G.ButtonDebugReset, "RESET BIKE", At.BottomLeft, new(20, -20), new(160, 44), Palette.Danger, 20)
+        PanelStyle.Button(hud, G.ButtonDebugReset, TextKey.GarageResetBike, At.BottomLeft, new(20, -20), new(160, 44), Palette.Danger, 20)
             .GameObject.SetActive(false);
 
     private static void Collect(GameObject o, List<UIButton> into)

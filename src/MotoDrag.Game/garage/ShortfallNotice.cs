@@ -13,8 +13,8 @@ internal sealed class ShortfallNotice(garage_control garage)
         shortfall = currency;
         var gold = currency == Shortfall.Gold;
         if (garage.Shortfall_Text != null)
-            garage.Shortfall_Text.Text = (gold ? "Not enough gold — " : "Not enough cash — ") + RaceText.Grouped(missing) + " more needed";
-        if (garage.Shortfall_Shop_Button != null) garage.Shortfall_Shop_Button.Label = gold ? "GOLD SHOP" : "CASH SHOP";
+            garage.Shortfall_Text.Text = Texts.Format(garage.Engine, gold ? TextKey.GarageNotEnoughGold : TextKey.GarageNotEnoughCash, RaceText.Grouped(missing));
+        if (garage.Shortfall_Shop_Button != null) garage.Shortfall_Shop_Button.Label = Texts.Of(garage.Engine, gold ? TextKey.ShopGoldShop : TextKey.ShopCashShop);
         garage.Shortfall_Panel?.SetActive(true);
     }
 

@@ -18,7 +18,7 @@ public static class StatBars
     public static readonly Color Loss = Color.FromBytes(235, 60, 70);
 
     /// <summary>Builds the row under <paramref name="parent"/> at <paramref name="y"/>; returns the slider and its twin.</summary>
-    public static (UISlider Current, UISlider Future) Row(GameObject parent, string label, string sliderName, float max, float y, float width)
+    public static (UISlider Current, UISlider Future) Row(GameObject parent, TextKey label, string sliderName, float max, float y, float width)
     {
         UiKit.Text(parent, sliderName + "_label", label, At.TopLeft, new(22, y), new(width, 26), 21, Palette.TextDim, TextAlign.Left);
         var current = Slider(parent, sliderName, max, y + 28, width);
