@@ -66,7 +66,7 @@ public static class GameScenes
     private static void Map(Scene scene, Action<Scene> build)
     {
         build(scene);
-        TestRunEntry.Map(scene, MapObjects.ButtonGarage);
+        TestRunEntry.Map(scene, SharedNames.Garage);
         // The settings screen on the map too, its button above the records'.
         SettingsScreen.Attach(scene, scene.Find(MapObjects.Canvas)!, At.BottomLeft, new(20, -238), SettingsNames.OpenFromMap);
     }

@@ -25,6 +25,19 @@ public partial class NamesTests
             .Select(f => (string)f.GetRawConstantValue()!)
             .ToHashSet(StringComparer.Ordinal);
 
+    // One convention: the constant has an English name, the game's string is its value ("pullButton" is
+    // StoreObjects.PullButton), so a reader never takes the constant's name for the object's.
+    [Fact]
+    public void A_name_constant_has_a_PascalCase_name_of_its_own_not_the_game_s_string()
+    {
+        var odd = typeof(ProcessFlags).Assembly.GetTypes().Where(IsNamesClass)
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(string) && (f.Name.Contains('_') || !char.IsUpper(f.Name[0])))
+                .Select(f => t.Name + "." + f.Name))
+            .ToList();
+        Assert.True(odd.Count == 0, "named as the game's string instead of in PascalCase: " + string.Join(", ", odd));
+    }
+
     // A plain string literal (not verbatim, not interpolated) on a line that is not a comment.
     [GeneratedRegex("""(?<![@$"])"((?:[^"\\\n]|\\.)*)"(?!")""")]
     private static partial Regex Literal();

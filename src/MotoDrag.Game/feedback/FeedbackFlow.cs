@@ -22,11 +22,11 @@ public sealed class FeedbackFlow
     /// <summary>Finds the panels and the sender by their scene names.</summary>
     public static FeedbackFlow FindIn(Engine engine, AudioSource? click1, AudioSource? click2) => new()
     {
-        Rate_Starts_Panel = engine.Find(FeedbackObjects.Rate_Starts_Panel),
-        Feedback_Panel_Q1 = engine.Find(FeedbackObjects.Feedback_Panel_Q1),
-        Feedback_Panel_Q2 = engine.Find(FeedbackObjects.Feedback_Panel_Q2),
-        Feedback_Panel_Q3 = engine.Find(FeedbackObjects.Feedback_Panel_Q3),
-        Feedback_Panel = engine.Find(FeedbackObjects.Feedback_Panel),
+        Rate_Starts_Panel = engine.Find(FeedbackObjects.RatePanel),
+        Feedback_Panel_Q1 = engine.Find(FeedbackObjects.SurveyQuestion1),
+        Feedback_Panel_Q2 = engine.Find(FeedbackObjects.SurveyQuestion2),
+        Feedback_Panel_Q3 = engine.Find(FeedbackObjects.SurveyQuestion3),
+        Feedback_Panel = engine.Find(FeedbackObjects.SurveyPanel),
         boton_click_sound1 = click1,
         boton_click_sound2 = click2,
         Sender = engine.Find(FeedbackObjects.FeedbackSender)?.GetComponent<users_feedback>(),

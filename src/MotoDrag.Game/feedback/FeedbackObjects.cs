@@ -3,11 +3,11 @@ namespace MotoDrag.Game.feedback;
 /// <summary>The scene names of the rating prompt and the survey on the map.</summary>
 public static class FeedbackObjects
 {
-    public const string Rate_Starts_Panel = "Rate_Starts_Panel";
-    public const string Feedback_Panel_Q1 = "Feedback_Panel_Q1";
-    public const string Feedback_Panel_Q2 = "Feedback_Panel_Q2";
-    public const string Feedback_Panel_Q3 = "Feedback_Panel_Q3";
-    public const string Feedback_Panel = "Feedback_Panel";
+    public const string RatePanel = "Rate_Starts_Panel";
+    public const string SurveyQuestion1 = "Feedback_Panel_Q1";
+    public const string SurveyQuestion2 = "Feedback_Panel_Q2";
+    public const string SurveyQuestion3 = "Feedback_Panel_Q3";
+    public const string SurveyPanel = "Feedback_Panel";
 
     public const string ButtonMaybeLater = "Maybe_later_boton";
     public const string ButtonRateUs = "Button_Rate_Us";

@@ -30,7 +30,7 @@ public static class FeedbackPanels
 
     private static void BuildRatePanel(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Rate_Starts_Panel, new Vector2(760, 400), StarColour, TextKey.RateTitle, time);
+        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.RatePanel, new Vector2(760, 400), StarColour, TextKey.RateTitle, time);
         UiKit.Text(card, "Rate_text", TextKey.RateQuestion, At.Top, new Vector2(0, 70), new Vector2(680, 44), 30);
         for (var stars = 1; stars <= 5; stars++)
         {
@@ -56,9 +56,9 @@ public static class FeedbackPanels
     {
         var name = question switch
         {
-            0 => FeedbackObjects.Feedback_Panel_Q1,
-            1 => FeedbackObjects.Feedback_Panel_Q2,
-            _ => FeedbackObjects.Feedback_Panel_Q3,
+            0 => FeedbackObjects.SurveyQuestion1,
+            1 => FeedbackObjects.SurveyQuestion2,
+            _ => FeedbackObjects.SurveyQuestion3,
         };
         var (_, card) = PanelStyle.Card(canvas, name, new Vector2(820, 380), SurveyAccent, "", time);
         if (card.FindInChildren(name + "_title")?.GetComponent<UIText>() is { } title) UiKit.Keep(title, TextKey.SurveyQuestionOf, question + 1);
@@ -74,7 +74,7 @@ public static class FeedbackPanels
 
     private static void BuildTextPanel(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.Feedback_Panel, new Vector2(860, 460), SurveyAccent, TextKey.SurveyTellUs, time);
+        var (_, card) = PanelStyle.Card(canvas, FeedbackObjects.SurveyPanel, new Vector2(860, 460), SurveyAccent, TextKey.SurveyTellUs, time);
         // Kept left of the close control in the corner.
         UiKit.Text(card, "Feedback_text_prompt", TextKey.SurveyPrompt, At.Top, new Vector2(-50, 66),
             new Vector2(720, 40), 24);

@@ -50,8 +50,8 @@ public static class GarageHud
         bar.MayOverflow = true;
         PanelStyle.Button(canvas, G.ButtonLeave, TextKey.GarageMap, At.TopLeft, new(18, 10), new(170, 50), Palette.AccentBlue, 26);
         UiKit.Text(canvas, "garage_title", TextKey.GarageTitle, At.TopLeft, new(210, 8), new(260, 54), 40, Palette.TextLight, TextAlign.Left);
-        g.Text_total_money = Wallet(canvas, "cash", "$", Palette.Good, new(-300, 10), G.ButtonOpenCashShop);
-        g.Text_total_Gold = Wallet(canvas, "gold", "G", Palette.Gold, new(-24, 10), G.ButtonOpenGoldShop);
+        g.Text_total_money = Wallet(canvas, "cash", "$", Palette.Good, new(-300, 10), SharedNames.OpenCashShop);
+        g.Text_total_Gold = Wallet(canvas, "gold", "G", Palette.Gold, new(-24, 10), SharedNames.OpenGoldShop);
     }
 
     /// <summary>A balance pill with its coin and the "+" that opens its shop.</summary>
@@ -63,7 +63,7 @@ public static class GarageHud
         pill.BorderWidth = 2;
         UiKit.Image(pill.GameObject, "wallet_" + name + "_coin", ImageShape.Circle, colour, At.Left, new(8, 0), new(36, 36));
         UiKit.Text(pill.GameObject, "wallet_" + name + "_symbol", coin, At.Left, new(8, 0), new(36, 36), 24, Color.FromBytes(20, 20, 28));
-        var text = UiKit.Text(pill.GameObject, name == "cash" ? G.CashText : G.GoldText, "0", At.Left, new(52, 0), new(150, 44), 28, Palette.TextLight, TextAlign.Left);
+        var text = UiKit.Text(pill.GameObject, name == "cash" ? SharedNames.CashText : SharedNames.GoldText, "0", At.Left, new(52, 0), new(150, 44), 28, Palette.TextLight, TextAlign.Left);
         var plus = PanelStyle.Button(pill.GameObject, shopButton, "+", At.Right, new(-5, 0), new(42, 42), colour, 32);
         plus.TextColor = Color.FromBytes(20, 20, 28);
         return text;

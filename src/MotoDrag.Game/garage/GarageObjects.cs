@@ -12,9 +12,6 @@ public static class GarageObjects
     public const string ButtonNextBike = "boton_next_bike";
     public const string ButtonPreviousBike = "boton_previous_bike";
     public const string ButtonBuyBike = "buton_buy_moto";
-    public const string ButtonOpenCashShop = SharedNames.OpenCashShop;
-    public const string ButtonOpenGoldShop = SharedNames.OpenGoldShop;
-    public const string ButtonCloseShop = SharedNames.CloseShop;
     public const string ButtonCloseReward = "Button_close_reward";
     /// <summary>The notice of a purchase the balance cannot pay: its shop button and its close button.</summary>
     /// <summary>The name plate of the bike on show: its name, and its class under it.</summary>
@@ -29,8 +26,6 @@ public static class GarageObjects
     public const string ButtonPreviousPart = "Button_previous_extra";
     public const string ButtonBuyPart = "buton_buy_extra_part";
     public const string ButtonPaint = "boton_paint";
-    public const string ButtonStoreSuccessClose = SharedNames.StoreSuccessClose;
-    public const string ButtonStoreErrorClose = SharedNames.StoreErrorClose;
     public const string ButtonLeave = "load_map";
     public const string ButtonDebugReset = "clean_data";
     /// <summary>Step through the palette, for a pad or a single key: the garage's own addition to the swatches.</summary>
@@ -42,11 +37,7 @@ public static class GarageObjects
     public const string LowerPanel = "lower_Panel";
     public const string PriceText = "Text_Moto_precio";
     public const string TierText = "Bike_Tier_text";
-    public const string CashText = SharedNames.CashText;
-    public const string GoldText = SharedNames.GoldText;
-    public const string CashShopPanel = SharedNames.CashShopPanel;
     public const string GoldShopPanel = "gold_money_panel";
-    public const string BikeRewardPanel = SharedNames.BikeRewardPanel;
     public const string MainColorPanel = "main_color_panel";
     public const string SecondColorPanel = "sencond_color_panel";
     public const string SpecsPanel = "specs_Panel";
@@ -55,12 +46,6 @@ public static class GarageObjects
     public const string WallSkillPoints = "wall_text_skill_points";
     public const string WallSkillRank = "wall_text_skill_rank";
     public const string PointerPanelPrefix = "garage_manita_panel";
-    public const string StoreSuccessPanel = SharedNames.StoreSuccessPanel;
-    public const string StoreErrorPanel = SharedNames.StoreErrorPanel;
-    public const string StoreSuccessText = SharedNames.StoreSuccessText;
-    public const string LoadingScene = SharedNames.LoadingPanel;
-    public const string LoadingSlider = SharedNames.LoadingSlider;
-    public const string LoadingText = SharedNames.LoadingText;
 
     public const string PowerSlider = "Power_slider";
     public const string WeightSlider = "Weight_slider";
@@ -96,15 +81,12 @@ public static class GarageObjects
     public const string SecondColor = "_second_color";
 
     // Sounds.
-    public const string Click1 = SharedNames.ClickSound1;
-    public const string Click2 = SharedNames.ClickSound2;
     public const string Click3 = "boton_click_sound3";
     public const string Click4 = "boton_click_sound4";
     public const string BuyBikeSound = "boton_buy_moto_sound";
     public const string BuyUpgradeSound = "buy_upgrade_sound";
 
     // Visual components.
-    public const string Rider = SharedNames.Rider;
     public const string Turntable = "garage_turntable";
 
     /// <summary>The seconds the level indicator waits after a purchase, so the animation plays first.</summary>

@@ -20,16 +20,16 @@ public static class GaragePopups
         var time = scene.Engine.Time;
         // First on the canvas, so every pop-up's backdrop dims it like the rest of the garage.
         g.garage_manita_panel2 = Pointer(canvas, 2, TextKey.GaragePointerToMap, new(18, 90), At.TopLeft, arrowX: -65f, up: true);
-        g.buy_money_panel = ShopPanels.CurrencyShop(canvas, G.CashShopPanel, ShopCurrency.Cash, time);
+        g.buy_money_panel = ShopPanels.CurrencyShop(canvas, SharedNames.CashShopPanel, ShopCurrency.Cash, time);
         g.gold_money_panel = ShopPanels.CurrencyShop(canvas, G.GoldShopPanel, ShopCurrency.Gold, time);
-        g.bike_Reward_Panel = Notice(canvas, G.BikeRewardPanel, TextKey.EndNewBike, TextKey.GarageNewBikeBody,
+        g.bike_Reward_Panel = Notice(canvas, SharedNames.BikeRewardPanel, TextKey.EndNewBike, TextKey.GarageNewBikeBody,
             G.ButtonCloseReward, TextKey.MapGreat, Palette.Gold, time, out _);
-        g.InApp_Purchase_Success_Panel = Notice(canvas, G.StoreSuccessPanel, TextKey.MapThankYou, null, G.ButtonStoreSuccessClose, TextKey.MapOk,
+        g.InApp_Purchase_Success_Panel = Notice(canvas, SharedNames.StoreSuccessPanel, TextKey.MapThankYou, null, SharedNames.StoreSuccessClose, TextKey.MapOk,
             Palette.Good, time, out var successText);
-        successText.GameObject.Name = G.StoreSuccessText;
+        successText.GameObject.Name = SharedNames.StoreSuccessText;
         g.InApp_Text_Box = successText;
-        g.InApp_Purchase_Error_Panel = Notice(canvas, G.StoreErrorPanel, TextKey.MapPurchaseFailed,
-            TextKey.MapPurchaseFailedNote, G.ButtonStoreErrorClose, TextKey.MapOk, Palette.Danger, time, out _);
+        g.InApp_Purchase_Error_Panel = Notice(canvas, SharedNames.StoreErrorPanel, TextKey.MapPurchaseFailed,
+            TextKey.MapPurchaseFailedNote, SharedNames.StoreErrorClose, TextKey.MapOk, Palette.Danger, time, out _);
         g.Shortfall_Panel = Shortfall(canvas, time, out g.Shortfall_Text, out g.Shortfall_Shop_Button);
         Loading(canvas, g);
         return new[] { g.buy_money_panel, g.gold_money_panel, g.Shortfall_Panel, g.bike_Reward_Panel, g.InApp_Purchase_Success_Panel, g.InApp_Purchase_Error_Panel, g.loadingScene! };
@@ -79,16 +79,16 @@ public static class GaragePopups
 
     private static void Loading(GameObject canvas, garage_control g)
     {
-        var o = canvas.AddChild(G.LoadingScene);
+        var o = canvas.AddChild(SharedNames.LoadingPanel);
         o.AddComponent(new UIImage { Stretch = true, Shape = ImageShape.Rectangle, Color = Color.FromBytes(8, 10, 20, 245) });
         UiKit.Text(o, "loading_title", TextKey.EndLoading, At.Center, new(0, -60), new(600, 60), 44, Palette.TextLight);
-        var s = o.AddChild(G.LoadingSlider).AddComponent(new UISlider
+        var s = o.AddChild(SharedNames.LoadingSlider).AddComponent(new UISlider
         {
             Min = 0, Max = 1, Anchor = At.Center, Pivot = At.Center, Offset = new(0, 10), Size = new(640, 30),
             FillColor = Palette.Accent, BackColor = Color.FromBytes(40, 44, 60),
         });
         g.slider = s;
-        g.progressText = UiKit.Text(o, G.LoadingText, "0%", At.Center, new(0, 60), new(200, 40), 30, Palette.TextDim);
+        g.progressText = UiKit.Text(o, SharedNames.LoadingText, "0%", At.Center, new(0, 60), new(200, 40), 30, Palette.TextDim);
         g.loadingScene = o;
         o.SetActive(false);
     }

@@ -90,7 +90,7 @@ public static class GarageSceneBuilder
         (g.moto1, g.moto2, g.moto3, g.moto4, g.moto5) = (models[0], models[1], models[2], models[3], models[4]);
         (g.moto6, g.moto7, g.moto8, g.moto9) = (models[5], models[6], models[7], models[8]);
         g.player1_bikes = holder;
-        var rider = RiderBuilder.Build(holder, G.Rider, Seat, lib, RiderBuilder.PlayerLook, SharedNames.RiderTag);
+        var rider = RiderBuilder.Build(holder, SharedNames.Rider, Seat, lib, RiderBuilder.PlayerLook, SharedNames.RiderTag);
         rider.GameObject.AddComponent(new piloto_hands());
     }
 
@@ -143,8 +143,8 @@ public static class GarageSceneBuilder
         var root = scene.CreateObject("Sounds");
         AudioSource S(string name, SoundClip clip, float volume) =>
             root.AddChild(name).AddComponent(new AudioSource { Clip = clip, Volume = volume });
-        g.boton_click_sound1 = S(G.Click1, SoundBank.CountdownBeep, 0.5f);
-        g.boton_click_sound2 = S(G.Click2, SoundBank.CountdownBeep, 0.5f);
+        g.boton_click_sound1 = S(SharedNames.ClickSound1, SoundBank.CountdownBeep, 0.5f);
+        g.boton_click_sound2 = S(SharedNames.ClickSound2, SoundBank.CountdownBeep, 0.5f);
         g.boton_click_sound3 = S(G.Click3, SoundBank.GearHit, 0.7f);
         g.boton_click_sound4 = S(G.Click4, SoundBank.GearHit, 0.6f);
         g.boton_buy_moto_sound = S(G.BuyBikeSound, SoundBank.CountdownGo, 0.8f);

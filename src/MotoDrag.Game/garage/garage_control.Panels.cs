@@ -16,9 +16,9 @@ public sealed partial class garage_control
         if (Released(GarageObjects.ButtonPaint)) TogglePaintPanels();
         paint.Tick();
         if (Released(GarageObjects.ButtonUpgrades)) ToggleUpgradeView();
-        if (Released(GarageObjects.ButtonOpenCashShop)) show_buy_money_panel();
-        if (Released(GarageObjects.ButtonOpenGoldShop)) show_gold_money_panel();
-        if (Released(GarageObjects.ButtonCloseShop))
+        if (Released(SharedNames.OpenCashShop)) show_buy_money_panel();
+        if (Released(SharedNames.OpenGoldShop)) show_gold_money_panel();
+        if (Released(SharedNames.CloseShop))
         {
             Play(boton_click_sound1);
             hide_buy_money_panel();
@@ -58,12 +58,12 @@ public sealed partial class garage_control
             Show(InApp_Purchase_Error_Panel, true);
             IAPManager.InApp_Error_Panel_activar = false;
         }
-        if (Released(GarageObjects.ButtonStoreSuccessClose))
+        if (Released(SharedNames.StoreSuccessClose))
         {
             Play(boton_click_sound2);
             Show(InApp_Purchase_Success_Panel, false);
         }
-        if (Released(GarageObjects.ButtonStoreErrorClose))
+        if (Released(SharedNames.StoreErrorClose))
         {
             Play(boton_click_sound2);
             Show(InApp_Purchase_Error_Panel, false);

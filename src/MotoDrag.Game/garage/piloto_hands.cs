@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Numerics;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
@@ -21,7 +22,7 @@ public sealed class piloto_hands : Component
 
     public override void Start()
     {
-        piloto_p1 = Find(GarageObjects.Rider);
+        piloto_p1 = Find(SharedNames.Rider);
         piloto_p1_animacion = piloto_p1?.GetComponent<AnimationPlayer>();
     }
 

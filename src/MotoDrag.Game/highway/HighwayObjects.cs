@@ -14,9 +14,6 @@ public static class HighwayObjects
     public const string ObstacleZoneTag = "zona_esquivar_manual";
     public const string DangerZoneTag = "zona_esquivar_manual_hacia_derecha";
     public const string RivalTag = "moto_player2";
-    /// <summary>The player's bike: its object name, and the tag the rival's dodging looks for.</summary>
-    public const string Player = race.RaceObjects.Bikes.Player;
-    public const string Rival = race.RaceObjects.Bikes.Rival;
     /// <summary>The traffic's sounds: their holder, the horn of a forced dodge and a car swept past.</summary>
     public const string TrafficSounds = "traffic_sounds", HornSound = "car_horn_sound", CarPassSound = "car_pass_sound";
 }

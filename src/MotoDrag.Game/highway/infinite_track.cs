@@ -17,7 +17,7 @@ public sealed class infinite_track : Component
     public override void OnTriggerEnter(Collider other)
     {
         // The bike's own body volume only: the bike's other volumes would move the segment again.
-        if (other.GameObject.Name != HighwayObjects.Player || track_segment == null) return;
+        if (other.GameObject.Name != RaceObjects.Bikes.Player || track_segment == null) return;
         if (player_crash.player1_crash || Enter_meta.Player_en_meta || control_listen.time_out) return;
         var t = track_segment.Transform;
         t.LocalPosition += Vector3.Transform(new Vector3(-Leap, 0f, 0f), t.LocalRotation);

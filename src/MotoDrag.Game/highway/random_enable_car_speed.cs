@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
@@ -28,7 +29,7 @@ public sealed class random_enable_car_speed : Component
         if (chance > MaxChance) GlobalKeys.Traffic_obstacles_Drag_pct.Set(store, chance = MaxChance);
         ramdon_value = 100f * Engine.Random.Value();
         var shown = ramdon_value < chance;
-        player1_rig = Engine.Find(HighwayObjects.Player)?.GetComponent<Rigidbody>();
+        player1_rig = Engine.Find(RaceObjects.Bikes.Player)?.GetComponent<Rigidbody>();
         this_object_rig = this_object?.GetComponent<Rigidbody>();
         // An empty strip for the tutorial means this car too.
         if (GlobalKeys.Disable_traffic.Get(store, 0) == 1) shown = false;

@@ -43,7 +43,7 @@ public sealed class traffic_generator : Component
         if (GlobalKeys.Traffic_car_creation_timer.Get(store, 100) > TrafficLanes.MaxCreationPercent)
             GlobalKeys.Traffic_car_creation_timer.Set(store, TrafficLanes.MaxCreationPercent);
         tiempo = Period();
-        player1_rig = Engine.Find(HighwayObjects.Player)?.GetComponent<Rigidbody>();
+        player1_rig = Engine.Find(RaceObjects.Bikes.Player)?.GetComponent<Rigidbody>();
     }
 
     public override void Update()

@@ -27,16 +27,16 @@ public static class CrewPanels
         var layer = canvas.AddChild("Crew_Panel_Layer");
         layer.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Offset = new(0, 30), Size = CardSize, Color = Color.Clear });
         var crewNow = () => GlobalKeys.Next_Crew_team.Get(engine.Store, 1);
-        CastMember(layer, PersonajeBoss, () => MapCharacters.Crew(crewNow(), 0));
-        CastMember(layer, PersonajeRetador1, () => MapCharacters.Crew(crewNow(), 1));
-        CastMember(layer, PersonajeRetador2, () => MapCharacters.Crew(crewNow(), 2));
+        CastMember(layer, CrewBoss, () => MapCharacters.Crew(crewNow(), 0));
+        CastMember(layer, CrewChallenger1, () => MapCharacters.Crew(crewNow(), 1));
+        CastMember(layer, CrewChallenger2, () => MapCharacters.Crew(crewNow(), 2));
         UiKit.Text(layer, CrewTeamNameText, "", At.TopLeft, new(320, 54), new(620, 56), 44, Color.White, TextAlign.Left).Wrap = false;
         var box = UiKit.Panel(layer, "crew_speech", At.TopLeft, new(320, 120), new(620, 200), Color.FromBytes(255, 255, 255, 235), border: false);
         box.CornerRadius = 22;
         var text = UiKit.Text(box.GameObject, CrewTextBox, "", At.Center, Vector2.Zero, new(580, 180), 26, Color.FromBytes(24, 24, 36));
         text.Shadow = false;
         var next = PanelStyle.Button(layer, ButtonCrewNext, "", At.BottomRight, new(-40, -30), new(240, 70), Palette.Good, 30);
-        var label = UiKit.Text(next.GameObject, CrewBotonText, Texts.For(canvas, TextKey.CrewNext), At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
+        var label = UiKit.Text(next.GameObject, CrewButtonText, Texts.For(canvas, TextKey.CrewNext), At.Center, Vector2.Zero, new(240, 66), 32, Color.White);
         label.Pivot = At.Center;
         PanelStyle.CloseButton(layer, ButtonCrewClose);
         layer.SetActive(false);
@@ -73,17 +73,17 @@ public static class CrewPanels
 
     public static void Extreme(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, ExtremeRaceGranPaPanel, new(940, 420), Palette.Danger, TextKey.MapExtremeChallenge, time, y: 30);
-        Granpa(card, PersonajeGranpaInit, MapCharacters.GranpaInit);
-        Granpa(card, PersonajeGranpaWin, MapCharacters.GranpaWin);
-        Granpa(card, PersonajeGranpaLose, MapCharacters.GranpaLose);
+        var (_, card) = PanelStyle.Card(canvas, GrandpaPanel, new(940, 420), Palette.Danger, TextKey.MapExtremeChallenge, time, y: 30);
+        Granpa(card, GrandpaGreeting, MapCharacters.GranpaInit);
+        Granpa(card, GrandpaWon, MapCharacters.GranpaWin);
+        Granpa(card, GrandpaLost, MapCharacters.GranpaLose);
         UiKit.Text(card, "granpa_name", "Grandpa Joe", At.TopLeft, new(320, 56), new(560, 50), 38, Palette.Gold, TextAlign.Left).Wrap = false;
         var box = UiKit.Panel(card, "granpa_speech", At.TopLeft, new(320, 116), new(580, 180), Color.FromBytes(255, 255, 255, 235), border: false);
         box.CornerRadius = 22;
         var text = UiKit.Text(box.GameObject, GrandPaTextBox, "", At.Center, Vector2.Zero, new(540, 160), 26, Color.FromBytes(24, 24, 36));
         text.Shadow = false;
         var race = PanelStyle.Button(card, ButtonExtreme, "", At.BottomRight, new(-40, -26), new(240, 70), Palette.Danger, 30);
-        UiKit.Text(race.GameObject, ExtremeBotonText, Texts.For(canvas, TextKey.CrewRace), At.Center, Vector2.Zero, new(240, 66), 32, Color.White).Pivot = At.Center;
+        UiKit.Text(race.GameObject, ExtremeButtonText, Texts.For(canvas, TextKey.CrewRace), At.Center, Vector2.Zero, new(240, 66), 32, Color.White).Pivot = At.Center;
         PanelStyle.CloseButton(card, ButtonExtremeClose);
     }
 

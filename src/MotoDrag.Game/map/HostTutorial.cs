@@ -26,7 +26,7 @@ internal sealed class HostTutorial(map_control map)
         }
         var result = TutorialResult(state);
         ApplyDisplay(TutorialDisplayTable.For(state), result);
-        if (!map.Engine.Input.GetButtonUp(MapObjects.TutorialBotonNext)) return;
+        if (!map.Engine.Input.GetButtonUp(MapObjects.ButtonHostNext)) return;
         map.Click1();
         var next = TutorialNextTable.Next(state, result);
         if (next == state) return;

@@ -27,29 +27,29 @@ public sealed class MapAutoPlayer
     /// <summary>Panels and the button that answers each, first match wins.</summary>
     private static readonly (string Panel, string Button)[] Answers =
     {
-        (ExitPanel, ButtonNoExit),
+        (SharedNames.ExitPanel, ButtonNoExit),
         (RankPanel, ButtonCloseRank),
         (HostPanelNewRecord, ButtonCloseHost),
         (DailyRewardPanel, ButtonCloseHost),
-        (InAppPurchaseSuccessPanel, ButtonInAppClose),
-        (InAppPurchaseErrorPanel, ButtonInAppErrorClose),
-        (AdErrorPanel, GasReloadAd),
-        (FreeGasPanel, RewardGasolina),
+        (SharedNames.StoreSuccessPanel, SharedNames.StoreSuccessClose),
+        (SharedNames.StoreErrorPanel, SharedNames.StoreErrorClose),
+        (SharedNames.AdErrorPanel, SharedNames.ReloadVideo),
+        (FreeGasPanel, ButtonFreeRefill),
         (BuyGasPanel, GasWatchAd),
-        (BuyGoldPanel, CloseBotonMoney),
-        (BuyMoneyPanel, CloseBotonMoney),
-        (ExtremeRaceGranPaPanel, ButtonExtreme),
-        (GirlHostPanel, TutorialBotonNext),
+        (BuyGoldPanel, SharedNames.CloseShop),
+        (SharedNames.CashShopPanel, SharedNames.CloseShop),
+        (GrandpaPanel, ButtonExtreme),
+        (GirlHostPanel, ButtonHostNext),
     };
 
     /// <summary>In the garage: the tutorial's pointers and what each asks for, then the way back to the map.</summary>
     private static readonly (string Shown, string Button)[] GarageSteps =
     {
-        (garage.GarageObjects.BikeRewardPanel, garage.GarageObjects.ButtonCloseReward),
-        (garage.GarageObjects.StoreSuccessPanel, garage.GarageObjects.ButtonStoreSuccessClose),
-        (garage.GarageObjects.StoreErrorPanel, garage.GarageObjects.ButtonStoreErrorClose),
-        (garage.GarageObjects.CashShopPanel, garage.GarageObjects.ButtonCloseShop),
-        (garage.GarageObjects.GoldShopPanel, garage.GarageObjects.ButtonCloseShop),
+        (SharedNames.BikeRewardPanel, garage.GarageObjects.ButtonCloseReward),
+        (SharedNames.StoreSuccessPanel, SharedNames.StoreSuccessClose),
+        (SharedNames.StoreErrorPanel, SharedNames.StoreErrorClose),
+        (SharedNames.CashShopPanel, SharedNames.CloseShop),
+        (garage.GarageObjects.GoldShopPanel, SharedNames.CloseShop),
         (garage.GarageObjects.PointerPanelPrefix + "1", garage.GarageObjects.ButtonBuyBike),
         (garage.GarageObjects.PointerPanelPrefix + "3", garage.GarageObjects.ButtonUpgrades),
         (garage.GarageObjects.PointerPanelPrefix + "4", garage.GarageObjects.ButtonBuyPart),
@@ -89,7 +89,7 @@ public sealed class MapAutoPlayer
             Garage(engine);
             return;
         }
-        if (map == null || Shown(engine, LoadingScene)) return;
+        if (map == null || Shown(engine, SharedNames.LoadingPanel)) return;
         if (Video(engine)) return;
         if (AnyCrewPanel(engine))
         {
@@ -110,7 +110,7 @@ public sealed class MapAutoPlayer
     private void Career(Engine engine)
     {
         var state = GlobalKeys.Tutorial_Boton_Next.Get(engine.Store, 0);
-        if (state is 5 or 10 && Tap(engine, ButtonGarage)) return;
+        if (state is 5 or 10 && Tap(engine, SharedNames.Garage)) return;
         if (state == 14 && Tap(engine, ButtonCrewPanelInit)) return;
         if (Tap(engine, ButtonRace)) return;
         Tap(engine, ButtonCrewPanelInit);
@@ -119,7 +119,7 @@ public sealed class MapAutoPlayer
     /// <summary>Follows the garage tutorial's pointers, then goes back to the map.</summary>
     private void Garage(Engine engine)
     {
-        if (Shown(engine, garage.GarageObjects.LoadingScene)) return;
+        if (Shown(engine, SharedNames.LoadingPanel)) return;
         foreach (var (shown, button) in GarageSteps)
             if (Shown(engine, shown) && Tap(engine, button)) return;
         Tap(engine, garage.GarageObjects.ButtonLeave);

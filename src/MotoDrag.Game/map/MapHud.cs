@@ -25,7 +25,7 @@ public static class MapHud
     {
         var map = Pill(canvas, "map_number_box", new(16, 14), new(170, 76));
         UiKit.Text(map, "map_number_caption", TextKey.MapMap, At.Left, new(18, 0), new(70, 40), 26, Palette.TextDim, TextAlign.Left);
-        UiKit.Text(map, TextoContMapa, "1", At.Right, new(-18, 0), new(80, 60), 44, Palette.Gold, TextAlign.Right);
+        UiKit.Text(map, MapNumberText, "1", At.Right, new(-18, 0), new(80, 60), 44, Palette.Gold, TextAlign.Right);
 
         var rank = Pill(canvas, "rank_box", new(198, 14), new(210, 76));
         var badges = UiKit.Image(rank, RankBadges, ImageShape.Rectangle, Color.Clear, At.Left, new(8, 0), new(64, 64));
@@ -51,17 +51,17 @@ public static class MapHud
             var seg = UiKit.Panel(fuel, GasSegments[i], At.Left, new(94 + i * 22, 0), new(16, 40), FuelColour(i), border: false);
             seg.CornerRadius = 5;
         }
-        PanelStyle.Button(fuel, ButtonLlamaCompraGas, "+", At.Right, new(-10, 0), new(60, 56), Palette.AccentBlue, 40);
+        PanelStyle.Button(fuel, ButtonOpenFuelShop, "+", At.Right, new(-10, 0), new(60, 56), Palette.AccentBlue, 40);
 
         var cash = Pill(canvas, "cash_box", new(816, 14), new(220, 76));
         Coin(cash, "cash_icon", Cash, "$");
-        UiKit.Text(cash, TextTotalMoney, "0", At.Left, new(60, 0), new(104, 50), 28, Color.White, TextAlign.Left);
-        PanelStyle.Button(cash, ButtonLlamaCompraMoney, "+", At.Right, new(-8, 0), new(48, 48), Cash, 34);
+        UiKit.Text(cash, SharedNames.CashText, "0", At.Left, new(60, 0), new(104, 50), 28, Color.White, TextAlign.Left);
+        PanelStyle.Button(cash, SharedNames.OpenCashShop, "+", At.Right, new(-8, 0), new(48, 48), Cash, 34);
 
         var gold = Pill(canvas, "gold_box", new(1046, 14), new(220, 76));
         Coin(gold, "gold_icon", Palette.Gold, "G");
-        UiKit.Text(gold, TextTotalGold, "0", At.Left, new(60, 0), new(104, 50), 28, Color.White, TextAlign.Left);
-        PanelStyle.Button(gold, ButtonLlamaCompraGold, "+", At.Right, new(-8, 0), new(48, 48), Palette.Gold, 34);
+        UiKit.Text(gold, SharedNames.GoldText, "0", At.Left, new(60, 0), new(104, 50), 28, Color.White, TextAlign.Left);
+        PanelStyle.Button(gold, SharedNames.OpenGoldShop, "+", At.Right, new(-8, 0), new(48, 48), Palette.Gold, 34);
     }
 
     private static Color FuelColour(int segment) =>
@@ -84,8 +84,8 @@ public static class MapHud
 
     private static void BottomBar(GameObject canvas, GameTime time)
     {
-        PanelStyle.Button(canvas, ButtonGarage, TextKey.MapGarage, At.BottomLeft, new(20, -20), new(200, 84), Palette.AccentBlue, 32);
-        PanelStyle.Button(canvas, ButtonMiniCasino, TextKey.MapDailySpin, At.BottomLeft, new(236, -20), new(220, 84), Color.FromBytes(170, 80, 220), 30);
+        PanelStyle.Button(canvas, SharedNames.Garage, TextKey.MapGarage, At.BottomLeft, new(20, -20), new(200, 84), Palette.AccentBlue, 32);
+        PanelStyle.Button(canvas, ButtonDailySpin, TextKey.MapDailySpin, At.BottomLeft, new(236, -20), new(220, 84), Color.FromBytes(170, 80, 220), 30);
         PanelStyle.Button(canvas, ButtonTrafficChallenge, TextKey.MapHighway, At.BottomRight, new(-494, -20), new(200, 84), Color.FromBytes(40, 170, 160), 32);
         PanelStyle.Button(canvas, ButtonTrafficChallengePanel, TextKey.MapExtreme, At.BottomRight, new(-278, -20), new(200, 84), Palette.Danger, 32);
 
@@ -102,7 +102,7 @@ public static class MapHud
         var button = PanelStyle.Button(crew, ButtonCrewPanelInit, TextKey.MapCrewBattle, At.Center, Vector2.Zero, new(242, 84), Color.FromBytes(230, 120, 20), 28);
         button.Pivot = At.Center;
         button.Interactable = false;
-        var fight = UiKit.Panel(crew, MapObjects.Text, At.Top, new(0, -10), new(120, 40), Palette.Gold, border: false);
+        var fight = UiKit.Panel(crew, SharedNames.Text, At.Top, new(0, -10), new(120, 40), Palette.Gold, border: false);
         fight.Pivot = At.Bottom;
         fight.CornerRadius = 20;
         UiKit.Text(fight.GameObject, "fight_label", TextKey.MapFight, At.Center, Vector2.Zero, new(120, 38), 26, Color.FromBytes(40, 20, 0));

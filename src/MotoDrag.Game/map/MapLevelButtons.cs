@@ -40,7 +40,7 @@ public static class MapLevelButtons
         var number = RaceText.Whole(level);
         disc.Painter = (p, r) => Disc(p, r, level, number, tap);
 
-        var flag = UiKit.Panel(o, MapObjects.Text, At.Top, new(0, -58), new(150, 52), Palette.Accent, border: false);
+        var flag = UiKit.Panel(o, SharedNames.Text, At.Top, new(0, -58), new(150, 52), Palette.Accent, border: false);
         flag.Pivot = At.Bottom;
         flag.CornerRadius = 26;
         flag.GradientBottom = Color.FromBytes(220, 90, 0);

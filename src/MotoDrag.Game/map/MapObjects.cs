@@ -8,11 +8,9 @@ public static class MapObjects
     // Race and scene buttons.
     public const string ButtonRace = "Button_race";
     public const string ButtonExtreme = "Button_extreme";
-    public const string ButtonCleanLevels = SharedNames.CleanLevels;
-    public const string ButtonGarage = SharedNames.Garage;
     public const string ButtonTrafficChallenge = "Button_traffic_challenge";
     public const string ButtonTrafficChallengePanel = "Button_traffic_challenge_Panel";
-    public const string ButtonMiniCasino = "Button_mini_casino";
+    public const string ButtonDailySpin = "Button_mini_casino";
     public const string ButtonCrewPanelInit = "Button_Crew_Panel_Init";
     public const string ButtonCrewNext = "Button_Crew_Next";
     /// <summary>Closes the crew panel at any step; a match announced and closed is not raced.</summary>
@@ -20,18 +18,12 @@ public static class MapObjects
     public const string ButtonExtremeClose = "Button_Extreme_Close";
 
     // Fuel, money and store panels.
-    public const string CloseBotonMoney = SharedNames.CloseShop;
-    public const string ButtonInAppClose = SharedNames.StoreSuccessClose;
-    public const string ButtonInAppErrorClose = SharedNames.StoreErrorClose;
-    public const string RewardGasolina = "reward_gasolina";
-    public const string ButtonLlamaCompraGas = "Button_llama_compra_gas";
-    public const string ButtonLlamaCompraGold = SharedNames.OpenGoldShop;
-    public const string ButtonLlamaCompraMoney = SharedNames.OpenCashShop;
+    public const string ButtonFreeRefill = "reward_gasolina";
+    public const string ButtonOpenFuelShop = "Button_llama_compra_gas";
     public const string GasWatchAd = "gas_watch_ad";
-    public const string GasReloadAd = SharedNames.ReloadVideo;
     public const string ButtonCloseHost = "Button_close_Host";
     public const string ButtonCloseRank = "Button_close_Rank";
-    public const string TutorialBotonNext = "tutorial_boton_next";
+    public const string ButtonHostNext = "tutorial_boton_next";
     public const string ButtonYesExit = "button_yes_exit";
     public const string ButtonNoExit = "button_no_exit";
 
@@ -42,44 +34,34 @@ public static class MapObjects
     public const string ButtonScrollDown = "Button_map_scroll_down";
 
     // Map content.
-    public const string MapaParent = "mapaParent";
+    public const string MapParent = "mapaParent";
     public const string MapBody = "map_body";
     public const string LevelButtonPrefix = "boton";
     public const string ParticleEffects = "Particle_effects";
-    public const string Text = SharedNames.Text;
     public const string PathLine = "path_line";
     public const string PathLayer = "path_layer";
     public const string ButtonMapExit = "Button_map_exit";
     public const string MapImagePrefix = "map_imagen";
-    public const string TextoContMapa = "Texto_cont_mapa";
-    public const string AdManagerClone = SharedNames.AdManagerClone;
-    public const string LoadingScene = SharedNames.LoadingPanel;
-    public const string Slider = SharedNames.LoadingSlider;
-    public const string ProgressText = SharedNames.LoadingText;
-    public const string ExitPanel = SharedNames.ExitPanel;
+    public const string MapNumberText = "Texto_cont_mapa";
     public const string Canvas = "Canvas_map";
-    public const string ClickSound1 = SharedNames.ClickSound1;
-    public const string ClickSound2 = SharedNames.ClickSound2;
 
     // Ranks and crews.
     public const string RankPanel = "Rank_Panel";
     public const string TextRankNumber = "text_Rank_number";
     public const string TextRankNumber2 = "text_Rank_number2";
     public const string CrewBattlePanelPrefix = "Crew_Battle_Panel";
-    /// <summary>The numbered crew faces take the button's name as their prefix.</summary>
-    public const string ButtonCrewBattlePrefix = ButtonCrewBattle;
     public const string ButtonCrewBattle = "Button_Crew_Battle";
     public const string CrewTeamNameText = "Crew_Team_Name_Text";
-    public const string CrewBotonText = "crew_boton_text";
+    public const string CrewButtonText = "crew_boton_text";
     public const string CrewTextRequireRank = "Crew_Text_Require_Rank";
-    public const string PersonajeBoss = "personaje_Boss";
-    public const string PersonajeRetador1 = "personaje_retador1";
-    public const string PersonajeRetador2 = "personaje_retador2";
-    public const string ExtremeRaceGranPaPanel = "Extreme_Race_GranPa_Panel";
-    public const string PersonajeGranpaInit = "personaje_Granpa_Init";
-    public const string PersonajeGranpaWin = "personaje_Granpa_Win";
-    public const string PersonajeGranpaLose = "personaje_Granpa_Lose";
-    public const string ExtremeBotonText = "extreme_boton_text";
+    public const string CrewBoss = "personaje_Boss";
+    public const string CrewChallenger1 = "personaje_retador1";
+    public const string CrewChallenger2 = "personaje_retador2";
+    public const string GrandpaPanel = "Extreme_Race_GranPa_Panel";
+    public const string GrandpaGreeting = "personaje_Granpa_Init";
+    public const string GrandpaWon = "personaje_Granpa_Win";
+    public const string GrandpaLost = "personaje_Granpa_Lose";
+    public const string ExtremeButtonText = "extreme_boton_text";
     public const string AudioCrewPanel = "Audio_Crew_Panel";
     public const string AudioCrewPanelWin = "Audio_Crew_Panel_win";
     public const string AudioCrewPanelLose = "Audio_Crew_Panel_Lose";
@@ -97,23 +79,16 @@ public static class MapObjects
     public const string FreeGasPanel = "Free_Gas_Panel";
     public const string BuyGasPanel = "Buy_Gas_Panel";
     public const string BuyGoldPanel = "buy_Gold_panel";
-    public const string BuyMoneyPanel = SharedNames.CashShopPanel;
     public const string PromoPackPanelPrefix = "Promo_Moto";
     public const string PromoPackPanelSuffix = "_Pack_panel";
-    public const string AdErrorPanel = SharedNames.AdErrorPanel;
     public const string DailyRewardPanel = "Daily_Reward_Panel";
     public const string CashRewardText = "Cash_reward_text";
-    public const string TextTotalMoney = SharedNames.CashText;
-    public const string TextTotalGold = SharedNames.GoldText;
-    public const string InAppPurchaseSuccessPanel = SharedNames.StoreSuccessPanel;
-    public const string InAppPurchaseErrorPanel = SharedNames.StoreErrorPanel;
-    public const string InAppTextBox = SharedNames.StoreSuccessText;
 
     // Host.
     public const string GirlHostPanel = "Girl_Host_Panel";
     public const string TextHeaderHost = "text_header_host";
     public const string TextBoxHost = "text_box_host";
-    public const string ManitaPanelPrefix = "mapa_manita_panel";
+    public const string PointerPanelPrefix = "mapa_manita_panel";
     public const string HostPanelNewRecord = "Host_Panel_new_record";
 
     // Why the next level waits: a line under its disc, a hand at the control that unlocks it.
@@ -128,11 +103,11 @@ public static class MapObjects
 
     /// <summary>Names of numbered objects built once, so a look-up by number never builds a string.</summary>
     public static readonly string[] LevelButtons = Numbered(LevelButtonPrefix, 25);
-    public static readonly string[] CrewFaces = Numbered(ButtonCrewBattlePrefix, 6);
+    public static readonly string[] CrewFaces = Numbered(MapObjects.ButtonCrewBattle, 6);
     public static readonly string[] CrewPanels = Numbered(CrewBattlePanelPrefix, 6);
     public static readonly string[] MapImages = Numbered(MapImagePrefix, 6);
     public static readonly string[] GasSegments = Numbered(GasPrefix, 10);
-    public static readonly string[] Pointers = Numbered(ManitaPanelPrefix, 5);
+    public static readonly string[] Pointers = Numbered(PointerPanelPrefix, 5);
     public static readonly string[] Badges = Numbered(RankBadgePrefix, 34);
     public static readonly string[] PromoPanels =
         { PromoPackPanelPrefix + "6" + PromoPackPanelSuffix, PromoPackPanelPrefix + "7" + PromoPackPanelSuffix,

@@ -22,7 +22,7 @@ public static class MapPanels
         UiKit.Text(card, TextHeaderHost, "", At.TopLeft, new(300, 56), new(570, 50), 34, Palette.Gold, TextAlign.Left).Wrap = false;
         var body = UiKit.Text(card, TextBoxHost, "", At.TopLeft, new(300, 112), new(570, 180), 26, Palette.TextLight, TextAlign.Left);
         body.Bold = false;
-        PanelStyle.Button(card, TutorialBotonNext, TextKey.MapNext, At.BottomRight, new(-30, -26), new(200, 66), Palette.Good, 32);
+        PanelStyle.Button(card, ButtonHostNext, TextKey.MapNext, At.BottomRight, new(-30, -26), new(200, 66), Palette.Good, 32);
 
         var (_, record) = PanelStyle.Card(canvas, HostPanelNewRecord, new(760, 360), Palette.Gold, TextKey.MapNewBestTime, time);
         Portrait(record, "record_portrait", MapCharacters.April with { Mood = Mood.Grin }, new(36, 70), 210);
@@ -62,8 +62,8 @@ public static class MapPanels
         var (_, free) = PanelStyle.Card(canvas, FreeGasPanel, new(640, 360), FuelRed, TextKey.MapOutOfFuel, time);
         FuelCan(free, new(0, 70));
         UiKit.Text(free, "free_gas_note", TextKey.MapOutOfFuelNote, At.Top, new(0, 200), new(560, 70), 26, Palette.TextLight);
-        PanelStyle.Button(free, RewardGasolina, TextKey.MapFillUp, At.Bottom, new(-110, -22), new(220, 64), Palette.Good, 30);
-        PanelStyle.Button(free, CloseBotonMoney, TextKey.SettingsClose, At.Bottom, new(130, -22), new(180, 64), PanelStyle.Muted, 28);
+        PanelStyle.Button(free, ButtonFreeRefill, TextKey.MapFillUp, At.Bottom, new(-110, -22), new(220, 64), Palette.Good, 30);
+        PanelStyle.Button(free, SharedNames.CloseShop, TextKey.SettingsClose, At.Bottom, new(130, -22), new(180, 64), PanelStyle.Muted, 28);
 
         var (_, buy) = PanelStyle.Card(canvas, BuyGasPanel, new(720, 400), FuelRed, TextKey.MapFuel, time);
         FuelCan(buy, new(-220, 80));
@@ -71,14 +71,14 @@ public static class MapPanels
             At.TopLeft, new(290, 70), new(400, 150), 24, Palette.TextLight, TextAlign.Left).Bold = false;
         PanelStyle.Button(buy, GasWatchAd, TextKey.MapWatchVideoFuel, At.Bottom, new(-150, -100), new(300, 64), Palette.AccentBlue, 26);
         Product(buy, PurchaseType.gas_pack, TextKey.MapFiftyFuel, At.Bottom, new(170, -100), new(260, 64), Palette.Gold);
-        PanelStyle.Button(buy, CloseBotonMoney, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+        PanelStyle.Button(buy, SharedNames.CloseShop, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
 
         ShopPanels.CurrencyShop(canvas, BuyGoldPanel, ShopCurrency.Gold, time, TextKey.MapGoldNote);
-        ShopPanels.CurrencyShop(canvas, BuyMoneyPanel, ShopCurrency.Cash, time, TextKey.MapCashNote);
+        ShopPanels.CurrencyShop(canvas, SharedNames.CashShopPanel, ShopCurrency.Cash, time, TextKey.MapCashNote);
 
-        var (_, ad) = PanelStyle.Card(canvas, AdErrorPanel, new(600, 300), Palette.Danger, TextKey.EndNoVideo, time);
+        var (_, ad) = PanelStyle.Card(canvas, SharedNames.AdErrorPanel, new(600, 300), Palette.Danger, TextKey.EndNoVideo, time);
         UiKit.Text(ad, "ad_error_note", TextKey.MapNoVideoBody, At.Top, new(0, 70), new(540, 90), 26, Palette.TextLight);
-        PanelStyle.Button(ad, GasReloadAd, TextKey.EndTryAgain, At.Bottom, new(0, -24), new(240, 62), Palette.AccentBlue, 28);
+        PanelStyle.Button(ad, SharedNames.ReloadVideo, TextKey.EndTryAgain, At.Bottom, new(0, -24), new(240, 62), Palette.AccentBlue, 28);
     }
 
     /// <summary>A button the store sells one product through; it shows the store's price once known.</summary>
@@ -105,12 +105,12 @@ public static class MapPanels
     /// <summary>The store's result panels and its four bike-bundle banners (filled by the store).</summary>
     public static void Store(GameObject canvas, GameTime time)
     {
-        var (_, ok) = PanelStyle.Card(canvas, InAppPurchaseSuccessPanel, new(620, 320), Palette.Good, TextKey.MapThankYou, time);
-        UiKit.Text(ok, InAppTextBox, "", At.Top, new(0, 70), new(560, 120), 28, Palette.TextLight);
-        PanelStyle.Button(ok, ButtonInAppClose, TextKey.MapOk, At.Bottom, new(0, -22), new(200, 62), Palette.Good, 30);
-        var (_, error) = PanelStyle.Card(canvas, InAppPurchaseErrorPanel, new(620, 300), Palette.Danger, TextKey.MapPurchaseFailed, time);
+        var (_, ok) = PanelStyle.Card(canvas, SharedNames.StoreSuccessPanel, new(620, 320), Palette.Good, TextKey.MapThankYou, time);
+        UiKit.Text(ok, SharedNames.StoreSuccessText, "", At.Top, new(0, 70), new(560, 120), 28, Palette.TextLight);
+        PanelStyle.Button(ok, SharedNames.StoreSuccessClose, TextKey.MapOk, At.Bottom, new(0, -22), new(200, 62), Palette.Good, 30);
+        var (_, error) = PanelStyle.Card(canvas, SharedNames.StoreErrorPanel, new(620, 300), Palette.Danger, TextKey.MapPurchaseFailed, time);
         UiKit.Text(error, "inapp_error_note", TextKey.MapPurchaseFailedNote, At.Top, new(0, 70), new(560, 90), 26, Palette.TextLight);
-        PanelStyle.Button(error, ButtonInAppErrorClose, TextKey.MapOk, At.Bottom, new(0, -22), new(200, 62), PanelStyle.Muted, 30);
+        PanelStyle.Button(error, SharedNames.StoreErrorClose, TextKey.MapOk, At.Bottom, new(0, -22), new(200, 62), PanelStyle.Muted, 30);
         var scene = canvas.Scene!;
         ShopPanels.OfferBanners(scene, ShopPanels.OfferPanels(canvas, time, scene.Engine.Materials), time, scene.Engine.Materials);
     }
@@ -118,7 +118,7 @@ public static class MapPanels
     /// <summary>The back key's question.</summary>
     public static void Exit(GameObject canvas, GameTime time)
     {
-        var (_, card) = PanelStyle.Card(canvas, ExitPanel, new(560, 280), Palette.Danger, TextKey.MapQuitTitle, time);
+        var (_, card) = PanelStyle.Card(canvas, SharedNames.ExitPanel, new(560, 280), Palette.Danger, TextKey.MapQuitTitle, time);
         UiKit.Text(card, "exit_question", TextKey.MapQuitQuestion, At.Top, new(0, 64), new(500, 90), 28, Palette.TextLight);
         PanelStyle.Button(card, ButtonYesExit, TextKey.MapQuit, At.Bottom, new(-120, -24), new(200, 62), Palette.Danger, 30);
         PanelStyle.Button(card, ButtonNoExit, TextKey.MapStay, At.Bottom, new(120, -24), new(200, 62), Palette.Good, 30);

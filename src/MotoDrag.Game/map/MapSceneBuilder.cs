@@ -56,7 +56,7 @@ public static class MapSceneBuilder
         RaceEndPanels.Loading(loadingCanvas, engine.Materials, time, out _, out _);
 
         Sounds(scene);
-        scene.CreateObject(AdManagerClone).AddComponent(new AdMobScript());
+        scene.CreateObject(SharedNames.AdManagerClone).AddComponent(new AdMobScript());
         // The run's purchase manager: the first one made survives scene loads, later copies remove themselves.
         scene.CreateObject(StoreObjects.Manager).AddComponent<IAPManager>();
         engine.Materials.Get(PathLine).Color = Color.FromBytes(255, 150, 30);
@@ -67,7 +67,7 @@ public static class MapSceneBuilder
 
     private static GameObject Map(GameObject canvas, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot, GameTime time, Engine engine)
     {
-        var map = canvas.AddChild(MapaParent);
+        var map = canvas.AddChild(MapParent);
         // Larger than the window and scrolled: what lies off the window is not held inside it.
         map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear, MayOverflow = true });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
@@ -153,8 +153,8 @@ public static class MapSceneBuilder
         {
             Clip = SoundBank.MapMusic, Loop = true, PlayOnAwake = true, Volume = MusicVolume, Channel = SoundChannel.Music,
         });
-        Sound(scene, ClickSound1, SoundBank.GearHit, 1.6f);
-        Sound(scene, ClickSound2, SoundBank.GearHit, 1.2f);
+        Sound(scene, SharedNames.ClickSound1, SoundBank.GearHit, 1.6f);
+        Sound(scene, SharedNames.ClickSound2, SoundBank.GearHit, 1.2f);
         Sound(scene, AudioCrewPanel, SoundBank.CountdownGo, 0.8f);
         Sound(scene, AudioCrewPanelWin, SoundBank.WinMusic, 1f);
         Sound(scene, AudioCrewPanelLose, SoundBank.LoseMusic, 1f);

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using static MotoDrag.Game.map.MapObjects;
 
@@ -10,22 +11,22 @@ public sealed partial class map_control
     {
         (ButtonRace, m => m.RaceButton()),
         (ButtonExtreme, m => m.ExtremeButton()),
-        (ButtonCleanLevels, m => m.limpia_datos_debug()),
-        (ButtonGarage, m => { m.Click1(); m.LoadLevel(SceneTable.Garage); }),
+        (SharedNames.CleanLevels, m => m.limpia_datos_debug()),
+        (SharedNames.Garage, m => { m.Click1(); m.LoadLevel(SceneTable.Garage); }),
         (ButtonTrafficChallenge, m => m.HighwayButton()),
         (ButtonTrafficChallengePanel, m => m.OpenExtremePanel()),
-        (CloseBotonMoney, m => m.CloseMoneyPanels()),
-        (ButtonInAppClose, m => m.CloseInAppSuccess()),
-        (ButtonInAppErrorClose, m => { m.Click2(); Show(m.InApp_Purchase_Error_Panel, false); }),
-        (RewardGasolina, m => m.FreeRefill()),
-        (ButtonLlamaCompraGas, m => Show(m.Buy_Gas_Panel, true)),
-        (ButtonLlamaCompraGold, m => Show(m.buy_Gold_panel, true)),
-        (ButtonLlamaCompraMoney, m => Show(m.buy_money_panel, true)),
+        (SharedNames.CloseShop, m => m.CloseMoneyPanels()),
+        (SharedNames.StoreSuccessClose, m => m.CloseInAppSuccess()),
+        (SharedNames.StoreErrorClose, m => { m.Click2(); Show(m.InApp_Purchase_Error_Panel, false); }),
+        (ButtonFreeRefill, m => m.FreeRefill()),
+        (ButtonOpenFuelShop, m => Show(m.Buy_Gas_Panel, true)),
+        (SharedNames.OpenGoldShop, m => Show(m.buy_Gold_panel, true)),
+        (SharedNames.OpenCashShop, m => Show(m.buy_money_panel, true)),
         (GasWatchAd, m => m.AdMobScript_clone?.ShowVideoRewardAd(store => StoreMath.AddTo(GlobalKeys.gasolina_actual, store, VideoFuel))),
-        (GasReloadAd, m => { m.AdMobScript_clone?.RequestRewardBasedVideo(); Show(m.Ad_Error_panel, false); }),
+        (SharedNames.ReloadVideo, m => { m.AdMobScript_clone?.RequestRewardBasedVideo(); Show(m.Ad_Error_panel, false); }),
         (ButtonCloseHost, m => { m.Click2(); Show(m.Host_Panel_new_record, false); Show(m.Daily_Reward_Panel, false); }),
         (ButtonCloseRank, m => { m.Click2(); Show(m.Rank_Panel, false); }),
-        (ButtonMiniCasino, m => { m.Click1(); m.LoadLevel(SceneTable.ReelMachine); }),
+        (ButtonDailySpin, m => { m.Click1(); m.LoadLevel(SceneTable.ReelMachine); }),
         (ButtonCrewPanelInit, m => m.CrewButton()),
         (ButtonCrewNext, m => m.CrewNextStep()),
         (ButtonCrewClose, m => m.CloseCrewPanel()),

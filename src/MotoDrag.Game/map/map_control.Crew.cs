@@ -39,7 +39,7 @@ public sealed partial class map_control
         Boton_Panel_crew_counter = 0;
         Select_Crew_Panel_to_Enable();
         Play(AudioCrewPanel);
-        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewNext));
+        SetText(CrewButtonText, Texts.Of(Engine, TextKey.CrewNext));
         Portraits(boss: true, first: false, second: false);
         if (GlobalKeys.Crew_Oponent.Get(Store, 1) == Boss) Texto_retador();
         else Texto_boss();
@@ -49,7 +49,7 @@ public sealed partial class map_control
     public void Crew_Panel_boton_Match()
     {
         Boton_Panel_crew_counter = 1;
-        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewRace));
+        SetText(CrewButtonText, Texts.Of(Engine, TextKey.CrewRace));
         var next = Refs.Find<UIButton>(ButtonCrewNext);
         if (next != null) next.Color = Color.Red;
         Play(SimplePanelSound1);
@@ -72,7 +72,7 @@ public sealed partial class map_control
         Select_Crew_Panel_to_Enable();
         var won = Enter_meta.Player1_win == 1;
         Play(Enter_meta.Player1_win == 2 ? AudioCrewPanelLose : AudioCrewPanelWin);
-        SetText(CrewBotonText, Texts.Of(Engine, TextKey.CrewContinue));
+        SetText(CrewButtonText, Texts.Of(Engine, TextKey.CrewContinue));
         var o = GlobalKeys.Crew_Oponent.Get(Store, 1);
         Portraits(boss: o == Boss, first: o is not (Boss or Challenger2), second: o == Challenger2);
         switch (o)
@@ -140,9 +140,9 @@ public sealed partial class map_control
 
     private void Portraits(bool boss, bool first, bool second)
     {
-        Refs.SetActive(PersonajeBoss, boss);
-        Refs.SetActive(PersonajeRetador1, first);
-        Refs.SetActive(PersonajeRetador2, second);
+        Refs.SetActive(CrewBoss, boss);
+        Refs.SetActive(CrewChallenger1, first);
+        Refs.SetActive(CrewChallenger2, second);
     }
 
     /// <summary>"Button_traffic_challenge_Panel": the grandfather's extreme challenge.</summary>
@@ -159,8 +159,8 @@ public sealed partial class map_control
         var result = Enter_meta.Player1_win;
         if (result is not (1 or 2)) return;
         Show(Extreme_Race_GranPa_Panel, true);
-        SetText(ExtremeBotonText, Texts.Of(Engine, TextKey.CrewContinue));
-        Refs.SetActive(result == 1 ? PersonajeGranpaWin : PersonajeGranpaLose, true);
+        SetText(ExtremeButtonText, Texts.Of(Engine, TextKey.CrewContinue));
+        Refs.SetActive(result == 1 ? GrandpaWon : GrandpaLost, true);
         Play(result == 1 ? AudioCrewPanelWin : AudioCrewPanelLose);
         if (result == 1) Texto_Granpa_Panel_Win();
         else Texto_Granpa_Panel_Lose();

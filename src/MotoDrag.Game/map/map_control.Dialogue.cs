@@ -36,10 +36,10 @@ public sealed partial class map_control
     /// <summary>The grandfather's greeting, with his panel set for a race.</summary>
     public void Texto_Granpa_Panel_init()
     {
-        Refs.SetActive(PersonajeGranpaWin, false);
-        Refs.SetActive(PersonajeGranpaLose, false);
-        Refs.SetActive(PersonajeGranpaInit, true);
-        SetText(ExtremeBotonText, Texts.Of(Engine, TextKey.CrewRace));
+        Refs.SetActive(GrandpaWon, false);
+        Refs.SetActive(GrandpaLost, false);
+        Refs.SetActive(GrandpaGreeting, true);
+        SetText(ExtremeButtonText, Texts.Of(Engine, TextKey.CrewRace));
         Play(AudioCrewPanel);
         Say(GrandPaTextBox, GranpaDialogue.GranpaGreets);
     }

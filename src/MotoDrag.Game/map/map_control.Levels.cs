@@ -49,7 +49,7 @@ public sealed partial class map_control
     {
         if (boton_actual == null || CareerBounds.RaceButtonDisabled(Store)) return;
         Show(boton_actual.FindInChildren(ParticleEffects), true);
-        Show(boton_actual.FindInChildren(MapObjects.Text), true);
+        Show(boton_actual.FindInChildren(SharedNames.Text), true);
         SetTap(boton_actual, true);
     }
 

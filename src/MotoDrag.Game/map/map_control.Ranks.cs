@@ -61,6 +61,6 @@ public sealed partial class map_control
         if (button == null) return;
         SetTap(button, true);
         Show(button.FindInChildren(ParticleEffects), true);
-        Show(button.FindInChildren(MapObjects.Text), true);
+        Show(button.FindInChildren(SharedNames.Text), true);
     }
 }

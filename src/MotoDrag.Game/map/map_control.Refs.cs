@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Numerics;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -56,41 +57,41 @@ public sealed partial class map_control
     private void LookUpSceneObjects()
     {
         for (var i = 0; i < boton.Length; i++) boton[i] = Engine.Find(LevelButtons[i]);
-        mapaParent = Refs.Find(MapaParent);
+        mapaParent = Refs.Find(MapParent);
         scrollView.LookUp();
         LineMaterial ??= Engine.Materials.Get(PathLine);
-        Texto_cont_mapa = Refs.Find<UIText>(TextoContMapa);
+        Texto_cont_mapa = Refs.Find<UIText>(MapNumberText);
         Fill(map_imagen, MapImages);
         rb = Refs.Find<Rigidbody>(MapBody);
-        loadingScene = Refs.Find(LoadingScene);
-        slider = Refs.Find<UISlider>(Slider);
-        progressText = Refs.Find<UIText>(ProgressText);
-        Ad_manager_clone = Refs.Find(AdManagerClone);
-        exit_panel = Refs.Find(ExitPanel);
-        boton_click_sound1 = Refs.Find<AudioSource>(ClickSound1);
-        boton_click_sound2 = Refs.Find<AudioSource>(ClickSound2);
+        loadingScene = Refs.Find(SharedNames.LoadingPanel);
+        slider = Refs.Find<UISlider>(SharedNames.LoadingSlider);
+        progressText = Refs.Find<UIText>(SharedNames.LoadingText);
+        Ad_manager_clone = Refs.Find(SharedNames.AdManagerClone);
+        exit_panel = Refs.Find(SharedNames.ExitPanel);
+        boton_click_sound1 = Refs.Find<AudioSource>(SharedNames.ClickSound1);
+        boton_click_sound2 = Refs.Find<AudioSource>(SharedNames.ClickSound2);
 
         Rank_Panel = Refs.Find(RankPanel);
         text_Rank_number = Refs.Find<UIText>(TextRankNumber);
         text_Rank_number2 = Refs.Find<UIText>(TextRankNumber2);
         Fill(Crew_Battle_Panel, MapObjects.CrewPanels);
         Fill(Button_Crew_Battle, CrewFaces);
-        Extreme_Race_GranPa_Panel = Refs.Find(ExtremeRaceGranPaPanel);
+        Extreme_Race_GranPa_Panel = Refs.Find(GrandpaPanel);
 
         Fill(gas, GasSegments);
         Free_Gas_Panel = Refs.Find(FreeGasPanel);
         Buy_Gas_Panel = Refs.Find(BuyGasPanel);
         buy_Gold_panel = Refs.Find(BuyGoldPanel);
-        buy_money_panel = Refs.Find(BuyMoneyPanel);
+        buy_money_panel = Refs.Find(SharedNames.CashShopPanel);
         Fill(Promo_Pack_panel, PromoPanels);
-        Ad_Error_panel = Refs.Find(AdErrorPanel);
+        Ad_Error_panel = Refs.Find(SharedNames.AdErrorPanel);
         Daily_Reward_Panel = Refs.Find(DailyRewardPanel);
         Cash_reward_text = Refs.Find<UIText>(CashRewardText);
-        Text_total_money = Refs.Find<UIText>(TextTotalMoney);
-        Text_total_Gold = Refs.Find<UIText>(TextTotalGold);
-        InApp_Purchase_Success_Panel = Refs.Find(InAppPurchaseSuccessPanel);
-        InApp_Purchase_Error_Panel = Refs.Find(InAppPurchaseErrorPanel);
-        InApp_Text_Box = Refs.Find<UIText>(InAppTextBox);
+        Text_total_money = Refs.Find<UIText>(SharedNames.CashText);
+        Text_total_Gold = Refs.Find<UIText>(SharedNames.GoldText);
+        InApp_Purchase_Success_Panel = Refs.Find(SharedNames.StoreSuccessPanel);
+        InApp_Purchase_Error_Panel = Refs.Find(SharedNames.StoreErrorPanel);
+        InApp_Text_Box = Refs.Find<UIText>(SharedNames.StoreSuccessText);
 
         Girl_Host_Panel = Refs.Find(GirlHostPanel);
         text_header_host = Refs.Find<UIText>(TextHeaderHost);
@@ -98,7 +99,7 @@ public sealed partial class map_control
         Fill(mapa_manita_panel, Pointers);
         Host_Panel_new_record = Refs.Find(HostPanelNewRecord);
         text_box_record = Refs.Find<UIText>(TextBoxRecord);
-        Button_garage = Refs.Find(ButtonGarage);
+        Button_garage = Refs.Find(SharedNames.Garage);
     }
 
     private void Fill(GameObject?[] into, string[] names)

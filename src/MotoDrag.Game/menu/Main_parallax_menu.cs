@@ -13,7 +13,6 @@ namespace MotoDrag.Game.menu;
 public sealed class Main_parallax_menu : Component
 {
     public const string TapScreenButton = "tap_screen_boton";
-    public const string CleanLevelsButton = SharedNames.CleanLevels;
     public const string ResetProgressButton = "Button_reset_progress";
     public const string ResetCancelButton = "Button_reset_cancel";
 
@@ -51,7 +50,7 @@ public sealed class Main_parallax_menu : Component
             if (text_load != null) text_load.Text = Texts.Of(Engine, TextKey.MenuLoading);
             Engine.LoadScene(SceneTable.MapScene(GlobalKeys.actual_mapa.Get(Engine.Store, 1)));
         }
-        if (input.GetButtonUp(CleanLevelsButton))
+        if (input.GetButtonUp(SharedNames.CleanLevels))
         {
             limpia_datos_debug();
             for (var n = 1; n <= KeyCatalogue.BikeCount; n++) debug_clean_data(KeyCatalogue.BikeId(n));

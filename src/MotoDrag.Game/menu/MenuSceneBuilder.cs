@@ -308,7 +308,7 @@ public static class MenuSceneBuilder
         var cancel = UiKit.Button(box.GameObject, Main_parallax_menu.ResetCancelButton, "", At.Bottom, new Vector2(-140f, -30f),
             new Vector2(240f, 70f), Palette.AccentBlue);
         ButtonLabel(cancel, 30f, Palette.TextLight, TextKey.MenuResetCancel);
-        var confirm = UiKit.Button(box.GameObject, Main_parallax_menu.CleanLevelsButton, "", At.Bottom, new Vector2(140f, -30f),
+        var confirm = UiKit.Button(box.GameObject, SharedNames.CleanLevels, "", At.Bottom, new Vector2(140f, -30f),
             new Vector2(240f, 70f), Palette.Danger);
         ButtonLabel(confirm, 30f, Palette.TextLight, TextKey.MenuResetConfirm);
         root.SetActive(false);

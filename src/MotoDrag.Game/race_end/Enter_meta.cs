@@ -72,9 +72,9 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
     public override void OnTriggerEnter(Collider other)
     {
         var bike = RaceEndUtil.BikeName(other);
-        if (bike is not (RaceEndUtil.Player or RaceEndUtil.Rival)) return;
+        if (bike is not (RaceObjects.Bikes.Player or RaceObjects.Bikes.Rival)) return;
         // A crashed bike sliding over the line has not won anything.
-        if (bike == RaceEndUtil.Player && player_crash.player1_crash) return;
+        if (bike == RaceObjects.Bikes.Player && player_crash.player1_crash) return;
         var store = Engine.Store;
         var tutorialStep = GlobalKeys.Tutorial_Boton_Next.Get(store, 0);
         // Only the first bike to enter decides the race.
@@ -90,7 +90,7 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
         }
         nitro_sound_off();
 
-        if (bike == RaceEndUtil.Player)
+        if (bike == RaceObjects.Bikes.Player)
         {
             ShowCaption(Texts.Of(Engine, TextKey.EndYouWin));
             win_music();

@@ -31,8 +31,8 @@ public sealed class FinishTimes : Component
     public override void OnTriggerEnter(Collider other)
     {
         var bike = RaceEndUtil.BikeName(other);
-        var player = bike == RaceEndUtil.Player;
-        if (!player && bike != RaceEndUtil.Rival) return;
+        var player = bike == RaceObjects.Bikes.Player;
+        if (!player && bike != RaceObjects.Bikes.Rival) return;
         // A crashed bike that slides over the line has no time.
         if (player && (player_crash.player1_crash || crossed.Player)) return;
         if (!player && crossed.Rival) return;
@@ -54,7 +54,7 @@ public sealed class FinishTimes : Component
         anyCrossed = true;
         firstAt = now;
         firstTime = t;
-        EstimateOther(player ? RaceEndUtil.Rival : RaceEndUtil.Player, t);
+        EstimateOther(player ? RaceObjects.Bikes.Rival : RaceObjects.Bikes.Player, t);
     }
 
     private void EstimateOther(string bike, float firstTime)
@@ -65,7 +65,7 @@ public sealed class FinishTimes : Component
         var distance = MathF.Abs(body.Transform.Position.X - Transform.Position.X);
         if (speed < 0.01f) return;
         var estimate = firstTime + distance / speed;
-        if (bike == RaceEndUtil.Rival)
+        if (bike == RaceObjects.Bikes.Rival)
         {
             RivalTime = estimate;
             RivalEstimated = true;

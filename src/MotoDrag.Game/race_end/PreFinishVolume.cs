@@ -59,7 +59,7 @@ public abstract class PreFinishVolume : Component, INeedsSceneObjects
     public override void OnTriggerEnter(Collider other)
     {
         var bike = RaceEndUtil.BikeName(other);
-        if (bike == RaceEndUtil.Player && !Arrived)
+        if (bike == RaceObjects.Bikes.Player && !Arrived)
         {
             slow_motion_on();
             Arrived = true;
@@ -68,7 +68,7 @@ public abstract class PreFinishVolume : Component, INeedsSceneObjects
             HideGearUp();
             randon_win_pose();
         }
-        else if (bike == RaceEndUtil.Rival && !Arrived)
+        else if (bike == RaceObjects.Bikes.Rival && !Arrived)
         {
             RivalArrived();
         }

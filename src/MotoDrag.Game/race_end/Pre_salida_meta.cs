@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
 
@@ -9,7 +10,7 @@ public sealed class Pre_salida_meta : Component
     public override void OnTriggerEnter(Collider other)
     {
         var bike = RaceEndUtil.BikeName(other);
-        if (bike is RaceEndUtil.Player or RaceEndUtil.Rival) slow_motion_off();
+        if (bike is RaceObjects.Bikes.Player or RaceObjects.Bikes.Rival) slow_motion_off();
     }
 
     private void slow_motion_off() => Engine.Time.SetTimeScale(1f);

@@ -6,8 +6,6 @@ namespace MotoDrag.Game.race_end;
 /// <summary>Shared rules of the finish volumes.</summary>
 public static class RaceEndUtil
 {
-    public const string Player = RaceObjects.Bikes.Player;
-    public const string Rival = RaceObjects.Bikes.Rival;
 
     /// <summary>Which bike entered: the name of the object that owns the entering body (or of the collider itself).</summary>
     public static string BikeName(Collider other) => other.AttachedRigidbody?.GameObject.Name ?? other.Name;

@@ -38,7 +38,7 @@ public sealed class camera_en_meta : Component, INeedsSceneObjects
     {
         m_Collider = Refs.On<Collider>(meta_cam);
         meta_cam_ridig = Refs.On<Rigidbody>(meta_cam);
-        player1 ??= Refs.Find(RaceEndUtil.Player);
+        player1 ??= Refs.Find(RaceObjects.Bikes.Player);
         player1_rig = Refs.On<Rigidbody>(player1);
         cam_animation_meta_animator = Refs.On<AnimationPlayer>(cam_animation_meta);
         activa_can_once = false;
@@ -52,7 +52,7 @@ public sealed class camera_en_meta : Component, INeedsSceneObjects
             if (meta_cam_ridig != null) meta_cam_ridig.Velocity = System.Numerics.Vector3.Zero;
             return;
         }
-        if (RaceEndUtil.BikeName(other) != RaceEndUtil.Player || activa_can_once) return;
+        if (RaceEndUtil.BikeName(other) != RaceObjects.Bikes.Player || activa_can_once) return;
         SceneRefs.SetActive(cam_animation_meta, true);
         cam_animation_meta_animator?.Play(RaceObjects.States.FinishSwoop);
         activa_can_once = true;

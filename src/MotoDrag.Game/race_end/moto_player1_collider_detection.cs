@@ -1,4 +1,5 @@
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
@@ -26,8 +27,8 @@ public sealed class moto_player1_collider_detection : Component
 
     public override void Start()
     {
-        player1 = Engine.Find(HighwayObjects.Player);
-        eje_delantero = Engine.Find(CrashObjects.FrontAxle);
+        player1 = Engine.Find(RaceObjects.Bikes.Player);
+        eje_delantero = Engine.Find(RaceObjects.Animated.FrontAxle);
         eje_delantero_animacion_burn = eje_delantero?.GetComponent<AnimationPlayer>();
         auto_esquivar = true;
         forzar_auto_esquivar = false;

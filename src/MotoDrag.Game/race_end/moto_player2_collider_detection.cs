@@ -1,4 +1,5 @@
 using MotoDrag.Game.highway;
+using MotoDrag.Game.race;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Physics;
@@ -17,7 +18,7 @@ public sealed class moto_player2_collider_detection : Component
 
     public override void Start()
     {
-        player2 = Engine.Find(HighwayObjects.Rival);
+        player2 = Engine.Find(RaceObjects.Bikes.Rival);
         eje_delantero = Engine.Find(CrashObjects.RivalFrontAxle);
         eje_delantero_animacion_burn = eje_delantero?.GetComponent<AnimationPlayer>();
     }
@@ -26,7 +27,7 @@ public sealed class moto_player2_collider_detection : Component
     {
         var tag = other.Tag;
         if (tag == HighwayObjects.CarRightTag) Dodge(-Goal, CrashObjects.LeanLeft);
-        else if (tag == HighwayObjects.CarLeftTag || tag == HighwayObjects.Player) Dodge(Goal, CrashObjects.LeanRight);
+        else if (tag == HighwayObjects.CarLeftTag || tag == RaceObjects.Bikes.Player) Dodge(Goal, CrashObjects.LeanRight);
     }
 
     private void Dodge(float goal, string lean)

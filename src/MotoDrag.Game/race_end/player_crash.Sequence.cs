@@ -41,7 +41,7 @@ public sealed partial class player_crash
 
         muestra_crash_elements();
         desabilitar_general_flechas = true;
-        DestroyTagged(CrashObjects.FrontWheelTag, out llanta_delantera1);
+        DestroyTagged(BikeBuilder.FrontWheelTag, out llanta_delantera1);
         player1_crash = true;
         Engine.Services.Vibration.Cancel();
     }
@@ -100,7 +100,7 @@ public sealed partial class player_crash
             player1_body_Rigidbody.Velocity += FlyOff;
         }
         smoke_efect?.SetActive(true);
-        DestroyTagged(CrashObjects.RiderTag, out piloto1);
+        DestroyTagged(SharedNames.RiderTag, out piloto1);
         piloto_for_crash?.SetActive(true);
     }
 

@@ -79,17 +79,17 @@ public sealed partial class player_crash : Component
 
         Button_nitro = Engine.Find(control_listen.ButtonNitro);
         Button_marcha_up = Engine.Find(control_listen.ButtonGearUp);
-        Button_garage = Engine.Find(CrashObjects.ButtonGarage);
+        Button_garage = Engine.Find(SharedNames.Garage);
         crash_sound2 = Sound(CrashObjects.CrashSound);
-        stage_music = Sound(CrashObjects.StageMusic);
-        nitrol_sound = Sound(CrashObjects.NitroSound);
-        Engine_sound = Sound(CrashObjects.EngineSound);
-        Engine_sound2 = Sound(CrashObjects.RivalEngineSound);
+        stage_music = Sound(RaceObjects.Sounds.StageMusic);
+        nitrol_sound = Sound(RaceObjects.Sounds.Nitro);
+        Engine_sound = Sound(RaceObjects.Sounds.Engine);
+        Engine_sound2 = Sound(RaceObjects.Sounds.RivalEngine);
         gear_up_sound = Sound(CrashObjects.GearUpSound);
         arrow_sound = Sound(CrashObjects.ArrowSound);
         player1_body_crash = Engine.Find(CrashObjects.BodyCrash);
-        player1 = Engine.Find(HighwayObjects.Player);
-        gauge = Engine.Find(CrashObjects.Gauge);
+        player1 = Engine.Find(RaceObjects.Bikes.Player);
+        gauge = Engine.Find(RaceObjects.Gauge.Dial);
     }
 
     private AudioSource? Sound(string name) => Engine.Find(name)?.GetComponent<AudioSource>();
@@ -191,7 +191,7 @@ public sealed partial class player_crash : Component
         time.SetTimeScale(time.TimeScale > 0.0001f ? MathF.Max(0f, time.TimeScale - 0.0007f) : 0f);
     }
 
-    public void win_music() => Sound(CrashObjects.WinMusic)?.Play();
-    public void lose_music() => Sound(CrashObjects.LoseMusic)?.Play();
+    public void win_music() => Sound(SharedNames.WinMusic)?.Play();
+    public void lose_music() => Sound(SharedNames.LoseMusic)?.Play();
     public void player1_Engine_sound_off() => Engine_sound?.Stop();
 }

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 
@@ -37,25 +38,25 @@ public sealed partial class GameController
         }
 
         var input = Engine.Input;
-        if (input.GetButtonUp(StoreObjects.x2_watch_ad))
+        if (input.GetButtonUp(SharedNames.DoubleWithVideo))
         {
             // A spins video asked for earlier and never shown must not turn this doubling into a refill.
             Free_spin_Ad = false;
             ShowVideo();
         }
-        if (input.GetButtonUp(StoreObjects.spins_watch_ad))
+        if (input.GetButtonUp(StoreObjects.SpinsVideo))
         {
             ShowVideo();
             Free_spin_Ad = true;
         }
-        if (input.GetButtonUp(StoreObjects.gas_reload_ad))
+        if (input.GetButtonUp(SharedNames.ReloadVideo))
         {
             AdMobScript_clone?.RequestRewardBasedVideo();
             Ad_Error_panel?.SetActive(false);
         }
-        if (input.GetButtonUp(StoreObjects.No_thanks_boton)) NoThanks();
-        if (input.GetButtonUp(StoreObjects.close_boton_spin)) Ad_free_Spin?.SetActive(false);
-        if (input.GetButtonUp(StoreObjects.exit_casino)) Exit();
+        if (input.GetButtonUp(StoreObjects.NoThanks)) NoThanks();
+        if (input.GetButtonUp(StoreObjects.CloseSpins)) Ad_free_Spin?.SetActive(false);
+        if (input.GetButtonUp(StoreObjects.ExitReel)) Exit();
     }
 
     private void ShowVideo()

@@ -110,7 +110,7 @@ public sealed partial class GameController : Component
     {
         if (gameStarted) CheckReels();
         Video_Reward_Control();
-        if (Engine.Input.GetButtonUp(StoreObjects.pullButton) || Engine.Input.GetButtonUp(StoreObjects.pullHandle)) CheckResults();
+        if (Engine.Input.GetButtonUp(StoreObjects.PullButton) || Engine.Input.GetButtonUp(StoreObjects.PullHandle)) CheckResults();
         if (Engine.Input.GetButtonUp(StoreObjects.ClaimButton)) ClaimReward();
     }
 

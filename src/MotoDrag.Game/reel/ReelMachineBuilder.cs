@@ -42,7 +42,7 @@ public static class ReelMachineBuilder
     {
         scene.Environment.Background = Color.FromBytes(40, 8, 46);
         var time = scene.Engine.Time;
-        var ads = scene.CreateObject(StoreObjects.Ad_manager);
+        var ads = scene.CreateObject(StoreObjects.AdManager);
         ads.AddComponent(new AdMobScript());
 
         var canvas = UiKit.Canvas(scene, "Canvas_reel_machine");
@@ -88,7 +88,7 @@ public static class ReelMachineBuilder
         cash.BorderColor = Palette.Gold;
         var icon = UiKit.Image(cash.GameObject, "Cash_icon", ImageShape.Rectangle, Color.Clear, At.Left, new(14, 0), new(46, 46));
         ReelSymbols.CoinIcon.ShowOn(icon);
-        c.currentCoinsText = UiKit.Text(cash.GameObject, StoreObjects.currentCoinsText, "", At.Left, new(72, 0), new(214, 56), 34, Palette.Gold, TextAlign.Left);
+        c.currentCoinsText = UiKit.Text(cash.GameObject, StoreObjects.CoinsText, "", At.Left, new(72, 0), new(214, 56), 34, Palette.Gold, TextAlign.Left);
         Odometer(c.currentCoinsText, 10, 21f);
 
         // The diamond counter shows only on a machine whose slots pay diamonds.
@@ -96,7 +96,7 @@ public static class ReelMachineBuilder
         gems.CornerRadius = 32;
         gems.BorderColor = Palette.AccentBlue;
         ReelSymbols.DiamondIcon.ShowOn(UiKit.Image(gems.GameObject, "Diamond_icon", ImageShape.Rectangle, Color.Clear, At.Left, new(14, 0), new(46, 46)));
-        c.currentDiamondsText = UiKit.Text(gems.GameObject, StoreObjects.currentDiamondsText, "0", At.Left, new(72, 0), new(134, 56), 38, Palette.TextLight, TextAlign.Left);
+        c.currentDiamondsText = UiKit.Text(gems.GameObject, StoreObjects.DiamondsText, "0", At.Left, new(72, 0), new(134, 56), 38, Palette.TextLight, TextAlign.Left);
         gems.GameObject.SetActive(false);
         var profile = canvas.AddComponent(new UIProfileController());
         profile.UIProfileElements = new[]
@@ -105,7 +105,7 @@ public static class ReelMachineBuilder
             new UIProfileController.UIProfileElement { rewardType = UIProfileController.RewardType.Diamond, UIElement = gems.GameObject },
         };
 
-        PanelStyle.Button(canvas, StoreObjects.exit_casino, TextKey.ReelBackToMap, At.TopRight, new(-24, 20), new(250, 64), PanelStyle.Muted, 26);
+        PanelStyle.Button(canvas, StoreObjects.ExitReel, TextKey.ReelBackToMap, At.TopRight, new(-24, 20), new(250, 64), PanelStyle.Muted, 26);
     }
 
     /// <summary>A counter of <paramref name="cells"/> digit cells across the text's box, so rolling it makes no garbage.</summary>
@@ -140,7 +140,7 @@ public static class ReelMachineBuilder
         var spins = UiKit.Panel(face, "Spins_counter", At.Top, new(0, 16), new(300, 56), Color.FromBytes(16, 8, 20, 230));
         spins.CornerRadius = 28;
         UiKit.Text(spins.GameObject, "Spins_label", TextKey.ReelSpinsLeft, At.Left, new(20, 0), new(170, 44), 24, Palette.TextDim, TextAlign.Left).Wrap = false;
-        c.Text_Remain_spin = UiKit.Text(spins.GameObject, StoreObjects.Text_Remain_spin, "10", At.Right, new(-22, 0), new(90, 50), 40, Color.White, TextAlign.Right);
+        c.Text_Remain_spin = UiKit.Text(spins.GameObject, StoreObjects.RemainingSpinsText, "10", At.Right, new(-22, 0), new(90, 50), 40, Color.White, TextAlign.Right);
 
         Reels(face, c);
 
@@ -148,8 +148,8 @@ public static class ReelMachineBuilder
         price.CornerRadius = 20;
         UiKit.Text(price.GameObject, "Spin_price_label", TextKey.ReelSpinCosts, At.Left, new(16, 0), new(150, 34), 19, Palette.TextDim, TextAlign.Left).Wrap = false;
         ReelSymbols.CoinIcon.ShowOn(UiKit.Image(price.GameObject, "Spin_price_icon", ImageShape.Rectangle, Color.Clear, At.Left, new(166, 0), new(28, 28)));
-        c.priceText = UiKit.Text(price.GameObject, StoreObjects.priceText, "0", At.Left, new(200, 0), new(60, 34), 24, Palette.Gold, TextAlign.Left);
-        c.pullButton = PanelStyle.Button(face, StoreObjects.pullButton, TextKey.ReelSpin, At.Bottom, new(0, -28), new(320, 86), Color.FromBytes(255, 70, 40), 46);
+        c.priceText = UiKit.Text(price.GameObject, StoreObjects.PriceText, "0", At.Left, new(200, 0), new(60, 34), 24, Palette.Gold, TextAlign.Left);
+        c.pullButton = PanelStyle.Button(face, StoreObjects.PullButton, TextKey.ReelSpin, At.Bottom, new(0, -28), new(320, 86), Color.FromBytes(255, 70, 40), 46);
 
         Lever(canvas, c);
     }
@@ -203,7 +203,7 @@ public static class ReelMachineBuilder
         arm.Pivot = new Vector2(0.5f, 1f);
         arm.CornerRadius = 10;
         arm.GameObject.AddComponent<LeverSwing>();
-        var knob = UiKit.Button(arm.GameObject, StoreObjects.pullHandle, TextKey.ReelPull, At.Top, Vector2.Zero, new(88, 88), Color.FromBytes(235, 30, 40), 20);
+        var knob = UiKit.Button(arm.GameObject, StoreObjects.PullHandle, TextKey.ReelPull, At.Top, Vector2.Zero, new(88, 88), Color.FromBytes(235, 30, 40), 20);
         knob.Pivot = At.Center;
         knob.CornerRadius = 44;
         c.pullHandle = knob;

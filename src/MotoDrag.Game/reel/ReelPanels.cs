@@ -15,7 +15,7 @@ public static class ReelPanels
     /// <summary>What three of each symbol pay: the symbols, "=" and the value, and the currency. Filled by the controller.</summary>
     public static void RewardTable(GameObject canvas, GameController c)
     {
-        var panel = UiKit.Panel(canvas, StoreObjects.rewardTablePanel, At.TopLeft, new(24, 110), new(300, 590), Color.FromBytes(14, 10, 24, 225));
+        var panel = UiKit.Panel(canvas, StoreObjects.RewardTablePanel, At.TopLeft, new(24, 110), new(300, 590), Color.FromBytes(14, 10, 24, 225));
         panel.GradientBottom = Color.FromBytes(30, 10, 34, 225);
         panel.CornerRadius = 24;
         UiKit.Text(panel.GameObject, "Reward_table_title", TextKey.ReelPayTable, At.Top, new(0, 16), new(280, 36), 24, Palette.Gold).Wrap = false;
@@ -68,34 +68,34 @@ public static class ReelPanels
 
     private static void Win(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.popupPanel, new(620, 470), Palette.Gold, TextKey.ReelYouWin, time);
+        var (panel, card) = PanelStyle.Card(panels, StoreObjects.PopupPanel, new(620, 470), Palette.Gold, TextKey.ReelYouWin, time);
         var shine = UiKit.Image(card, "Win_shine", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 50), new(520, 150));
         shine.Painter = (p, r) => PanelStyle.Rays(p, r.Center, 150, 12, time.RealTimeSinceStart * 25f, Palette.Gold.WithAlpha(0.18f));
-        c.rewardImagePopup = UiKit.Image(card, StoreObjects.rewardImagePopup, ImageShape.Rectangle, Color.Clear, At.Top, new(-130, 70), new(110, 110));
-        c.rewardTextPopup = UiKit.Text(card, StoreObjects.rewardTextPopup, "0", At.Top, new(70, 78), new(300, 96), 84, Palette.Gold, TextAlign.Left);
+        c.rewardImagePopup = UiKit.Image(card, StoreObjects.PopupRewardImage, ImageShape.Rectangle, Color.Clear, At.Top, new(-130, 70), new(110, 110));
+        c.rewardTextPopup = UiKit.Text(card, StoreObjects.PopupRewardText, "0", At.Top, new(70, 78), new(300, 96), 84, Palette.Gold, TextAlign.Left);
         c.rewardTextPopup.Wrap = false;
         UiKit.Text(card, "Win_note", TextKey.ReelCash, At.Top, new(70, 170), new(300, 30), 24, Palette.TextDim, TextAlign.Left);
         PanelStyle.Button(card, StoreObjects.ClaimButton, TextKey.EndCollect, At.Bottom, new(0, -190), new(380, 74), Palette.Good, 34);
-        PanelStyle.Button(card, StoreObjects.x2_watch_ad, TextKey.ReelDoubleIt, At.Bottom, new(0, -104), new(460, 70), Palette.AccentBlue, 26);
-        PanelStyle.Button(card, StoreObjects.No_thanks_boton, TextKey.ReelNoThanks, At.Bottom, new(0, -30), new(240, 54), PanelStyle.Muted, 24);
+        PanelStyle.Button(card, SharedNames.DoubleWithVideo, TextKey.ReelDoubleIt, At.Bottom, new(0, -104), new(460, 70), Palette.AccentBlue, 26);
+        PanelStyle.Button(card, StoreObjects.NoThanks, TextKey.ReelNoThanks, At.Bottom, new(0, -30), new(240, 54), PanelStyle.Muted, 24);
         c.popupPanel = panel;
     }
 
     private static void NoSpins(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_free_Spin, new(600, 360), Palette.AccentBlue, TextKey.ReelOutOfSpins, time);
+        var (panel, card) = PanelStyle.Card(panels, StoreObjects.AdFreeSpin, new(600, 360), Palette.AccentBlue, TextKey.ReelOutOfSpins, time);
         UiKit.Text(card, "No_spins_text", TextKey.ReelOutOfSpinsBody,
             At.Top, new(0, 60), new(540, 110), 26, Palette.TextLight).Bold = false;
-        PanelStyle.Button(card, StoreObjects.spins_watch_ad, TextKey.EndWatchVideo, At.Bottom, new(-130, -34), new(240, 70), Palette.AccentBlue, 28);
-        PanelStyle.Button(card, StoreObjects.close_boton_spin, TextKey.ReelNotNow, At.Bottom, new(130, -34), new(220, 70), PanelStyle.Muted, 28);
+        PanelStyle.Button(card, StoreObjects.SpinsVideo, TextKey.EndWatchVideo, At.Bottom, new(-130, -34), new(240, 70), Palette.AccentBlue, 28);
+        PanelStyle.Button(card, StoreObjects.CloseSpins, TextKey.ReelNotNow, At.Bottom, new(130, -34), new(220, 70), PanelStyle.Muted, 28);
         c.Ad_free_Spin = panel;
     }
 
     private static void NoVideo(GameObject panels, GameController c, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, StoreObjects.Ad_Error_panel, new(560, 320), Palette.Danger, TextKey.EndNoVideo, time);
+        var (panel, card) = PanelStyle.Card(panels, SharedNames.AdErrorPanel, new(560, 320), Palette.Danger, TextKey.EndNoVideo, time);
         UiKit.Text(card, "No_video_text", TextKey.ReelNoVideoBody, At.Top, new(0, 64), new(500, 90), 26, Palette.TextLight).Bold = false;
-        PanelStyle.Button(card, StoreObjects.gas_reload_ad, TextKey.EndTryAgain, At.Bottom, new(0, -34), new(280, 70), Palette.Accent, 30);
+        PanelStyle.Button(card, SharedNames.ReloadVideo, TextKey.EndTryAgain, At.Bottom, new(0, -34), new(280, 70), Palette.Accent, 30);
         c.Ad_Error_panel = panel;
     }
 
@@ -108,13 +108,13 @@ public static class ReelPanels
             var image = fx.AddChild(name).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });
             return image.GameObject.AddComponent(burst);
         }
-        c.confetiEffect = Burst(StoreObjects.confetiEffect, new UIParticleBurst { Count = 140, ShowerWidth = 1280, Origin = new(0.5f, 0f), Gravity = 260f, Lifetime = 3.2f });
-        c.Particle_Effect_GUI = Burst(StoreObjects.Particle_Effect_GUI, new UIParticleBurst
+        c.confetiEffect = Burst(StoreObjects.Confetti, new UIParticleBurst { Count = 140, ShowerWidth = 1280, Origin = new(0.5f, 0f), Gravity = 260f, Lifetime = 3.2f });
+        c.Particle_Effect_GUI = Burst(StoreObjects.GuiParticles, new UIParticleBurst
         {
             Count = 90, Origin = new(0.54f, 0.48f), Speed = 900f, PieceSize = 14f,
             texture = new ConfettiTexture("jackpot", new[] { Palette.Gold, Color.White, Color.FromBytes(255, 90, 60) }),
         });
-        c.Particle_remain_spin = Burst(StoreObjects.Particle_remain_spin, new UIParticleBurst
+        c.Particle_remain_spin = Burst(StoreObjects.RemainingSpinsParticles, new UIParticleBurst
         {
             Count = 50, Origin = new(0.54f, 0.22f), Speed = 520f, PieceSize = 9f, Lifetime = 1.4f,
             texture = new ConfettiTexture("spins", new[] { Color.FromBytes(120, 220, 255), Color.White, Palette.Gold }),

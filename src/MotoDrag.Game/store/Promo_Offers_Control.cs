@@ -49,11 +49,11 @@ public sealed class Promo_Offers_Control : Component
     public void boton_listener()
     {
         var input = Engine.Input;
-        if (input.GetButtonUp(StoreObjects.Offer1_Boton)) Open(Promo_Moto6_Pack_panel);
-        if (input.GetButtonUp(StoreObjects.Offer2_Boton)) Open(Promo_Moto7_Pack_panel);
-        if (input.GetButtonUp(StoreObjects.Offer3_Boton)) Open(Promo_Moto8_Pack_panel);
-        if (input.GetButtonUp(StoreObjects.Offer4_Boton)) Open(Promo_Moto9_Pack_panel);
-        if (input.GetButtonUp(StoreObjects.close_boton_Offer))
+        if (input.GetButtonUp(StoreObjects.OfferBanner1)) Open(Promo_Moto6_Pack_panel);
+        if (input.GetButtonUp(StoreObjects.OfferBanner2)) Open(Promo_Moto7_Pack_panel);
+        if (input.GetButtonUp(StoreObjects.OfferBanner3)) Open(Promo_Moto8_Pack_panel);
+        if (input.GetButtonUp(StoreObjects.OfferBanner4)) Open(Promo_Moto9_Pack_panel);
+        if (input.GetButtonUp(StoreObjects.CloseOffer))
         {
             boton_click_sound1?.Play();
             Promo_Moto6_Pack_panel?.SetActive(false);

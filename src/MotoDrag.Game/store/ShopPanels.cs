@@ -15,25 +15,25 @@ public static class ShopPanels
     /// <summary>One offer per bundle bike: its panel, its banner button, its title, and its two bundles.</summary>
     public static readonly (int Bike, string Panel, string Banner, TextKey Title, PurchaseType Small, PurchaseType Big)[] Offers =
     {
-        (6, StoreObjects.Promo_Moto6_Pack_panel, StoreObjects.Offer1_Boton, TextKey.ShopRacerPack, PurchaseType.racer_pack1, PurchaseType.racer_pack2),
-        (7, StoreObjects.Promo_Moto7_Pack_panel, StoreObjects.Offer2_Boton, TextKey.ShopSkullPack, PurchaseType.skull_pack1, PurchaseType.skull_pack2),
-        (8, StoreObjects.Promo_Moto8_Pack_panel, StoreObjects.Offer3_Boton, TextKey.ShopProRacerPack, PurchaseType.pro_racer_pack1, PurchaseType.pro_racer_pack2),
-        (9, StoreObjects.Promo_Moto9_Pack_panel, StoreObjects.Offer4_Boton, TextKey.ShopEnvyPack, PurchaseType.envy_pack1, PurchaseType.envy_pack2),
+        (6, StoreObjects.OfferPanelBike6, StoreObjects.OfferBanner1, TextKey.ShopRacerPack, PurchaseType.racer_pack1, PurchaseType.racer_pack2),
+        (7, StoreObjects.OfferPanelBike7, StoreObjects.OfferBanner2, TextKey.ShopSkullPack, PurchaseType.skull_pack1, PurchaseType.skull_pack2),
+        (8, StoreObjects.OfferPanelBike8, StoreObjects.OfferBanner3, TextKey.ShopProRacerPack, PurchaseType.pro_racer_pack1, PurchaseType.pro_racer_pack2),
+        (9, StoreObjects.OfferPanelBike9, StoreObjects.OfferBanner4, TextKey.ShopEnvyPack, PurchaseType.envy_pack1, PurchaseType.envy_pack2),
     };
 
     /// <summary>Which offers each banner group shows: the later the map, the better the bikes.</summary>
     private static readonly (string Group, int First, int Second)[] Groups =
     {
-        (StoreObjects.Promo_Offers_Parent1, 0, 1), (StoreObjects.Promo_Offers_Parent2, 1, 2), (StoreObjects.Promo_Offers_Parent3, 2, 3),
+        (StoreObjects.OfferGroup1, 0, 1), (StoreObjects.OfferGroup2, 1, 2), (StoreObjects.OfferGroup3, 2, 3),
     };
 
     /// <summary>The day's pictures: object name, caption, colour.</summary>
     private static readonly (string Name, TextKey Caption, Color Colour)[] DayPictures =
     {
-        (StoreObjects.image1, TextKey.ShopHotDeals, Color.FromBytes(255, 120, 20)),
-        (StoreObjects.image2, TextKey.ShopWeekSpecial, Color.FromBytes(40, 150, 255)),
-        (StoreObjects.image3_No_Offer, TextKey.ShopNewBikes, Color.FromBytes(96, 104, 130)),
-        (StoreObjects.image4, TextKey.ShopBigSale, Color.FromBytes(220, 40, 60)),
+        (StoreObjects.DayPicture1, TextKey.ShopHotDeals, Color.FromBytes(255, 120, 20)),
+        (StoreObjects.DayPicture2, TextKey.ShopWeekSpecial, Color.FromBytes(40, 150, 255)),
+        (StoreObjects.DayPictureNoOffer, TextKey.ShopNewBikes, Color.FromBytes(96, 104, 130)),
+        (StoreObjects.DayPicture4, TextKey.ShopBigSale, Color.FromBytes(220, 40, 60)),
     };
 
     private static readonly Color Tile = Color.FromBytes(255, 255, 255, 18);
@@ -100,7 +100,7 @@ public static class ShopPanels
             UiKit.Text(card, o.Panel + "_note", TextKey.ShopOfferNote, At.Left, new(30, 130), new(400, 34), 22, Palette.TextDim).Bold = false;
             Bundle(card, o.Small, new(0, 70));
             Bundle(card, o.Big, new(0, 200));
-            PanelStyle.Button(card, StoreObjects.close_boton_Offer, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
+            PanelStyle.Button(card, StoreObjects.CloseOffer, TextKey.SettingsClose, At.Bottom, new(0, -22), new(200, 60), PanelStyle.Muted, 26);
             RestoreButton(card);
             panels[i] = panel;
         }

@@ -50,7 +50,7 @@ public sealed class FeedbackTests
     public void The_prompt_opens_at_its_career_points(int map, int level, int rated, bool asked)
     {
         var game = Scene(map, level, s => GlobalKeys.User_Already_Rate_App.Set(s, rated));
-        Assert.Equal(asked, game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+        Assert.Equal(asked, game.IsShown(FeedbackObjects.RatePanel));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class FeedbackTests
         GlobalKeys.Level.Set(game.Store, 2);
         game.Services.FormEndpoint = "http://127.0.0.1:9/form";
         game.LoadScene(2);
-        Assert.True(game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+        Assert.True(game.IsShown(FeedbackObjects.RatePanel));
 
         game.Press(FeedbackObjects.StarButton(4));
         game.Press("hard_boton_Q1");
@@ -83,9 +83,9 @@ public sealed class FeedbackTests
     {
         var game = Scene();
         game.Press(FeedbackObjects.ButtonRateUs);
-        Assert.True(game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+        Assert.True(game.IsShown(FeedbackObjects.RatePanel));
         game.Press(FeedbackObjects.ButtonMaybeLater);
-        Assert.False(game.IsShown(FeedbackObjects.Rate_Starts_Panel));
+        Assert.False(game.IsShown(FeedbackObjects.RatePanel));
         Assert.Empty(((RecordingStorePage)game.Services.StorePage).Opened);
     }
 
@@ -97,8 +97,8 @@ public sealed class FeedbackTests
         Assert.Equal(5, GlobalKeys.User_start_rate.Get(game.Store));
         Assert.Equal(1, GlobalKeys.User_Already_Rate_App.Get(game.Store));
         Assert.Equal(new[] { "market://details?id=" + RatingPrompt.PackageId }, ((RecordingStorePage)game.Services.StorePage).Opened);
-        Assert.False(game.IsShown(FeedbackObjects.Rate_Starts_Panel));
-        Assert.False(game.IsShown(FeedbackObjects.Feedback_Panel_Q1));
+        Assert.False(game.IsShown(FeedbackObjects.RatePanel));
+        Assert.False(game.IsShown(FeedbackObjects.SurveyQuestion1));
     }
 
     [Fact]
@@ -108,15 +108,15 @@ public sealed class FeedbackTests
         game.Press(FeedbackObjects.StarButton(3));
         Assert.Equal(3, GlobalKeys.User_start_rate.Get(game.Store));
         Assert.Equal(0, GlobalKeys.User_Already_Rate_App.Get(game.Store));
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel_Q1));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyQuestion1));
 
         game.Press("medium_boton_Q1");
-        Assert.False(game.IsShown(FeedbackObjects.Feedback_Panel_Q1));
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel_Q2));
+        Assert.False(game.IsShown(FeedbackObjects.SurveyQuestion1));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyQuestion2));
         game.Press("Yes_botonQ2");
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel_Q3));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyQuestion3));
         game.Press("more_bikes_boton");
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyPanel));
 
         Assert.Equal("Medium", GlobalKeys.Opponent_Dificulty_Q1.Get(game.Store));
         Assert.Equal("Yes", GlobalKeys.Liked_Cam_Angle_Q2.Get(game.Store));
@@ -150,12 +150,12 @@ public sealed class FeedbackTests
         });
         game.Get<users_feedback>(FeedbackObjects.FeedbackSender).URL = "http://127.0.0.1:9/form";
         ((FixedLanguage)game.Services.Language).CodeOverride = "pt";
-        game.Find(FeedbackObjects.Feedback_Panel).SetActive(true);
+        game.Find(FeedbackObjects.SurveyPanel).SetActive(true);
         var field = game.Get<UIInputField>(FeedbackObjects.FeedbackText);
         field.Text = "Love it & more=bikes";
 
         game.Press(FeedbackObjects.FeedbackSend);
-        Assert.False(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.False(game.IsShown(FeedbackObjects.SurveyPanel));
         game.Step(40);  // 0.8 s: a second press restarts the countdown
         game.Engine.Find(FeedbackObjects.FeedbackSender)!.GetComponent<users_feedback>()!.Send();
         game.Step(100);

@@ -36,7 +36,7 @@ public class TypingTests
         game.Press("hard_boton_Q1");
         game.Press("No_botonQ2");
         game.Press("online_option_boton");
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyPanel));
         return game;
     }
 
@@ -87,9 +87,9 @@ public class TypingTests
 
         Assert.Equal(Typed[..^1], field.Text);
         Assert.Same(scene, game.Engine.ActiveScene);
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel));
-        foreach (var panel in MapObjects.CrewPanels.Append(MapObjects.BuyMoneyPanel).Append(MapObjects.BuyGoldPanel)
-                     .Append(MapObjects.BuyGasPanel).Append(MapObjects.ExitPanel))
+        Assert.True(game.IsShown(FeedbackObjects.SurveyPanel));
+        foreach (var panel in MapObjects.CrewPanels.Append(SharedNames.CashShopPanel).Append(MapObjects.BuyGoldPanel)
+                     .Append(MapObjects.BuyGasPanel).Append(SharedNames.ExitPanel))
             Assert.False(game.IsShown(panel), panel);
         Assert.Equal(5000, GlobalKeys.Dinero_fake_total.Get(game.Store));
     }
@@ -104,16 +104,16 @@ public class TypingTests
 
         game.TypeKey(Key.Escape);
         Assert.False(game.Engine.Input.TextFieldFocused);
-        Assert.False(game.IsShown(MapObjects.ExitPanel));
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.False(game.IsShown(SharedNames.ExitPanel));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyPanel));
 
         Click(game, field);
         game.Runner.Input.KeysDown[(int)Key.Enter] = true;
         game.Step();
-        Assert.True(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.True(game.IsShown(FeedbackObjects.SurveyPanel));
         game.Runner.Input.KeysDown[(int)Key.Enter] = false;
         game.Step();
-        Assert.False(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.False(game.IsShown(FeedbackObjects.SurveyPanel));
         game.Step(100);
 
         var (_, fields) = Assert.Single(((RecordingFormPoster)game.Services.FormPoster).Posts);
@@ -146,6 +146,6 @@ public class TypingTests
     {
         var game = SurveyOnTheMap();
         game.Press(FeedbackObjects.FeedbackSendFormerName);
-        Assert.False(game.IsShown(FeedbackObjects.Feedback_Panel));
+        Assert.False(game.IsShown(FeedbackObjects.SurveyPanel));
     }
 }

@@ -1,4 +1,5 @@
 using MotoDrag.Game.garage;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
 
@@ -60,7 +61,7 @@ public class CatalogueTests
         Assert.Equal(0, g.Gold);
         Assert.Equal("yes", g.Store.GetString("moto1_purchased", "no"));
         Assert.Equal("moto1", g.Store.GetString("moto_selected", ""));
-        Assert.Equal("0", g.Text(G.GoldText));
+        Assert.Equal("0", g.Text(SharedNames.GoldText));
         Assert.True(g.Shown(G.LowerPanel));
         Assert.Equal(30f, g.Rival);   // 60 when nothing is stored, less 30
     }
@@ -165,9 +166,9 @@ public class CatalogueTests
     public void The_bike_won_notice_shows_once()
     {
         var g = new GarageFixture(s => GlobalKeys.Bike_rewarded.Set(s, 1));
-        Assert.True(g.Shown(G.BikeRewardPanel));
+        Assert.True(g.Shown(SharedNames.BikeRewardPanel));
         Assert.Equal(0, GlobalKeys.Bike_rewarded.Get(g.Store, 1));
         g.Press(G.ButtonCloseReward);
-        Assert.False(g.Shown(G.BikeRewardPanel));
+        Assert.False(g.Shown(SharedNames.BikeRewardPanel));
     }
 }

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Globalization;
 using MotoDrag.Game.garage;
 using MotoDrag.Game.state;
@@ -113,8 +114,8 @@ public class GarageFlowTests
     {
         var g = new GarageFixture();
         g.Press(G.ButtonLeave);
-        Assert.True(g.Shown(G.LoadingScene));
-        var progress = g.Game.Get<UIText>(G.LoadingText);
+        Assert.True(g.Shown(SharedNames.LoadingPanel));
+        var progress = g.Game.Get<UIText>(SharedNames.LoadingText);
         var texts = new List<string>();
         while (g.Game.SceneNumber == SceneTable.Garage && texts.Count < 200)
         {
@@ -261,40 +262,40 @@ public class GarageFlowTests
     public void Store_outcomes_show_once_and_a_purchase_redraws_the_balances()
     {
         var g = new GarageFixture();
-        g.Press(G.ButtonOpenCashShop);
-        Assert.True(g.Shown(G.CashShopPanel));
+        g.Press(SharedNames.OpenCashShop);
+        Assert.True(g.Shown(SharedNames.CashShopPanel));
         g.Store.SetInt("Dinero_fake_total", 20000);
         IAPManager.money_gold_update_require = true;
         IAPManager.InApp_Text = "Good Choice!";
         IAPManager.InApp_Success_Panel_activar = true;
         g.Game.Step();
-        Assert.False(g.Shown(G.CashShopPanel));
-        Assert.True(g.Shown(G.StoreSuccessPanel));
-        Assert.Equal("Good Choice!", g.Text(G.StoreSuccessText));
-        Assert.Equal("20000", g.Text(G.CashText));
+        Assert.False(g.Shown(SharedNames.CashShopPanel));
+        Assert.True(g.Shown(SharedNames.StoreSuccessPanel));
+        Assert.Equal("Good Choice!", g.Text(SharedNames.StoreSuccessText));
+        Assert.Equal("20000", g.Text(SharedNames.CashText));
         Assert.False(IAPManager.InApp_Success_Panel_activar || IAPManager.money_gold_update_require);
-        g.Press(G.ButtonStoreSuccessClose);
-        Assert.False(g.Shown(G.StoreSuccessPanel));
+        g.Press(SharedNames.StoreSuccessClose);
+        Assert.False(g.Shown(SharedNames.StoreSuccessPanel));
 
         IAPManager.InApp_Error_Panel_activar = true;
         g.Game.Step();
-        Assert.True(g.Shown(G.StoreErrorPanel));
-        g.Press(G.ButtonStoreErrorClose);
+        Assert.True(g.Shown(SharedNames.StoreErrorPanel));
+        g.Press(SharedNames.StoreErrorClose);
         g.Game.Step(3);
-        Assert.False(g.Shown(G.StoreErrorPanel));
+        Assert.False(g.Shown(SharedNames.StoreErrorPanel));
     }
 
     [Fact]
     public void Behind_a_pop_up_the_garage_buttons_are_off_so_its_keys_only_close_the_pop_up()
     {
         var g = new GarageFixture();
-        g.Press(G.ButtonOpenGoldShop);
+        g.Press(SharedNames.OpenGoldShop);
         Assert.False(g.Game.Get<UIButton>(G.ButtonLeave).Interactable);
         g.Press(G.ButtonLeave);
         g.Press(G.ButtonNextBike);
         Assert.Equal("moto1", garage_control.moto_selected);
-        Assert.False(g.Shown(G.LoadingScene));
-        g.Press(G.ButtonCloseShop);
+        Assert.False(g.Shown(SharedNames.LoadingPanel));
+        g.Press(SharedNames.CloseShop);
         Assert.False(g.Shown(G.GoldShopPanel));
         g.Game.Step();
         Assert.True(g.Game.Get<UIButton>(G.ButtonLeave).Interactable);
@@ -321,15 +322,15 @@ public class GarageStoreTests
         var g = new GarageFixture(services: services);
         sandbox.Bind(g.Game.Engine);
         g.Game.Step(15);
-        g.Press(G.ButtonOpenCashShop);
+        g.Press(SharedNames.OpenCashShop);
         g.Press(ProductCatalogue.money_20K);
         g.Game.Step();
         g.Press(MotoDrag.Platform.Services.SandboxPurchaseOverlay.ConfirmButton);
         g.Game.Step(10);
         Assert.Equal(20000, g.Cash);
-        Assert.Equal("20000", g.Text(G.CashText));
-        Assert.False(g.Shown(G.CashShopPanel));
-        Assert.True(g.Shown(G.StoreSuccessPanel));
-        Assert.StartsWith("Good Choice!", g.Text(G.StoreSuccessText));
+        Assert.Equal("20000", g.Text(SharedNames.CashText));
+        Assert.False(g.Shown(SharedNames.CashShopPanel));
+        Assert.True(g.Shown(SharedNames.StoreSuccessPanel));
+        Assert.StartsWith("Good Choice!", g.Text(SharedNames.StoreSuccessText));
     }
 }

@@ -161,16 +161,16 @@ public class UpgradeTests
         Assert.Equal(bought ? 1 : 0, g.Garage.contador_compras_upgrades);
         // The level on show changes with the purchase itself, not after the animation.
         Assert.Equal(bought ? "2" : "1", g.Text(G.PartLevelNumber));
-        Assert.False(g.Shown(G.CashShopPanel));
+        Assert.False(g.Shown(SharedNames.CashShopPanel));
         Assert.Equal(!bought, g.Shown(G.ShortfallPanel));
         if (bought) return;
         Assert.Equal($"Not enough cash — {missing} more needed", g.Text(G.ShortfallText));
         g.Press(G.ButtonShortfallClose);
         Assert.False(g.Shown(G.ShortfallPanel));
-        Assert.False(g.Shown(G.CashShopPanel));
+        Assert.False(g.Shown(SharedNames.CashShopPanel));
         g.Press(G.ButtonBuyPart);
         g.Press(G.ButtonShortfallShop);
-        Assert.True(g.Shown(G.CashShopPanel));
+        Assert.True(g.Shown(SharedNames.CashShopPanel));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using MotoDrag.Game.race;
 using System.Numerics;
 using MotoDrag.Game.highway;
 using MotoDrag.Game.race_end;
@@ -70,7 +71,7 @@ public class DodgeTests
     [Theory]
     [InlineData(HighwayObjects.CarRightTag, -0.3f, "angulo_izquierda")]
     [InlineData(HighwayObjects.CarLeftTag, 0.3f, "angulo_derecha")]
-    [InlineData(HighwayObjects.Player, 0.3f, "angulo_derecha")]
+    [InlineData(RaceObjects.Bikes.Player, 0.3f, "angulo_derecha")]
     [InlineData(HighwayObjects.CrashObjectTag, 0f, "")]
     public void The_rival_edges_away_from_cars_and_the_player(string tag, float perSecond, string lean)
     {

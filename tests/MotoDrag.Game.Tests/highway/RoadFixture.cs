@@ -41,8 +41,8 @@ public sealed class RoadFixture
         moto_player1_collider_detection.forzar_auto_esquivar = false;
         Engine.RegisterScene(1, "infinity_track_new_v4", s =>
         {
-            Player = s.CreateObject(HighwayObjects.Player);
-            Player.Tag = HighwayObjects.Player;
+            Player = s.CreateObject(RaceObjects.Bikes.Player);
+            Player.Tag = RaceObjects.Bikes.Player;
             PlayerBody = Player.AddComponent(new Rigidbody());
             Player.AddComponent(new ConstantForce());
             Player.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.2f) });

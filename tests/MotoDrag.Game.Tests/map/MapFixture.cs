@@ -64,7 +64,7 @@ public sealed class MapFixture
         return lit;
     }
 
-    public int PathLines() => Game.Find(MapObjects.MapaParent).GetComponentsInChildrenCount<MapPathLine>();
+    public int PathLines() => Game.Find(MapObjects.MapParent).GetComponentsInChildrenCount<MapPathLine>();
 
     public void Press(string button) => Game.Press(button);
 

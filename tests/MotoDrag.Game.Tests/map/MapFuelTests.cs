@@ -1,5 +1,6 @@
 using MotoDrag.Game.Tests.store;
 using MotoDrag.Game.map;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 
@@ -27,10 +28,10 @@ public class MapFuelTests
         var f = new MapFixture(1, 3).Set(s => GlobalKeys.gasolina_actual.Set(s, 0)).Open();
         f.Press(MapObjects.ButtonRace);
         Assert.True(f.Shown(MapObjects.FreeGasPanel));
-        Assert.False(f.Shown(MapObjects.LoadingScene));
+        Assert.False(f.Shown(SharedNames.LoadingPanel));
         Assert.Equal(-1, f.SceneLoadedWithin(15));
 
-        f.Press(MapObjects.RewardGasolina);
+        f.Press(MapObjects.ButtonFreeRefill);
         Assert.Equal(10, f.Int(GlobalKeys.gasolina_actual));
         Assert.False(f.Shown(MapObjects.FreeGasPanel));
         Assert.Equal(10, f.Map.gas.Count(g => g!.ActiveSelf));
@@ -44,7 +45,7 @@ public class MapFuelTests
         var f = new MapFixture().Set(s => GlobalKeys.gasolina_actual.Set(s, 0)).Open();
         f.Press(MapObjects.ButtonRace);
         f.Game.Store.SetInt(GlobalKeys.gasolina_actual.Name, 15);
-        f.Press(MapObjects.RewardGasolina);
+        f.Press(MapObjects.ButtonFreeRefill);
         Assert.Equal(10, f.Int(GlobalKeys.gasolina_actual));
     }
 
@@ -76,10 +77,10 @@ public class MapFuelTests
         var f = new MapFixture(2, 1).Set(s => GlobalKeys.gasolina_actual.Set(s, 0)).Open();
         f.Map.AdMobScript_clone!.Video_Reward_Not_Ready = true;
         f.Game.Step();
-        Assert.True(f.Shown(MapObjects.AdErrorPanel));
+        Assert.True(f.Shown(SharedNames.AdErrorPanel));
         Assert.Equal(0, f.Int(GlobalKeys.gasolina_actual));
-        f.Press(MapObjects.GasReloadAd);
-        Assert.False(f.Shown(MapObjects.AdErrorPanel));
+        f.Press(SharedNames.ReloadVideo);
+        Assert.False(f.Shown(SharedNames.AdErrorPanel));
     }
 
     [Theory]
@@ -99,7 +100,7 @@ public class MapFuelTests
         Assert.Equal(reward > 0, f.Shown(MapObjects.DailyRewardPanel));
         Assert.Equal(reward > 0 ? 10 : 2, f.Int(GlobalKeys.Remain_Spins));
         if (reward > 0) Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Text(MapObjects.CashRewardText));
-        Assert.Equal((500 + reward).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Text(MapObjects.TextTotalMoney));
+        Assert.Equal((500 + reward).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Text(SharedNames.CashText));
 
         f.Press(MapObjects.ButtonCloseHost);
         Assert.False(f.Shown(MapObjects.DailyRewardPanel));
@@ -123,14 +124,14 @@ public class MapPurchaseFlagTests
             IAPManager.money_gold_update_require = IAPManager.Gas_update_require = IAPManager.InApp_Success_Panel_activar = true;
             IAPManager.InApp_Text = "Thanks";
             f.Game.Step();
-            Assert.Equal("777", f.Text(MapObjects.TextTotalMoney));
+            Assert.Equal("777", f.Text(SharedNames.CashText));
             Assert.Equal(3, f.Map.gas.Count(g => g!.ActiveSelf));
-            Assert.True(f.Shown(MapObjects.InAppPurchaseSuccessPanel));
-            Assert.Equal("Thanks", f.Text(MapObjects.InAppTextBox));
+            Assert.True(f.Shown(SharedNames.StoreSuccessPanel));
+            Assert.Equal("Thanks", f.Text(SharedNames.StoreSuccessText));
             Assert.False(IAPManager.money_gold_update_require || IAPManager.Gas_update_require || IAPManager.InApp_Success_Panel_activar);
 
             f.Game.Store.SetInt(GlobalKeys.Goto_Garage_Flag.Name, 1);
-            f.Press(MapObjects.ButtonInAppClose);
+            f.Press(SharedNames.StoreSuccessClose);
             Assert.Equal(0, f.Int(GlobalKeys.Goto_Garage_Flag));
             Assert.Equal(SceneTable.Garage, f.SceneLoadedWithin(20));
         }

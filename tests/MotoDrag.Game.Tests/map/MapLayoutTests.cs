@@ -1,4 +1,5 @@
 using MotoDrag.Game.map;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.UI;
 
@@ -30,7 +31,7 @@ public class MapLayoutTests
                 crew.Add(("name", RectOf(face.FindInChildren("crew_face_name")!)));
             }
             var lit = map.Game.Find(MapObjects.LevelButtons[level - 1]);
-            var flag = lit.FindInChildren(MapObjects.Text)!;
+            var flag = lit.FindInChildren(SharedNames.Text)!;
             Assert.True(flag.ActiveInHierarchy, $"map {mapa} level {level}: its flag is not shown");
             foreach (var (what, r) in crew)
             {

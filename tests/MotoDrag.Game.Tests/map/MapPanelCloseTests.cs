@@ -1,6 +1,7 @@
 using MotoDrag.Game.feedback;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Input;
 using MotoDrag.Platform.UI;
@@ -54,8 +55,8 @@ public class MapPanelCloseTests
     public static TheoryData<string, CloseBy> Panels()
     {
         var data = new TheoryData<string, CloseBy>();
-        foreach (var panel in new[] { MapObjects.CrewPanels[0], MapObjects.ExtremeRaceGranPaPanel, FeedbackObjects.Feedback_Panel_Q1,
-                     FeedbackObjects.Feedback_Panel_Q2, FeedbackObjects.Feedback_Panel_Q3, FeedbackObjects.Feedback_Panel })
+        foreach (var panel in new[] { MapObjects.CrewPanels[0], MapObjects.GrandpaPanel, FeedbackObjects.SurveyQuestion1,
+                     FeedbackObjects.SurveyQuestion2, FeedbackObjects.SurveyQuestion3, FeedbackObjects.SurveyPanel })
             foreach (var by in Enum.GetValues<CloseBy>())
                 data.Add(panel, by);
         return data;
@@ -68,7 +69,7 @@ public class MapPanelCloseTests
             f.Map.Crew_Panel_Boton_Init();
             return MapObjects.ButtonCrewClose;
         }
-        if (panel == MapObjects.ExtremeRaceGranPaPanel)
+        if (panel == MapObjects.GrandpaPanel)
         {
             f.Press(MapObjects.ButtonTrafficChallengePanel);
             return MapObjects.ButtonExtremeClose;
@@ -89,7 +90,7 @@ public class MapPanelCloseTests
         Close(f, by, close);
 
         Assert.False(f.Shown(panel));
-        Assert.False(f.Shown(MapObjects.ExitPanel));
+        Assert.False(f.Shown(SharedNames.ExitPanel));
         Assert.False(f.Game.Engine.QuitRequested);
         Assert.Equal(0, GlobalKeys.Extreme_Race_just_happen.Get(f.Game.Store));
         Assert.Equal(0, GlobalKeys.Crew_Race_just_happen.Get(f.Game.Store));
@@ -126,10 +127,10 @@ public class MapPanelCloseTests
         f.Game.TypeKey(Key.Escape);
         f.Game.TypeKey(Key.Enter);
         Assert.False(f.Game.Engine.QuitRequested);
-        Assert.False(f.Shown(MapObjects.ExitPanel));
+        Assert.False(f.Shown(SharedNames.ExitPanel));
 
         f.Game.TypeKey(Key.Escape);
-        Assert.True(f.Shown(MapObjects.ExitPanel));
+        Assert.True(f.Shown(SharedNames.ExitPanel));
         Assert.False(f.Game.Engine.QuitRequested);
         f.Game.TypeKey(Key.Enter);
         Assert.True(f.Game.Engine.QuitRequested);

@@ -1,4 +1,5 @@
 using MotoDrag.Game.map;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 
 
@@ -47,7 +48,7 @@ public class MapProgressTests
             Assert.Equal(mapaAfter, f.Int(GlobalKeys.actual_mapa));
             Assert.Equal(levelAfter, f.Int(GlobalKeys.Level));
             Assert.Equal(levelAfter, map_control.Actual_level);
-            Assert.Equal(mapaAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Text(MapObjects.TextoContMapa));
+            Assert.Equal(mapaAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Text(MapObjects.MapNumberText));
             var foto = f.Int(GlobalKeys.mapa_foto);
             if (rolled) Assert.InRange(foto, 0, 5);
             else Assert.Equal(9, foto);
@@ -75,7 +76,7 @@ public class MapProgressTests
         Assert.Equal(lines, f.PathLines());
         var button = f.Map.boton[lit - 1]!;
         Assert.True(button.FindInChildren(MapObjects.ParticleEffects)!.ActiveSelf);
-        Assert.True(button.FindInChildren(MapObjects.Text)!.ActiveSelf);
+        Assert.True(button.FindInChildren(SharedNames.Text)!.ActiveSelf);
     }
 
     [Fact]
@@ -120,13 +121,13 @@ public class MapProgressTests
     {
         var f = new MapFixture(mapa, level).Set(s => GlobalKeys.Drag_Map.Set(s, dragMap)).Open();
         f.Press(MapObjects.ButtonRace);
-        Assert.True(f.Shown(MapObjects.LoadingScene));
+        Assert.True(f.Shown(SharedNames.LoadingPanel));
         Assert.Equal(scene, f.SceneLoadedWithin(20));
     }
 
     [Theory]
-    [InlineData(MapObjects.ButtonGarage, SceneTable.Garage)]
-    [InlineData(MapObjects.ButtonMiniCasino, SceneTable.ReelMachine)]
+    [InlineData(SharedNames.Garage, SceneTable.Garage)]
+    [InlineData(MapObjects.ButtonDailySpin, SceneTable.ReelMachine)]
     [InlineData(MapObjects.ButtonTrafficChallenge, 12)]
     public void Place_and_mode_buttons_load_their_scene(string button, int scene)
     {

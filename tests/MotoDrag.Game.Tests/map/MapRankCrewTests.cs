@@ -100,11 +100,11 @@ public class MapRankCrewTests
         var store = f.Game.Store;
         var expected = new[]
         {
-            (1, MapObjects.PersonajeRetador1, CrewDialogue.OpponentLost),
-            (2, MapObjects.PersonajeRetador2, CrewDialogue.OpponentLost),
-            (3, MapObjects.PersonajeBoss, CrewDialogue.BossRematchFirst),
-            (3, MapObjects.PersonajeBoss, CrewDialogue.BossRematchSecond),
-            (3, MapObjects.PersonajeBoss, CrewDialogue.OpponentLost),
+            (1, MapObjects.CrewChallenger1, CrewDialogue.OpponentLost),
+            (2, MapObjects.CrewChallenger2, CrewDialogue.OpponentLost),
+            (3, MapObjects.CrewBoss, CrewDialogue.BossRematchFirst),
+            (3, MapObjects.CrewBoss, CrewDialogue.BossRematchSecond),
+            (3, MapObjects.CrewBoss, CrewDialogue.OpponentLost),
         };
         foreach (var (opponent, portrait, table) in expected)
         {
@@ -112,13 +112,13 @@ public class MapRankCrewTests
             f.Press(MapObjects.ButtonCrewPanelInit);
             Assert.True(f.Shown(MapObjects.CrewPanels[0]));
             Assert.Equal("Silver Crows", f.Text(MapObjects.CrewTeamNameText));
-            Assert.Equal("Next", f.Text(MapObjects.CrewBotonText));
-            Assert.True(f.Shown(MapObjects.PersonajeBoss));
+            Assert.Equal("Next", f.Text(MapObjects.CrewButtonText));
+            Assert.True(f.Shown(MapObjects.CrewBoss));
             Assert.True(In(opponent == 3 ? CrewDialogue.Taunts : CrewDialogue.Boss, f.Text(MapObjects.CrewTextBox), store));
 
             Enter_meta.Player1_win = 1;
             f.Press(MapObjects.ButtonCrewNext);
-            Assert.Equal("Race", f.Text(MapObjects.CrewBotonText));
+            Assert.Equal("Race", f.Text(MapObjects.CrewButtonText));
             Assert.Equal(1, f.Int(GlobalKeys.Crew_Race_just_happen));
             Assert.Equal(1, Enter_meta.Player1_win);   // kept for the next race start
             Assert.True(f.Shown(portrait));
@@ -133,7 +133,7 @@ public class MapRankCrewTests
             f.Open();
             Assert.Equal(0, f.Int(GlobalKeys.Crew_Race_just_happen));
             Assert.True(f.Shown(MapObjects.CrewPanels[0]));   // the crew just raced, even after its fall
-            Assert.Equal("Continue", f.Text(MapObjects.CrewBotonText));
+            Assert.Equal("Continue", f.Text(MapObjects.CrewButtonText));
             Assert.True(f.Shown(portrait));
             Assert.True(In(table, f.Text(MapObjects.CrewTextBox), store));
             f.Press(MapObjects.ButtonCrewNext);
@@ -204,8 +204,8 @@ public class MapRankCrewTests
     }
 
     [Theory]
-    [InlineData(1, MapObjects.PersonajeGranpaWin, true)]
-    [InlineData(2, MapObjects.PersonajeGranpaLose, true)]
+    [InlineData(1, MapObjects.GrandpaWon, true)]
+    [InlineData(2, MapObjects.GrandpaLost, true)]
     [InlineData(0, null, false)]
     public void The_extreme_panel_shows_the_grandfathers_verdict_after_the_race(int result, string? portrait, bool shown)
     {
@@ -213,13 +213,13 @@ public class MapRankCrewTests
         Enter_meta.Player1_win = result;
         f.Open();
         Assert.Equal(0, f.Int(GlobalKeys.Extreme_Race_just_happen));
-        Assert.Equal(shown, f.Shown(MapObjects.ExtremeRaceGranPaPanel));
+        Assert.Equal(shown, f.Shown(MapObjects.GrandpaPanel));
         if (!shown) return;
         Assert.True(f.Shown(portrait!));
-        Assert.Equal("Continue", f.Text(MapObjects.ExtremeBotonText));
+        Assert.Equal("Continue", f.Text(MapObjects.ExtremeButtonText));
         Assert.True(In(result == 1 ? GranpaDialogue.GranpaWon : GranpaDialogue.GranpaLost, f.Text(MapObjects.GrandPaTextBox), f.Game.Store));
         f.Press(MapObjects.ButtonExtreme);
-        Assert.False(f.Shown(MapObjects.ExtremeRaceGranPaPanel));
+        Assert.False(f.Shown(MapObjects.GrandpaPanel));
     }
 
     [Fact]
@@ -228,8 +228,8 @@ public class MapRankCrewTests
         var f = new MapFixture(2, 3).Open();
         f.Press(MapObjects.ButtonTrafficChallengePanel);
         Assert.Equal(1, f.Int(GlobalKeys.Extreme_Race_just_happen));
-        Assert.True(f.Shown(MapObjects.PersonajeGranpaInit));
-        Assert.Equal("Race", f.Text(MapObjects.ExtremeBotonText));
+        Assert.True(f.Shown(MapObjects.GrandpaGreeting));
+        Assert.Equal("Race", f.Text(MapObjects.ExtremeButtonText));
         Assert.True(In(GranpaDialogue.GranpaGreets, f.Text(MapObjects.GrandPaTextBox), f.Game.Store));
         f.Press(MapObjects.ButtonExtreme);
         Assert.Equal(SceneTable.ExtremeRace, f.SceneLoadedWithin(20));

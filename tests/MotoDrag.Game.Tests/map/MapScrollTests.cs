@@ -47,7 +47,7 @@ public class MapScrollTests
         var moved = body.Transform.LocalPosition - start;
         Assert.True(moved.X > 20f, $"moved {moved}");
         Assert.True(moved.Y < -10f, $"moved {moved}");
-        var view = f.Game.Find(MapObjects.MapaParent).GetComponent<UIImage>()!;
+        var view = f.Game.Find(MapObjects.MapParent).GetComponent<UIImage>()!;
         var p = body.Transform.LocalPosition;
         Assert.Equal(new Vector2(p.X, p.Y) - map_control.ViewCentre, view.Offset);
     }

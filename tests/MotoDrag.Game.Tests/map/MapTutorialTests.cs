@@ -1,5 +1,6 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.UI;
 
@@ -69,12 +70,12 @@ public class MapTutorialTests
         Enter_meta.Player1_win = 0;
         Assert.True(f.Shown(MapObjects.GirlHostPanel));
         Assert.Equal("Hello new player", f.Text(MapObjects.TextHeaderHost));
-        for (var i = 0; i < 3; i++) f.Press(MapObjects.TutorialBotonNext);
+        for (var i = 0; i < 3; i++) f.Press(MapObjects.ButtonHostNext);
         f.Game.Step();
         Assert.Equal(3, f.Int(GlobalKeys.Tutorial_Boton_Next));
         Assert.False(f.Shown(MapObjects.GirlHostPanel));
         Assert.True(f.Shown(MapObjects.Pointers[0]));
-        Assert.False(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
+        Assert.False(f.Game.Get<UIButton>(SharedNames.Garage).Interactable);
         Assert.Equal("moto6", GlobalKeys.moto_selected.Get(f.Game.Store));
         Assert.Equal(1, f.Int(GlobalKeys.Disable_traffic));
 
@@ -97,12 +98,12 @@ public class MapTutorialTests
     public void The_upgrade_money_is_granted_once_on_entering_state_10_and_keeps_more_cash(int cash, int after)
     {
         var f = new MapFixture(1, 4, tutorial: 9).Set(s => GlobalKeys.Dinero_fake_total.Set(s, cash)).Open();
-        f.Press(MapObjects.TutorialBotonNext);
+        f.Press(MapObjects.ButtonHostNext);
         Assert.Equal(10, f.Int(GlobalKeys.Tutorial_Boton_Next));
         Assert.Equal(after, f.Int(GlobalKeys.Dinero_fake_total));
         f.Game.Step();
         Assert.True(f.Shown(MapObjects.Pointers[1]));
-        Assert.True(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
+        Assert.True(f.Game.Get<UIButton>(SharedNames.Garage).Interactable);
 
         // Cash changed meanwhile (a daily reward, a purchase) is not wiped on later frames.
         f.Game.Store.SetInt(GlobalKeys.Dinero_fake_total.Name, 42);
@@ -146,10 +147,10 @@ public class MapTutorialTests
         Enter_meta.Player1_win = 0;
         var f = new MapFixture(1, 2, tutorial: 4).Set(s => GlobalKeys.Disable_boton_race.Set(s, 1)).Open();
         Assert.Equal("You got this", f.Text(MapObjects.TextHeaderHost));
-        f.Press(MapObjects.TutorialBotonNext);
+        f.Press(MapObjects.ButtonHostNext);
         f.Game.Step();
         Assert.Equal(5, f.Int(GlobalKeys.Tutorial_Boton_Next));
-        Assert.True(f.Game.Get<UIButton>(MapObjects.ButtonGarage).Interactable);
+        Assert.True(f.Game.Get<UIButton>(SharedNames.Garage).Interactable);
     }
 
     [Fact]
@@ -162,7 +163,7 @@ public class MapTutorialTests
         Assert.Equal("Almost there", f.Text(MapObjects.TextHeaderHost));
         Assert.Equal("You need more practice, that's all...\n\nTake a good look at the bike gauge, and change gears at the right time...",
             f.Text(MapObjects.TextBoxHost));
-        f.Press(MapObjects.TutorialBotonNext);
+        f.Press(MapObjects.ButtonHostNext);
         f.Game.Step();
         Assert.Equal(3, f.Int(GlobalKeys.Tutorial_Boton_Next));
     }
@@ -176,7 +177,7 @@ public class MapTutorialTests
         Assert.Equal(announced, f.Shown(MapObjects.GirlHostPanel));
         if (!announced) return;
         Assert.Equal("          Max Speed Survival Unblocked", f.Text(MapObjects.TextHeaderHost));
-        f.Press(MapObjects.TutorialBotonNext);
+        f.Press(MapObjects.ButtonHostNext);
         Assert.Equal(77, f.Int(GlobalKeys.Tutorial_Boton_Next));
     }
 
@@ -206,7 +207,7 @@ public class MapTutorialTests
         f.Game.Step();
         Assert.True(f.Shown(MapObjects.GirlHostPanel));
         Assert.False(f.Shown(MapObjects.HostPanelNewRecord));
-        f.Press(MapObjects.TutorialBotonNext);
+        f.Press(MapObjects.ButtonHostNext);
         f.Game.Step();
         Assert.False(f.Shown(MapObjects.GirlHostPanel));
         Assert.True(f.Shown(MapObjects.HostPanelNewRecord));

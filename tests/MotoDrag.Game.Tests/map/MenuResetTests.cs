@@ -1,5 +1,6 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.menu;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Store;
 using MotoDrag.Platform.UI;
@@ -51,7 +52,7 @@ public class MenuResetTests
         var game = OnMenu(store);
 
         game.Press(Main_parallax_menu.ResetProgressButton);
-        game.Press(Main_parallax_menu.CleanLevelsButton);
+        game.Press(SharedNames.CleanLevels);
 
         var expected = new Dictionary<string, StoredValue>(before);
         foreach (var (key, value) in ResetTables.AfterMenuReset()) expected[key] = value;
@@ -88,7 +89,7 @@ public class MenuResetTests
 
         Assert.False(game.IsShown(Dialog));
         Assert.True(game.IsShown(Main_parallax_menu.ResetProgressButton));
-        game.Press(Main_parallax_menu.CleanLevelsButton);
+        game.Press(SharedNames.CleanLevels);
 
         AssertSameEntries(before, store.Snapshot());
     }
@@ -127,7 +128,7 @@ public class MenuResetTests
     {
         var game = OnMenu(PlayedStore());
         game.Press(Main_parallax_menu.ResetProgressButton);
-        game.Press(Main_parallax_menu.CleanLevelsButton);
+        game.Press(SharedNames.CleanLevels);
 
         Assert.False(game.IsShown(Dialog));
         Assert.True(game.IsShown(Note));
@@ -147,7 +148,7 @@ public class MenuResetTests
         var game = OnMenu(store);
 
         game.Press(Main_parallax_menu.ResetProgressButton);
-        game.Press(Main_parallax_menu.CleanLevelsButton);
+        game.Press(SharedNames.CleanLevels);
         game.Press(Main_parallax_menu.TapScreenButton);
 
         Assert.Equal(SceneTable.Map1, game.SceneNumber);

@@ -284,6 +284,6 @@ public class SettingsScreenTests
         Assert.True(screen.IsOpen);
         game.TypeKey(Key.Escape);
         Assert.False(screen.IsOpen);
-        Assert.False(game.IsShown(MotoDrag.Game.map.MapObjects.ExitPanel));
+        Assert.False(game.IsShown(SharedNames.ExitPanel));
     }
 }

@@ -57,7 +57,7 @@ public sealed class ReelFixture
     }
 
     /// <summary>Pulls and runs until the reels have stopped and a popup, if any, is up.</summary>
-    public void PullAndWait(string button = StoreObjects.pullButton)
+    public void PullAndWait(string button = StoreObjects.PullButton)
     {
         Game.Press(button);
         Game.Runner.StepUntil(() => !Machine.gameStarted, 2000);

@@ -1,5 +1,6 @@
 using MotoDrag.Game.extras;
 using MotoDrag.Game.reel;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Core;
@@ -22,7 +23,7 @@ public class ReelMachineTests
             Assert.Equal(values[i], f.Machine.SlotTypes[i].rewardValue);
             Assert.Equal("=" + values[i], f.Machine.RewardListTable[i].rewardText!.Text);
         }
-        Assert.True(f.Game.IsShown(StoreObjects.rewardTablePanel));
+        Assert.True(f.Game.IsShown(StoreObjects.RewardTablePanel));
         Assert.Equal(0, f.Game.Store.GetInt("totalDiamond", -1));
     }
 
@@ -44,9 +45,9 @@ public class ReelMachineTests
             f.PullAndWait();
             Assert.All(f.Machine.rows, r => Assert.Equal(slot, r.currentSlot));
             Assert.Equal(slot, f.Machine.nextSlotIndex);
-            Assert.True(f.Game.IsShown(StoreObjects.popupPanel));
+            Assert.True(f.Game.IsShown(StoreObjects.PopupPanel));
             Assert.Equal(f.Machine.SlotTypes[slot].rewardValue.ToString(), f.Machine.rewardTextPopup!.Text);
-            f.Game.Press(StoreObjects.No_thanks_boton);
+            f.Game.Press(StoreObjects.NoThanks);
         }
     }
 
@@ -55,12 +56,12 @@ public class ReelMachineTests
     {
         var f = new ReelFixture();
         f.SteerTo(2);
-        f.Game.Press(StoreObjects.pullButton);
+        f.Game.Press(StoreObjects.PullButton);
         f.Game.Runner.StepUntil(() => !f.Machine.gameStarted, 2000);
         f.Game.Step(23);
-        Assert.False(f.Game.IsShown(StoreObjects.popupPanel));
+        Assert.False(f.Game.IsShown(StoreObjects.PopupPanel));
         f.Game.Step(3);
-        Assert.True(f.Game.IsShown(StoreObjects.popupPanel));
+        Assert.True(f.Game.IsShown(StoreObjects.PopupPanel));
     }
 
     [Theory]
@@ -95,7 +96,7 @@ public class ReelMachineTests
     {
         var f = new ReelFixture(spins: 0);
         f.PullAndWait();
-        Assert.True(f.Game.IsShown(StoreObjects.Ad_free_Spin));
+        Assert.True(f.Game.IsShown(StoreObjects.AdFreeSpin));
         Assert.Equal((5000, 0), (f.Cash, f.Spins));
         Assert.All(f.Machine.rows, r => Assert.True(r.columnStopped));
         Assert.True(f.Machine.pullButton!.Interactable);
@@ -105,7 +106,7 @@ public class ReelMachineTests
     public void A_pull_the_cash_cannot_pay_is_refused_with_a_message_and_spends_no_spin()
     {
         var f = new ReelFixture(cash: 20);
-        f.Game.Press(StoreObjects.pullHandle);
+        f.Game.Press(StoreObjects.PullHandle);
         Assert.True(f.Game.IsShown(StoreObjects.NoCashMessage));
         f.Game.Step(40);
         Assert.Equal((20, 10), (f.Cash, f.Spins));
@@ -119,7 +120,7 @@ public class ReelMachineTests
     {
         var f = new ReelFixture();
         f.Machine.chanceRatio = 0;
-        f.Game.Press(StoreObjects.pullButton);
+        f.Game.Press(StoreObjects.PullButton);
         Assert.True(f.Machine.gameStarted);
         f.Machine.CheckResults();
         f.Machine.CheckResults();
@@ -136,9 +137,9 @@ public class ReelMachineTests
         f.SteerTo(0);
         f.PullAndWait();
         Assert.Equal("480", f.Machine.rewardTextPopup!.Text);
-        f.Game.Press(StoreObjects.x2_watch_ad);
+        f.Game.Press(SharedNames.DoubleWithVideo);
         f.Game.Step(40);
-        Assert.False(f.Game.IsShown(StoreObjects.popupPanel));
+        Assert.False(f.Game.IsShown(StoreObjects.PopupPanel));
         Assert.Equal(5000 - 50 + 960, f.Cash);
         Assert.Equal(1, f.Machine.rewardMultiplier);
         Assert.True(f.Machine.confetiEffect!.PlayCount > 0);
@@ -152,10 +153,10 @@ public class ReelMachineTests
         f.SteerTo(1);
         f.PullAndWait();
         f.Game.Runner.Hold(StoreObjects.ClaimButton);
-        f.Game.Runner.Hold(StoreObjects.No_thanks_boton);
+        f.Game.Runner.Hold(StoreObjects.NoThanks);
         f.Game.Step();
         f.Game.Runner.Release(StoreObjects.ClaimButton);
-        f.Game.Runner.Release(StoreObjects.No_thanks_boton);
+        f.Game.Runner.Release(StoreObjects.NoThanks);
         f.Game.Step(40);
         Assert.Equal(5000 - 50 + 270, f.Cash);
     }
@@ -165,11 +166,11 @@ public class ReelMachineTests
     {
         var f = new ReelFixture(spins: 0);
         f.PullAndWait();
-        f.Game.Press(StoreObjects.spins_watch_ad);
+        f.Game.Press(StoreObjects.SpinsVideo);
         f.Game.Step();
         Assert.Equal(10, f.Spins);
-        Assert.False(f.Game.IsShown(StoreObjects.Ad_free_Spin));
-        Assert.Equal("10", f.Game.Get<UIText>(StoreObjects.Text_Remain_spin).Text);
+        Assert.False(f.Game.IsShown(StoreObjects.AdFreeSpin));
+        Assert.Equal("10", f.Game.Get<UIText>(StoreObjects.RemainingSpinsText).Text);
         Assert.False(f.Machine.Free_spin_Ad);
     }
 
@@ -179,18 +180,18 @@ public class ReelMachineTests
         var f = new ReelFixture(spins: 0);
         f.Video.Loaded = false;
         f.PullAndWait();
-        f.Game.Press(StoreObjects.spins_watch_ad);
+        f.Game.Press(StoreObjects.SpinsVideo);
         f.Game.Step();
-        Assert.True(f.Game.IsShown(StoreObjects.Ad_Error_panel));
-        f.Game.Press(StoreObjects.gas_reload_ad);
-        Assert.False(f.Game.IsShown(StoreObjects.Ad_Error_panel));
-        f.Game.Press(StoreObjects.close_boton_spin);
+        Assert.True(f.Game.IsShown(SharedNames.AdErrorPanel));
+        f.Game.Press(SharedNames.ReloadVideo);
+        Assert.False(f.Game.IsShown(SharedNames.AdErrorPanel));
+        f.Game.Press(StoreObjects.CloseSpins);
 
         f.Video.Loaded = true;
         f.Game.Store.SetInt(GlobalKeys.Remain_Spins.Name, 3);
         f.SteerTo(6);
         f.PullAndWait();
-        f.Game.Press(StoreObjects.x2_watch_ad);
+        f.Game.Press(SharedNames.DoubleWithVideo);
         f.Game.Step(40);
         Assert.Equal(2, f.Spins);
         Assert.Equal(5000 - 50 + 120, f.Cash);
@@ -207,9 +208,9 @@ public class ReelMachineTests
             f.SteerTo(3);
 
             // A game killed right after these frames keeps exactly what the file holds.
-            f.Game.Press(StoreObjects.pullButton);
+            f.Game.Press(StoreObjects.PullButton);
             Assert.Equal((5000 - 50, 4), OnDisk(path));
-            f.Game.Runner.StepUntil(() => f.Game.IsShown(StoreObjects.popupPanel), 2000);
+            f.Game.Runner.StepUntil(() => f.Game.IsShown(StoreObjects.PopupPanel), 2000);
             f.Game.Press(StoreObjects.ClaimButton);
             Assert.Equal((5000 - 50 + 120, 4), OnDisk(path));
         }
@@ -245,7 +246,7 @@ public class ReelMachineTests
     {
         var f = new ReelFixture(map: map);
         f.Game.Store.SetInt(GlobalKeys.Level.Name, level);
-        f.Game.Press(StoreObjects.exit_casino);
+        f.Game.Press(StoreObjects.ExitReel);
         Assert.Equal(scene, f.Game.SceneNumber);
     }
 
@@ -297,7 +298,7 @@ public class ReelMachineTests
             f.Game.Step();
             f.Game.Runner.Release(StoreObjects.ClaimButton);
         }
-        f.Game.Press(StoreObjects.exit_casino);   // before the counter has rolled
+        f.Game.Press(StoreObjects.ExitReel);   // before the counter has rolled
         Assert.Equal(SceneTable.Map1, f.Game.SceneNumber);
         Assert.Equal(5000 - 50 + 270, f.Cash);
     }

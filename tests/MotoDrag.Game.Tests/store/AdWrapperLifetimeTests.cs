@@ -43,7 +43,7 @@ public class AdWrapperLifetimeTests
     public void A_wrapper_whose_scene_has_gone_stops_listening()
     {
         var (game, ads) = Reel();
-        var reelAds = game.Get<AdMobScript>(StoreObjects.Ad_manager);
+        var reelAds = game.Get<AdMobScript>(StoreObjects.AdManager);
         Assert.Same(reelAds, ads.Listener);
         game.LoadScene(SceneTable.MenuName);   // a scene with no videos of its own
         Assert.Null(ads.Listener);

@@ -50,24 +50,24 @@ public class OffersTests
     public void Map_visits_alternate_the_banners_counting_the_visits_before_level_seven_too()
     {
         var game = Map(level: 3, map: 2);
-        Assert.False(game.IsShown(StoreObjects.Promo_Offers_Parent1));   // first visit: shown, but level 3
+        Assert.False(game.IsShown(StoreObjects.OfferGroup1));   // first visit: shown, but level 3
         game.Store.SetInt("Level", 8);
         game.LoadScene(SceneTable.MapLater);
-        Assert.False(game.IsShown(StoreObjects.Promo_Offers_Parent1));   // second visit: hidden
+        Assert.False(game.IsShown(StoreObjects.OfferGroup1));   // second visit: hidden
         Assert.Contains("defalut=False", game.Runner.Log.Recent);
         game.LoadScene(SceneTable.MapLater);
-        Assert.True(game.IsShown(StoreObjects.Promo_Offers_Parent1));
-        Assert.True(game.IsShown(StoreObjects.image4));   // the 22nd
+        Assert.True(game.IsShown(StoreObjects.OfferGroup1));
+        Assert.True(game.IsShown(StoreObjects.DayPicture4));   // the 22nd
     }
 
     [Fact]
     public void A_banner_opens_its_bundle_panel_and_close_hides_them_all()
     {
         var game = Map(level: 8, map: 4);
-        game.Press(StoreObjects.Offer4_Boton);
-        Assert.True(game.IsShown(StoreObjects.Promo_Moto9_Pack_panel));
-        game.Press(StoreObjects.close_boton_Offer);
-        Assert.False(game.IsShown(StoreObjects.Promo_Moto9_Pack_panel));
+        game.Press(StoreObjects.OfferBanner4);
+        Assert.True(game.IsShown(StoreObjects.OfferPanelBike9));
+        game.Press(StoreObjects.CloseOffer);
+        Assert.False(game.IsShown(StoreObjects.OfferPanelBike9));
     }
 
     private static SandboxPurchaseService Sandbox() =>
@@ -95,12 +95,12 @@ public class OffersTests
     {
         var store = Sandbox();
         var game = Map(level: 8, map: 2, store);
-        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(StoreObjects.OfferBanner1);
         game.Press(ProductCatalogue.racer_pack2);
         game.Press(SandboxPurchaseOverlay.ConfirmButton);
         game.Step(10);
         Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
-        Assert.False(game.IsShown(StoreObjects.Promo_Moto6_Pack_panel));
+        Assert.False(game.IsShown(StoreObjects.OfferPanelBike6));
         var bought = game.Get<Platform.UI.UIButton>(ProductCatalogue.racer_pack2);
         Assert.Equal("Owned", bought.Label);
         Assert.False(bought.Interactable);
@@ -146,13 +146,13 @@ public class OffersTests
     {
         var store = Sandbox();
         var game = Map(level: 8, map: 2, store);
-        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(StoreObjects.OfferBanner1);
         game.Press(ProductCatalogue.racer_pack1);
         game.Press(SandboxPurchaseOverlay.ConfirmButton);
         game.Step(10);
         game.Store.SetString("moto6_purchased", "no");   // as after a progress reset
         game.Press("Button_InApp_Close");
-        game.Press(StoreObjects.Offer1_Boton);
+        game.Press(StoreObjects.OfferBanner1);
         game.Press(StoreObjects.RestoreButton);
         game.Step(60);
         Assert.Equal("yes", game.Store.GetString("moto6_purchased"));
