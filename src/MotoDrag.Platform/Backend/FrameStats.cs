@@ -11,7 +11,11 @@ public sealed class FrameStats
 {
     /// <param name="Mix">What the sound mixer cost the frame (0 when nobody listens and it only moves the voices on).</param>
     /// <param name="Switched">The frame loaded a scene, or was the new scene's first (its starts and first drawing).</param>
-    public readonly record struct Sample(double Frame, double Work, long Allocated, float Seconds, double Mix, bool Switched, int Meshes, int Triangles);
+    /// <param name="Engine">The work before drawing: input, the engine's frame and a scene load in it.</param>
+    /// <param name="GcPause">Milliseconds the collector stopped the game in the frame, over <paramref name="Collections"/> collections.</param>
+    /// <param name="Jitted">Methods the game's thread compiled in the frame.</param>
+    public readonly record struct Sample(double Frame, double Work, long Allocated, float Seconds, double Mix, bool Switched, int Meshes, int Triangles,
+        double Engine = 0, double GcPause = 0, int Collections = 0, int Jitted = 0);
 
     private readonly List<Sample> samples = new();
 
@@ -51,16 +55,17 @@ public sealed class FrameStats
 
     /// <summary>
     /// Every frame, warm-up included, one line each (frame number from 0, frame and work ms, bytes allocated,
-    /// whether it switched scenes, meshes and triangles drawn), for a bench that looks at part of a run.
+    /// whether it switched scenes, meshes and triangles drawn, the engine's part of the work, the collector's pause
+    /// and collections, methods compiled), for a bench that looks at part of a run.
     /// </summary>
     public void WriteFrames(TextWriter to)
     {
         var c = CultureInfo.InvariantCulture;
-        to.WriteLine("frame,frame_ms,work_ms,alloc_bytes,switched,meshes,triangles");
+        to.WriteLine("frame,frame_ms,work_ms,alloc_bytes,switched,meshes,triangles,engine_ms,gc_pause_ms,collections,jitted");
         for (var i = 0; i < samples.Count; i++)
         {
             var s = samples[i];
-            to.WriteLine(string.Create(c, $"{i},{s.Frame:0.###},{s.Work:0.###},{s.Allocated},{(s.Switched ? 1 : 0)},{s.Meshes},{s.Triangles}"));
+            to.WriteLine(string.Create(c, $"{i},{s.Frame:0.###},{s.Work:0.###},{s.Allocated},{(s.Switched ? 1 : 0)},{s.Meshes},{s.Triangles},{s.Engine:0.###},{s.GcPause:0.###},{s.Collections},{s.Jitted}"));
         }
     }
 

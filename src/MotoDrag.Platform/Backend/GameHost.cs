@@ -64,6 +64,9 @@ public sealed class GameHost
     {
         clock.Restart();
         var allocBefore = stats != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        var pauseBefore = stats != null ? GC.GetTotalPauseDuration() : TimeSpan.Zero;
+        var collectionsBefore = stats != null ? GC.CollectionCount(0) : 0;
+        var jittedBefore = stats != null ? System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) : 0;
         var sceneBefore = engine.ActiveScene;
         var dt = backend.BeginFrame(Input);
         if (FixedStep) dt = engine.Time.TargetFrameRate > 0 ? 1f / engine.Time.TargetFrameRate : HeadlessBackend.FrameSeconds;
@@ -78,13 +81,16 @@ public sealed class GameHost
             engine.Log.Write($"Frame {FramesRun} failed: {e.GetType().Name}: {e.Message}");
             engine.Log.Write(e.StackTrace ?? "");
         }
+        var engineMs = clock.Elapsed.TotalMilliseconds;
         backend.Draw(engine);
         var work = clock.Elapsed.TotalMilliseconds;
         if (!Uncapped) backend.Pace(engine.Time.TargetFrameRate);
         FramesRun++;
         var switched = engine.ActiveScene != sceneBefore;
         stats?.Add(new FrameStats.Sample(clock.Elapsed.TotalMilliseconds, work, GC.GetAllocatedBytesForCurrentThread() - allocBefore, dt,
-            engine.Audio.LastMixMilliseconds, switched || lastSwitched, backend.MeshesDrawn, backend.TrianglesDrawn));
+            engine.Audio.LastMixMilliseconds, switched || lastSwitched, backend.MeshesDrawn, backend.TrianglesDrawn,
+            engineMs, (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds, GC.CollectionCount(0) - collectionsBefore,
+            (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jittedBefore)));
         lastSwitched = switched;
     }
 
