@@ -3,18 +3,17 @@
 # second, a race 50): of the frames whose work fits the frame's budget, how many still came late (more than
 # 1 ms past the budget), for the menu and a race.
 # LOAD=N first starts N busy processes (one endless loop each, at normal priority) and stops them at the end,
-# so the pacer is measured on a loaded machine on top of whatever else runs.
-# Usage: [LOAD=N] bench/pacing.sh [WxH] [extra options...]
+# so the pacer is measured on a loaded machine on top of whatever else runs. DLL=PATH runs another build (to compare).
+# Usage: [LOAD=N] [DLL=PATH] bench/pacing.sh [WxH] [extra options...]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 size="${1:-1280x720}"
 load="${LOAD:-0}"
-dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
-exec python3 - "$size" "$load" "${@:2}" <<'PY'
+[ -n "${DLL:-}" ] || dotnet build src/MotoDrag -c Release -v quiet -nologo >/dev/null
+exec python3 - "$size" "$load" "${DLL:-src/MotoDrag/bin/Release/net10.0/MotoDrag.dll}" "${@:2}" <<'PY'
 import csv, os, subprocess, sys, tempfile
 
-size, load, extra = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
-dll = "src/MotoDrag/bin/Release/net10.0/MotoDrag.dll"
+size, load, dll, extra = sys.argv[1], int(sys.argv[2]), sys.argv[3], sys.argv[4:]
 busy = [subprocess.Popen([sys.executable, "-c", "while True: pass"]) for _ in range(load)]
 try:
     for name, rate, args in [("menu", 60, ["--frames", "900"]),

@@ -22,7 +22,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
     private readonly WorldTarget world;
     private long framesDrawn;
     private Engine? lastEngine;
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer pacer = new(FramePacer.RaiseByEnvironment());
     private bool drawFailed;
     private bool disposed;
 
