@@ -56,7 +56,7 @@ internal static class Wiring
             throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
-        CodeWarmer.Start(typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly);
+        CodeWarmer.Start(WarmedAssemblies);
         var backend = new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose)
         {
             RenderScale = settings.RenderScale,
@@ -64,6 +64,16 @@ internal static class Wiring
         IconImage.SetWindowIcon(GameIcon.Pixels(WindowIconSize), WindowIconSize);
         return backend;
     }
+
+    /// <summary>
+    /// What a window run compiles ahead of need: the game's assemblies and the backend's, whose first mesh upload,
+    /// render texture and panel paint come in a scene switch.
+    /// </summary>
+    private static readonly System.Reflection.Assembly[] WarmedAssemblies =
+    [
+        typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly,
+        typeof(RaylibBackend).Assembly, typeof(Raylib_cs.Raylib).Assembly,
+    ];
 
     /// <summary>The window mode the command line asks for, over the saved one for this run: --windowed WxH wins over a saved full screen.</summary>
     public static bool? FullscreenThisRun(Options options) => options.Fullscreen ? true : options.Windowed != null ? false : null;

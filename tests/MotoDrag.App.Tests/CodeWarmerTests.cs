@@ -9,7 +9,8 @@ public class CodeWarmerTests
     [Fact]
     public void Warming_every_method_of_the_game_finishes_without_a_fault()
     {
-        var thread = CodeWarmer.Start(typeof(Engine).Assembly, typeof(MotoDrag.Game.state.GlobalKeys).Assembly, typeof(CommandLine).Assembly);
+        var thread = CodeWarmer.Start(typeof(Engine).Assembly, typeof(MotoDrag.Game.state.GlobalKeys).Assembly, typeof(CommandLine).Assembly,
+            typeof(MotoDrag.Platform.Raylib.RaylibBackend).Assembly, typeof(Raylib_cs.Raylib).Assembly);
         Assert.True(thread.Join(TimeSpan.FromMinutes(2)));
     }
 }
