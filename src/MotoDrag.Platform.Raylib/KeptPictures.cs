@@ -21,6 +21,8 @@ internal sealed class KeptPictures : IDisposable
     // A new look painted this many times within LivelyFrames of the last one: it changes too often to keep.
     private const int LivelyStrikes = 3;
     private const int LivelyFrames = 30;
+    // A picture kept under a name outlives its scene by this many frames (minutes): a race and back finds it.
+    private const long NamedFrames = 20_000;
 
     private sealed class Look
     {
@@ -32,6 +34,8 @@ internal sealed class KeptPictures : IDisposable
 
     private sealed class Entry
     {
+        /// <summary>The element the picture belongs to; null for one kept under a name, which outlives it.</summary>
+        public UIElement? Owner;
         public readonly Look[] Looks = Enumerable.Range(0, LooksKept).Select(_ => new Look()).ToArray();
         public int Strikes;
         public bool Lively;
@@ -41,9 +45,13 @@ internal sealed class KeptPictures : IDisposable
     private readonly record struct Booking(UIElement Element, Look Look, UIRect Rect, float Scale, Action<UIElement, UIRect> Paint);
 
     private readonly EngineLog log;
-    private readonly Dictionary<UIElement, Entry> entries = new();
+    // By element, or by the name a picture is kept under.
+    private readonly Dictionary<object, Entry> entries = new();
     private readonly List<Booking> toPaint = new();
-    private readonly List<UIElement> unused = new();
+    // Opaque pieces wholly off screen: painted one a frame when nothing else is, so a new map's first frame
+    // paints only what shows, and the rest is ready before it is scrolled to.
+    private readonly List<Booking> later = new();
+    private readonly List<object> unused = new();
     // Off by the environment, or when render textures cannot be made: every picture is painted every frame.
     private bool off;
 
@@ -76,26 +84,40 @@ internal sealed class KeptPictures : IDisposable
         var pad = Pad(scale);
         var width = (int)MathF.Ceiling(r.W * scale) + 2 * pad + 1;
         var height = (int)MathF.Ceiling(r.H * scale) + 2 * pad + 1;
-        if (!entries.TryGetValue(element, out var e))
+        object id = element.KeepAs ?? (object)element;
+        if (!entries.TryGetValue(id, out var e))
         {
-            e = new Entry();
-            entries[element] = e;
+            e = new Entry { Owner = element.KeepAs == null ? element : null };
+            entries[id] = e;
         }
         e.LastUsedFrame = frame;
         if (e.Lively) return false;
+        var a = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
+        // An opaque piece wholly off screen draws nothing, painted or not.
+        var hidden = opaqueOn is { } view && !transformed && a == 255 && OffScreen(r, scale, view);
         var look = Find(e, key, width, height);
         if (look is not { Painted: true })
         {
-            if (look != null) return false;
+            if (look != null)
+            {
+                // Scrolled to before its quiet frame came: painted after this pass.
+                if (!hidden && Unqueue(look) is { } waiting) toPaint.Add(waiting);
+                return hidden;
+            }
             if (frame - e.PaintedFrame > LivelyFrames) e.Strikes = 0;
             else if (++e.Strikes >= LivelyStrikes)
             {
                 e.Lively = true;
-                foreach (var l in e.Looks) Unload(l);
+                foreach (var l in e.Looks)
+                {
+                    Unqueue(l);
+                    Unload(l);
+                }
                 return false;
             }
             e.PaintedFrame = frame;
             look = Oldest(e);
+            Unqueue(look);
             if (look.Width != width || look.Height != height) Unload(look);
             look.Key = key;
             look.Width = width;
@@ -103,8 +125,8 @@ internal sealed class KeptPictures : IDisposable
             look.Painted = false;
             look.Booked = true;
             look.LastUsedFrame = frame;
-            toPaint.Add(new Booking(element, look, r, scale, paint));
-            return false;
+            (hidden ? later : toPaint).Add(new Booking(element, look, r, scale, paint));
+            return hidden;
         }
         look.LastUsedFrame = frame;
         if (look.Smooth != transformed)
@@ -117,7 +139,6 @@ internal sealed class KeptPictures : IDisposable
         var y = (MathF.Round(r.Y * scale) - pad) / scale;
         var w = width / scale;
         var h = height / scale;
-        var a = (byte)Math.Clamp((int)(alpha * 255f + 0.5f), 0, 255);
         if (opaqueOn is { } screen && !transformed && a == 255)
         {
             DrawOpaque(draw, look, r, scale, pad, screen);
@@ -143,6 +164,25 @@ internal sealed class KeptPictures : IDisposable
         return true;
     }
 
+    private Booking? Unqueue(Look look)
+    {
+        for (var i = 0; i < later.Count; i++)
+        {
+            if (later[i].Look != look) continue;
+            var b = later[i];
+            later.RemoveAt(i);
+            return b;
+        }
+        return null;
+    }
+
+    private static bool OffScreen(UIRect r, float scale, UIRect screen)
+    {
+        var (left, top) = (MathF.Round(r.X * scale) / scale, MathF.Round(r.Y * scale) / scale);
+        var (right, bottom) = (MathF.Round((r.X + r.W) * scale) / scale, MathF.Round((r.Y + r.H) * scale) / scale);
+        return right <= screen.X || left >= screen.X + screen.W || bottom <= screen.Y || top >= screen.Y + screen.H;
+    }
+
     // Cut to whole window pixels at the rectangle's rounded edges, so pieces side by side meet without overlap;
     // nothing under it shows, so it needs no blending (which reads every pixel it covers).
     private static void DrawOpaque(UiDraw draw, Look look, UIRect r, float scale, int pad, UIRect screen)
@@ -151,7 +191,7 @@ internal sealed class KeptPictures : IDisposable
         var top = MathF.Round(r.Y * scale);
         var right = MathF.Round((r.X + r.W) * scale);
         var bottom = MathF.Round((r.Y + r.H) * scale);
-        if (right / scale <= screen.X || left / scale >= screen.X + screen.W || bottom / scale <= screen.Y || top / scale >= screen.Y + screen.H) return;
+        if (OffScreen(r, scale, screen)) return;
         var u0 = pad / (float)look.Width;
         var u1 = (pad + right - left) / look.Width;
         var v0 = 1f - pad / (float)look.Height;
@@ -188,6 +228,16 @@ internal sealed class KeptPictures : IDisposable
     /// <summary>Paints the pictures booked this frame into their textures, each at its canvas's scale; call outside the interface pass.</summary>
     public void PaintBooked(UiDraw draw)
     {
+        if (toPaint.Count == 0 && later.Count > 0)
+        {
+            // The oldest first: booked in drawing order, row by row.
+            var next = later[0];
+            later.RemoveAt(0);
+            // A picture kept under a name is the same whoever paints it, even an element gone with its scene.
+            var painter = !next.Element.GameObject.IsDestroyed || next.Element.KeepAs != null;
+            if (next.Look.Booked && painter) toPaint.Add(next);
+            else next.Look.Booked = false;
+        }
         for (var i = 0; i < toPaint.Count; i++)
         {
             var (element, look, rect, scale, paint) = toPaint[i];
@@ -221,17 +271,26 @@ internal sealed class KeptPictures : IDisposable
         // Also the ones left unpainted when render textures turned out to be missing.
         foreach (var b in toPaint) b.Look.Booked = false;
         toPaint.Clear();
+        if (off) later.Clear();
     }
 
-    /// <summary>Lets go of the textures of elements not drawn since <paramref name="sinceFrame"/>.</summary>
+    /// <summary>
+    /// Lets go of the textures of elements not drawn since <paramref name="sinceFrame"/> or gone with their scene;
+    /// of those kept under a name, when not drawn for minutes.
+    /// </summary>
     public void ForgetUnused(long sinceFrame)
     {
         unused.Clear();
-        foreach (var (element, e) in entries)
-            if (e.LastUsedFrame < sinceFrame || element.GameObject.IsDestroyed) unused.Add(element);
+        foreach (var (id, e) in entries)
+            if (e.Owner is { } owner ? e.LastUsedFrame < sinceFrame || owner.GameObject.IsDestroyed : e.LastUsedFrame < sinceFrame - NamedFrames)
+                unused.Add(id);
         for (var i = 0; i < unused.Count; i++)
         {
-            foreach (var l in entries[unused[i]].Looks) Unload(l);
+            foreach (var l in entries[unused[i]].Looks)
+            {
+                Unqueue(l);
+                Unload(l);
+            }
             entries.Remove(unused[i]);
         }
     }

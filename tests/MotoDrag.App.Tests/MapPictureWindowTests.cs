@@ -3,16 +3,21 @@ namespace MotoDrag.App.Tests;
 /// <summary>The map's town kept in pieces looks as it does painted every frame: no seam, gap or shifted piece.</summary>
 public class MapPictureWindowTests
 {
-    private static PngImage Map(VirtualScreen screen, bool keep)
+    // To the garage and back, then scrolled: the map built again shows the pieces kept from its first build, and
+    // the pieces that were off screen at first, painted in the frames after.
+    private static readonly string[] RoundTrip =
+        ["--set", "actual_mapa=2", "--press", "Button_garage@20", "--press", "load_map@110", "--press", "Button_map_scroll_right@170+40", "--press", "Button_map_scroll_down@170+40"];
+
+    private static PngImage Map(VirtualScreen screen, bool keep, string[] script)
     {
         var shot = Path.Combine(Path.GetTempPath(), $"motodrag-town-{Guid.NewGuid():N}.png");
         var profile = Path.Combine(Path.GetTempPath(), $"motodrag-town-{Guid.NewGuid():N}.db");
         // 800 × 600 draws the map at a fraction of a window pixel a map pixel, where pieces meet off the pixel grid.
         string[] args =
         [
-            "--scene", "2", "--frames", "60", "--fixed-step", "--profile", profile, "--windowed", "800x600", "--screenshot", shot,
+            "--scene", "2", "--frames", script.Length > 0 ? "260" : "60", "--fixed-step", "--profile", profile, "--windowed", "800x600", "--screenshot", shot,
             "--set", "Open_Game_first_time=1", "--set", "Level=4", "--set", "Skill_Rank=1", "--set", "Reference_date=nodate",
-            "--set", "Tutorial_Boton_Next=77", "--set", "mapa_foto=4",
+            "--set", "Tutorial_Boton_Next=77", "--set", "mapa_foto=4", .. script,
         ];
         try
         {
@@ -28,12 +33,15 @@ public class MapPictureWindowTests
         }
     }
 
-    [DisplayFact]
-    public void The_kept_pieces_of_the_town_match_the_town_painted_every_frame()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_kept_pieces_of_the_town_match_the_town_painted_every_frame(bool afterRoundTrip)
     {
         using var screen = VirtualScreen.Start(800, 600);
-        var kept = Map(screen, keep: true);
-        var painted = Map(screen, keep: false);
+        var script = afterRoundTrip ? RoundTrip : [];
+        var kept = Map(screen, keep: true, script);
+        var painted = Map(screen, keep: false, script);
 
         Assert.True(WindowShot.MeanDifference(kept, painted, 0, 0, 800, 600) < 2, "the kept town differs from the painted one");
         // A seam shows as one column or row unlike its neighbours: look at each, between the top bar and the buttons.

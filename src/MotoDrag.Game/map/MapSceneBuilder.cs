@@ -83,6 +83,8 @@ public static class MapSceneBuilder
                 {
                     Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(piece.X, piece.Y), Size = new(piece.W, piece.H), Color = Color.Clear,
                     Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging, Opaque = true,
+                    // The town is the same in every build of this map, so a return from a race finds it painted.
+                    KeepAs = canvas.Scene.Name + "/" + MapImages[i] + "_" + j,
                 });
             }
             image.GameObject.SetActive(i == 0);

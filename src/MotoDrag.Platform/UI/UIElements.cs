@@ -51,6 +51,12 @@ public abstract class UIElement : Component
     /// </summary>
     public Func<int>? KeepKey;
 
+    /// <summary>
+    /// For a kept picture that every build of its scene paints alike (a piece of the map's town): kept under this
+    /// name instead of as this element, so a scene built again finds it painted for the same key and size.
+    /// </summary>
+    public string? KeepAs;
+
     /// <summary>The key of a picture that never changes.</summary>
     public static readonly Func<int> Unchanging = () => 0;
 
