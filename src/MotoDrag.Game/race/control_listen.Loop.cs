@@ -38,24 +38,24 @@ public sealed partial class control_listen
         gauge.speed_indicator();
         nitro.timer4();
         efecto_movimientos_all_camaras();
-        Video_Reward_Control();
+        raceEnd.Video_Reward_Control();
         gauge.timer6();
 
         if (run_gyro)
         {
-            Giro_drive_moto_left_right();
+            steering.Giro_drive_moto_left_right();
             nitro.infinite_track_nitro_FOV();
             nitro.timer5();
-            Dynamic_dificulty_Adjusment_Infinity_track();
-            Check_Enable_Exit_Crash_Panel();
+            rival.Dynamic_dificulty_Adjusment_Infinity_track();
+            raceEnd.Check_Enable_Exit_Crash_Panel();
             return;
         }
 
         gauge.Drag_Race_Crono();
-        Dynamic_Dificulty_Adjusment_Drag_race();
+        rival.Dynamic_Dificulty_Adjusment_Drag_race();
         if (run_gyro_Drag_mode)
         {
-            Giro_drive_moto_left_right_Drag_mode();
+            steering.Giro_drive_moto_left_right_Drag_mode();
             if (random_enable_parent_obstacles.habilitar_classic_cam) cam_classic_function();
         }
     }
@@ -65,7 +65,7 @@ public sealed partial class control_listen
     {
         launch.gas_button();
         nitro_effect();
-        race_end_buttons();
+        raceEnd.race_end_buttons();
         boton_swap_cam();
         // A highway nitro that another component asked for starts here, once.
         if (infinite_track_nitro_effect_active)
@@ -81,6 +81,9 @@ public sealed partial class control_listen
 
     internal float F => aceleracion_player1;
     internal float StepSeconds => Engine.Time.DeltaTime;
+
+    /// <summary>The race proper is under way.</summary>
+    private bool Racing => inicia_aceleracion_aguja;
 
     /// <summary>N: the needle as the gauge shows it, in [0, 360).</summary>
     public float NeedleDisplay => RaceMath.NeedleDisplay(rotationz);

@@ -36,7 +36,7 @@ public sealed partial class control_listen
         Engine.Log.Write("Crew_Battle_extra_dificulty= " + RaceText.Float(Crew_Battle_extra_dificulty));
 
         // The previous result moves the rival before anything else reads it.
-        Control_Avance_Dificultad_player2();
+        rival.Control_Avance_Dificultad_player2();
 
         // Cameras, race state and read-outs.
         cameras = new[] { camera0, camera1, camera2, camera3, camera4, camera5, camera6, camera7 };
@@ -241,8 +241,7 @@ public sealed partial class control_listen
         inicia_drag_cronometro = false;
         Precio_Next_Bike = 0;
         doubled_reward_paid = false;
-        exit_crash_panel_shown = false;
-        loading_level = false;
+        raceEnd.Reset();
         pause.Reset();
     }
 

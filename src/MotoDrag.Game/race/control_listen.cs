@@ -1,5 +1,4 @@
 using MotoDrag.Game.race.listen;
-using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -22,21 +21,27 @@ public sealed partial class control_listen : Component
     public const string ObjectName = "control_listen";
 
     // The parts, each with its own working state; the fields below are what they share.
-    private readonly RacePause pause;
     private readonly NitroBurn nitro;
     private readonly DragTutorial tutorial;
+    private readonly RivalPace rival;
     private readonly RevGauge gauge;
     private readonly GearShift shift;
     private readonly LaunchSequence launch;
+    private readonly TiltSteering steering;
+    private readonly RaceEndFlow raceEnd;
+    private readonly RacePause pause;
 
     public control_listen()
     {
-        pause = new RacePause(this);
         nitro = new NitroBurn(this);
         tutorial = new DragTutorial(this);
-        gauge = new RevGauge(this);
+        rival = new RivalPace(this);
+        gauge = new RevGauge(this, rival);
         shift = new GearShift(this, gauge);
         launch = new LaunchSequence(this, shift);
+        steering = new TiltSteering(this, gauge);
+        raceEnd = new RaceEndFlow(this, nitro);
+        pause = new RacePause(this, raceEnd);
     }
 
     // Scene-set references.

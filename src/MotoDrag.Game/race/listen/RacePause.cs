@@ -5,7 +5,7 @@ using MotoDrag.Game.state;
 namespace MotoDrag.Game.race.listen;
 
 /// <summary>Pause, resume and leaving the race from the pause or crash panel.</summary>
-internal sealed class RacePause(control_listen race)
+internal sealed class RacePause(control_listen race, RaceEndFlow raceEnd)
 {
     private bool paused;
     /// <summary>What the pause replaced, so resuming gives back a crash's or a hint's own slow motion.</summary>
@@ -27,7 +27,7 @@ internal sealed class RacePause(control_listen race)
             SceneRefs.SetActive(race.Exit_Crash_Panel, false);
             paused = false;
             race.slow_motion_of();
-            race.LoadLevel(race.MapScene);
+            race.LoadLevel(raceEnd.MapScene);
         }
         else if (input.GetButtonUp(control_listen.ButtonResumeRace))
         {
@@ -47,7 +47,7 @@ internal sealed class RacePause(control_listen race)
     /// it); an empty tank goes back to the map, where the fuel offers are.
     /// </summary>
     private int RetryScene => GlobalKeys.gasolina_actual.Get(race.Engine.Store, 10) > 0 && race.Engine.ActiveScene is { } scene
-        ? scene.BuildIndex : race.MapScene;
+        ? scene.BuildIndex : raceEnd.MapScene;
 
     private void pause_race()
     {

@@ -6,7 +6,7 @@ using static MotoDrag.Game.race.listen.Widgets;
 namespace MotoDrag.Game.race.listen;
 
 /// <summary>The rev gauge: needle motion, grading against the green zone, the read-outs, the stopwatch and the highway's distance.</summary>
-internal sealed class RevGauge(control_listen race)
+internal sealed class RevGauge(control_listen race, RivalPace rival)
 {
     /// <summary>Needle motion by phase, then the rev or speed read-out.</summary>
     public void Gauge_Control()
@@ -104,7 +104,7 @@ internal sealed class RevGauge(control_listen race)
         if (grade.DriveFactor is float factor)
         {
             aceleracion_gear_up(factor * race.F);
-            race.aceleracion_player2_gear_up_sync(factor * race.F);
+            rival.aceleracion_player2_gear_up_sync(factor * race.F);
             race.Refs.PlaySound(grade.Level == GradeTable.InZone ? RaceObjects.Sounds.GearHit : RaceObjects.Sounds.GearMiss);
         }
         if (grade.TextColor is Color color) SetColor(race.Texto_hit, color);

@@ -3,20 +3,20 @@ using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using static MotoDrag.Game.race.listen.Widgets;
 
-namespace MotoDrag.Game.race;
+namespace MotoDrag.Game.race.listen;
 
-// The rival's pace and the difficulty adjustment between races.
-public sealed partial class control_listen
+/// <summary>The rival's pace and the difficulty adjustment between races.</summary>
+internal sealed class RivalPace(control_listen race)
 {
     /// <summary>The rival follows the player's first two shifts, then drives at its own strength.</summary>
-    internal void aceleracion_player2_gear_up_sync(float valuex) =>
-        SetRivalForceX(marcha_actual <= 2 ? -valuex - valor_aceleracion_nitro : aceleracion_player2);
+    public void aceleracion_player2_gear_up_sync(float valuex) =>
+        race.SetRivalForceX(race.marcha_actual <= 2 ? -valuex - race.valor_aceleracion_nitro : control_listen.aceleracion_player2);
 
     /// <summary>At race start: the last result nudges the rival strength, which sets its force from third gear on.</summary>
     public void Control_Avance_Dificultad_player2()
     {
-        var store = Engine.Store;
-        var extra = Crew_Battle_extra_dificulty;
+        var store = race.Engine.Store;
+        var extra = race.Crew_Battle_extra_dificulty;
         if (GlobalKeys.Ajuste_Player2.Get(store, 60f) < DifficultyTables.StrengthFloor)
             GlobalKeys.Ajuste_Player2.Set(store, DifficultyTables.StrengthFloor);
 
@@ -30,10 +30,10 @@ public sealed partial class control_listen
             if (losses >= DifficultyTables.LossesBeforeChanceReduction)
             {
                 GlobalKeys.Cont_Loses.Set(store, 0);
-                if (100f * Engine.Random.Value() > 50f)
+                if (100f * race.Engine.Random.Value() > 50f)
                 {
                     GlobalKeys.Ajuste_Player2.Set(store, GlobalKeys.Ajuste_Player2.Get(store, 60f) - DifficultyTables.ChanceReduction);
-                    Engine.Log.Write("Reduciendo Player2 Level!  50% chances");
+                    race.Engine.Log.Write("Reduciendo Player2 Level!  50% chances");
                 }
             }
         }
@@ -45,32 +45,32 @@ public sealed partial class control_listen
         }
 
         var strength = extra + GlobalKeys.Ajuste_Player2.Get(store, 60f);
-        aceleracion_player2 = -strength / 100f * aceleracion_player1;
+        control_listen.aceleracion_player2 = -strength / 100f * control_listen.aceleracion_player1;
         var line = (result switch { 2 => "perdi% player2 = ", 1 => "gane% player2 = ", _ => "nada% player2 = " }) + RaceText.Float(strength);
-        SetText(Debug_Text, line);
-        if (result == 1) Engine.Log.Write(line);
+        SetText(race.Debug_Text, line);
+        if (result == 1) race.Engine.Log.Write(line);
     }
 
     /// <summary>Only while the next bike is out of reach and this one is maxed out, past the first two maps.</summary>
     private bool DragAdjustmentGateOpen()
     {
-        var store = Engine.Store;
+        var store = race.Engine.Store;
         var map = GlobalKeys.actual_mapa.Get(store, 1);
         if (map is 1 or 2) return true;
-        return GlobalKeys.Gold_fake_total.Get(store, 0) < Precio_Next_Bike
-               && BikeKeys.have_max_upgrade.Get(store, moto_selected, 0) == 1;
+        return GlobalKeys.Gold_fake_total.Get(store, 0) < race.Precio_Next_Bike
+               && BikeKeys.have_max_upgrade.Get(store, race.moto_selected, 0) == 1;
     }
 
     /// <summary>End of a drag race: streaks of wins, losses and crashes tune the rival and the obstacles, once.</summary>
     public void Dynamic_Dificulty_Adjusment_Drag_race()
     {
-        if (DDA_Drag_execute_once || !DragAdjustmentGateOpen()) return;
-        var store = Engine.Store;
+        if (race.DDA_Drag_execute_once || !DragAdjustmentGateOpen()) return;
+        var store = race.Engine.Store;
         var crashed = player_crash.player1_crash;
 
         if (crashed)
         {
-            DDA_Drag_execute_once = true;
+            race.DDA_Drag_execute_once = true;
             GlobalKeys.win_count_DDA_Drag.Set(store, 0);
             var crashes = StoreMath.Add(GlobalKeys.lose_count_DDA_Drag.Get(store, 0), 1);
             GlobalKeys.lose_count_DDA_Drag.Set(store, crashes);
@@ -83,7 +83,7 @@ public sealed partial class control_listen
 
         if (Enter_meta.Player1_win == 1)
         {
-            DDA_Drag_execute_once = true;
+            race.DDA_Drag_execute_once = true;
             GlobalKeys.lose_count_DDA_Drag.Set(store, 0);
             if (!DragAdjustmentGateOpen()) return;
             var wins = StoreMath.Add(GlobalKeys.win_count_DDA_Drag.Get(store, 0), 1);
@@ -92,17 +92,17 @@ public sealed partial class control_listen
             {
                 GlobalKeys.win_count_DDA_Drag.Set(store, 0);
                 AddObstacleChance(DifficultyTables.TrafficStep);
-                Engine.Log.Write("DDA win case 4  10% traffic chance");
+                race.Engine.Log.Write("DDA win case 4  10% traffic chance");
             }
             else if (wins == DifficultyTables.WinsForStrengthRise)
             {
                 ChangeRivalStrength(DifficultyTables.WinStrengthRise);
-                Engine.Log.Write("DDA win case 3 +10");
+                race.Engine.Log.Write("DDA win case 3 +10");
             }
         }
         else if (Enter_meta.Player1_win == 2)
         {
-            DDA_Drag_execute_once = true;
+            race.DDA_Drag_execute_once = true;
             GlobalKeys.win_count_DDA_Drag.Set(store, 0);
             if (crashed || GlobalKeys.Tutorial_Boton_Next.Get(store, 0) == 9) return;
             var losses = StoreMath.Add(GlobalKeys.lose_count_DDA_Drag.Get(store, 0), 1);
@@ -111,18 +111,18 @@ public sealed partial class control_listen
             if (log == null) return;
             if (losses == 2) GlobalKeys.DDA_Lose_Drag.Set(store, 1);
             ChangeRivalStrength(-drop);
-            Engine.Log.Write(log);
+            race.Engine.Log.Write(log);
         }
     }
 
     /// <summary>End of a highway race: a crash streak thins the traffic; a win clears the streak. Once.</summary>
     public void Dynamic_dificulty_Adjusment_Infinity_track()
     {
-        if (DDA_Drag_execute_once) return;
-        var store = Engine.Store;
+        if (race.DDA_Drag_execute_once) return;
+        var store = race.Engine.Store;
         if (player_crash.player1_crash)
         {
-            DDA_Drag_execute_once = true;
+            race.DDA_Drag_execute_once = true;
             var crashes = StoreMath.Add(GlobalKeys.lose_count_DDA_infinity_track.Get(store, 0), 1);
             GlobalKeys.lose_count_DDA_infinity_track.Set(store, crashes);
             var firstMap = GlobalKeys.actual_mapa.Get(store, 1) == 1;
@@ -132,7 +132,7 @@ public sealed partial class control_listen
         }
         else if (Enter_meta.Player1_win == 1)
         {
-            DDA_Drag_execute_once = true;
+            race.DDA_Drag_execute_once = true;
             GlobalKeys.lose_count_DDA_infinity_track.Set(store, 0);
         }
     }
@@ -140,7 +140,7 @@ public sealed partial class control_listen
     /// <summary>Moves the rival strength and keeps the copy the garage and the tutorial read.</summary>
     private void ChangeRivalStrength(float delta)
     {
-        var store = Engine.Store;
+        var store = race.Engine.Store;
         var strength = GlobalKeys.Ajuste_Player2.Get(store, 60f) + delta;
         GlobalKeys.Ajuste_Player2.Set(store, strength);
         GlobalKeys.DDA_Min_Ajuste_Player2.Set(store, strength);
@@ -148,7 +148,7 @@ public sealed partial class control_listen
 
     private void AddObstacleChance(int delta)
     {
-        var store = Engine.Store;
+        var store = race.Engine.Store;
         GlobalKeys.Traffic_obstacles_Drag_pct.Set(store, GlobalKeys.Traffic_obstacles_Drag_pct.Get(store, 60) + delta);
     }
 }
