@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Rendering;
 
@@ -37,16 +38,41 @@ public sealed class StaticBatch
     private Func<Vector3, Vector3, Vector3, bool>? keepTriangle;
 
     private readonly record struct CellKey(int Level, int X, int Z, int Group, bool Details);
+
+    /// <summary>What a kept batch merged: its meshes in order, with their materials (the tinting ones its own).</summary>
+    private sealed record Merged(List<(Material Material, MeshData Mesh, bool Details)> Meshes);
+
+    // Kept merges by material library (one per engine, so a test's engine never sees another's materials), the
+    // most recent last; a few, so a career that rides every place keeps no more than the last ones' meshes.
+    private const int MergesKept = 2;
+    private static readonly ConditionalWeakTable<MaterialLibrary, List<(string Key, Merged Merged)>> kept = new();
+    private readonly (MaterialLibrary Library, string Key)? keepAs;
+    private readonly Merged? reused;
     private int group, groupsBegun;
     private bool details;
 
     /// <param name="chunkSize">Width of the finest patch in units; 0 merges over the whole batch.</param>
     /// <param name="tintByVertex">Merges materials that differ only in colour (see the remarks).</param>
-    public StaticBatch(float chunkSize = 0, bool tintByVertex = false)
+    /// <param name="keepIn">With <paramref name="keepAs"/>, for shapes that come out the same on every build (a place
+    /// laid out from its own seed, its materials' colours never changed): the merged meshes are kept for the
+    /// library's engine, and a later batch of the same name adds nothing and flushes those, so a scene built
+    /// again skips the merging (a drag strip's 26 MB) and draws meshes already on the GPU.</param>
+    public StaticBatch(float chunkSize = 0, bool tintByVertex = false, MaterialLibrary? keepIn = null, string? keepAs = null)
     {
         chunk = chunkSize;
         this.tintByVertex = tintByVertex;
+        if (keepIn == null || keepAs == null) return;
+        this.keepAs = (keepIn, keepAs);
+        var list = kept.GetOrCreateValue(keepIn);
+        var i = list.FindIndex(k => k.Key == keepAs);
+        if (i < 0) return;
+        reused = list[i].Merged;
+        list.Add(list[i]);
+        list.RemoveAt(i);
     }
+
+    /// <summary>True when this batch flushes meshes kept from an earlier build: what is added is not merged again.</summary>
+    public bool Reused => reused != null;
 
     public int ShapeCount { get; private set; }
 
@@ -74,6 +100,11 @@ public sealed class StaticBatch
 
     public void Add(MeshData shape, Material material, Matrix4x4 m)
     {
+        if (reused != null)
+        {
+            ShapeCount++;
+            return;
+        }
         var (shared, tint) = Shared(material);
         var builder = BuilderFor(shared, CellOf(shape, m), shape.Positions.Length);
         if (hidden == null) builder.Append(shape, m, tint);
@@ -182,6 +213,13 @@ public sealed class StaticBatch
             if (b.VertexCount > 0) done.Add((m, b.ToMesh(), cell.Details));
         open.Clear();
         openIndex.Clear();
+        if (reused != null) done.AddRange(reused.Meshes);
+        else if (keepAs is var (library, key))
+        {
+            var list = kept.GetOrCreateValue(library);
+            list.Add((key, new Merged([.. done])));
+            if (list.Count > MergesKept) list.RemoveAt(0);
+        }
         var n = 0;
         foreach (var (material, mesh, details) in done)
         {

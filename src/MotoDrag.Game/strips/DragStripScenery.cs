@@ -16,7 +16,7 @@ public sealed partial class DragStripScenery
     private readonly DragStripLook look;
     // Merged per patch of about 140 m, so the patches out of view are left out: finer patches cull more but cost
     // more draws than they save while the camera looks down the whole strip.
-    private readonly StaticBatch batch = new(ChunkSize, tintByVertex: true);
+    private readonly StaticBatch batch;
     private const float ChunkSize = 60f;
     private const float GroundMargin = 200f;
     private const float GroundHalfWidth = 210f;
@@ -34,6 +34,8 @@ public sealed partial class DragStripScenery
         this.lib = lib;
         this.look = look;
         rnd = new Random(look.Name.Length * 7919 + (int)look.Props * 104729);
+        // Laid out from its own seed, so the place merges alike every time: kept, a race after the first skips it.
+        batch = new StaticBatch(ChunkSize, tintByVertex: true, keepIn: lib, keepAs: look.Name);
     }
 
     public static int Build(GameObject root, MaterialLibrary lib, DragStripLook look)

@@ -157,4 +157,30 @@ public class StaticBatchTests
     }
 
     private static Color Times(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    private static List<MeshData> KeptPlace(MaterialLibrary library, string place)
+    {
+        var batch = new StaticBatch(30f, keepIn: library, keepAs: place);
+        batch.Add(Shapes.Box, Paint, new Vector3(1, 0.5f, 0), Vector3.One);
+        batch.Add(Shapes.Box, Steel, new Vector3(100, 0.5f, 0), Vector3.One);
+        return Flush(batch);
+    }
+
+    [Fact]
+    public void A_kept_place_is_merged_once_per_material_library_and_only_the_last_two_places_are_kept()
+    {
+        var library = new MaterialLibrary();
+        var first = KeptPlace(library, "harbour");
+        Assert.Equal(first, KeptPlace(library, "harbour"));
+        // Another engine's library merges its own: it never draws with the first one's materials.
+        var elsewhere = KeptPlace(new MaterialLibrary(), "harbour");
+        Assert.Equal(Triangles(first), Triangles(elsewhere));
+        Assert.Empty(elsewhere.Intersect(first));
+        // Two other places since it was last built: merged anew, the memory of the oldest given back.
+        KeptPlace(library, "desert");
+        KeptPlace(library, "airfield");
+        var desert = KeptPlace(library, "desert");
+        Assert.Empty(KeptPlace(library, "harbour").Intersect(first));
+        Assert.Equal(desert, KeptPlace(library, "desert"));
+    }
 }

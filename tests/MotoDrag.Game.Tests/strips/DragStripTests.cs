@@ -151,4 +151,22 @@ public class DragStripTests
         Assert.True(Enter_meta.Player_en_meta);
         Assert.True(run.Runner.StepUntil(() => run.Runner.Engine.Find("Money_Panel")!.ActiveSelf, 300));
     }
+
+    private static List<(string Name, MeshData Mesh)> Scenery(GameFixture game) =>
+        game.Engine.Find("world")!.Children.Where(c => c.Name.StartsWith("scenery_", StringComparison.Ordinal))
+            .Select(c => (c.Name, c.Components.OfType<MeshRenderer>().Single().Mesh!)).ToList();
+
+    [Fact]
+    public void A_strip_built_again_draws_the_scenery_merged_the_first_time()
+    {
+        var game = new GameFixture();
+        GlobalKeys.Tutorial_drag_race_counter.Set(game.Store, 55);
+        var first = Scenery(game.LoadScene(3));
+        Assert.NotEmpty(first);
+        game.LoadScene(SceneTable.MenuName);
+        Assert.Equal(first, Scenery(game.LoadScene(3)));
+        // Another place merges its own.
+        Assert.Empty(Scenery(game.LoadScene(4)).Select(s => s.Mesh).Intersect(first.Select(s => s.Mesh)));
+    }
 }
+
