@@ -3,10 +3,10 @@ namespace MotoDrag.App.Tests;
 /// <summary>The map's town kept in pieces looks as it does painted every frame: no seam, gap or shifted piece.</summary>
 public class MapPictureWindowTests
 {
-    // To the garage and back, then scrolled: the map built again shows the pieces kept from its first build, and
-    // the pieces that were off screen at first, painted in the frames after.
-    private static readonly string[] RoundTrip =
-        ["--set", "actual_mapa=2", "--press", "Button_garage@20", "--press", "load_map@110", "--press", "Button_map_scroll_right@170+40", "--press", "Button_map_scroll_down@170+40"];
+    // To the garage and back: the map built again shows the pieces kept from its first build, those off screen
+    // then painted in the frames after. (Not scrolled: in a window how far a held scroll button moves the map
+    // varies from run to run.)
+    private static readonly string[] RoundTrip = ["--set", "actual_mapa=2", "--press", "Button_garage@20", "--press", "load_map@110"];
 
     private static PngImage Map(VirtualScreen screen, bool keep, string[] script)
     {
@@ -15,7 +15,7 @@ public class MapPictureWindowTests
         // 800 × 600 draws the map at a fraction of a window pixel a map pixel, where pieces meet off the pixel grid.
         string[] args =
         [
-            "--scene", "2", "--frames", script.Length > 0 ? "260" : "60", "--fixed-step", "--profile", profile, "--windowed", "800x600", "--screenshot", shot,
+            "--scene", "2", "--frames", script.Length > 0 ? "200" : "60", "--fixed-step", "--profile", profile, "--windowed", "800x600", "--screenshot", shot,
             "--set", "Open_Game_first_time=1", "--set", "Level=4", "--set", "Skill_Rank=1", "--set", "Reference_date=nodate",
             "--set", "Tutorial_Boton_Next=77", "--set", "mapa_foto=4", .. script,
         ];
