@@ -82,7 +82,8 @@ public static class GarageHud
     private static UIText Plaque(GameObject canvas, TextKey caption, string name, ref float x)
     {
         const float w = 200f;
-        var p = UiKit.Panel(canvas, name + "_plaque", At.TopLeft, new(x, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34), border: false);
+        // Kept to the right edge, under the balances, where they end at 100 % (x is from the left of 1280).
+        var p = UiKit.Panel(canvas, name + "_plaque", At.TopRight, new(x + w - 10 - UILayout.ReferenceWidth, 80), new(w - 10, 56), Color.FromBytes(24, 16, 34), border: false);
         p.CornerRadius = 12;
         p.BorderColor = Color.FromBytes(255, 60, 150);
         p.BorderWidth = 2;
@@ -132,13 +133,16 @@ public static class GarageHud
 
     private static void Carousel(GameObject canvas, garage_control g)
     {
-        g.Button_previous_bike = Arrow(canvas, G.ButtonPreviousBike, "◄", new(420, 0)).GameObject;
-        g.Button_next_bike = Arrow(canvas, G.ButtonNextBike, "►", new(1190, 0)).GameObject;
+        g.Button_previous_bike = Arrow(canvas, G.ButtonPreviousBike, "◄", At.Left, new(420, 0)).GameObject;
+        g.Button_next_bike = Arrow(canvas, G.ButtonNextBike, "►", At.Right, NextArrowX).GameObject;
     }
 
-    private static UIButton Arrow(GameObject canvas, string name, string label, Vector2 x)
+    // The next arrow keeps to the right edge (1190 of 1280 at 100 %): a larger interface narrows the canvas from the middle.
+    private static readonly Vector2 NextArrowX = new(1190 - UILayout.ReferenceWidth, 0);
+
+    private static UIButton Arrow(GameObject canvas, string name, string label, Vector2 anchor, Vector2 x)
     {
-        var b = PanelStyle.Button(canvas, name, label, At.Left, x, new(76, 76), Color.FromBytes(40, 46, 70), 34);
+        var b = PanelStyle.Button(canvas, name, label, anchor, x, new(76, 76), Color.FromBytes(40, 46, 70), 34);
         b.Pivot = At.Center;
         return b;
     }
@@ -178,8 +182,8 @@ public static class GarageHud
     /// <summary>The upgrade view's arrows, the part's level and name, its price and buy button and the top badge.</summary>
     private static void UpgradeControls(GameObject canvas, garage_control g)
     {
-        g.Button_previous_extra = Arrow(canvas, G.ButtonPreviousPart, "◄", new(420, 0)).GameObject;
-        g.Button_next_extra = Arrow(canvas, G.ButtonNextPart, "►", new(1190, 0)).GameObject;
+        g.Button_previous_extra = Arrow(canvas, G.ButtonPreviousPart, "◄", At.Left, new(420, 0)).GameObject;
+        g.Button_next_extra = Arrow(canvas, G.ButtonNextPart, "►", At.Right, NextArrowX).GameObject;
         g.Button_previous_extra.SetActive(false);
         g.Button_next_extra.SetActive(false);
 

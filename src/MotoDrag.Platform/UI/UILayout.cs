@@ -169,8 +169,9 @@ public static class UILayout
                 y = new Span(y.A + h.A * element.Anchor.Y + element.Offset.Y - element.Size.Y * element.Pivot.Y, y.B + h.B * element.Anchor.Y);
                 h = new Span(element.Size.Y, 0);
             }
-            var pressed = element is UIButton or UISlider or UIInputField;
-            if (pressed || element is UIPanel) boxes.Add(new Box(x, w, y, h, pressed));
+            // A bar that only shows a value (a stat bar) is not pressed: it may lie under a button.
+            var pressed = element is UIButton or UISlider { Interactable: true } or UIInputField;
+            if (pressed || element is UIPanel or UISlider) boxes.Add(new Box(x, w, y, h, pressed));
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Measure(children[i], x, w, y, h, boxes);

@@ -42,6 +42,11 @@ public class InterfaceScaleTests
             Panel(c, "left", TopLeft, new(10, 10), new(500, 60));
             c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
         }, 1.5f, 1.5f),
+        ["a button that would meet a bar that only shows a value"] = (c =>
+        {
+            c.AddChild("bar").AddComponent(new UISlider { Anchor = TopLeft, Pivot = TopLeft, Offset = new(10, 10), Size = new(500, 60), Interactable = false });
+            c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
+        }, 1.5f, 1.5f),
         ["a stretched backdrop with a margin"] = (c => c.AddChild("back").AddComponent(new UIPanel { Stretch = true, Margin = 20 }), 1.5f, 1.5f),
         ["a text wider than the window"] = (c => c.AddChild("title").AddComponent(new UIText { Size = new(1500, 100) }), 1.5f, 1.5f),
         ["a scrolled picture larger than the window, and what lies on it"] = (c =>
