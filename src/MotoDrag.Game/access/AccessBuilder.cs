@@ -36,6 +36,8 @@ public static class AccessBuilder
         marks.Icon = icon;
 
         var backing = UiKit.Panel(hud, AccessNames.Caption, At.Center, new(0, 130), new(560, 46), Color.FromBytes(10, 12, 20, 200), border: false);
+        // Up for a second and a half over the HUD: a larger interface may bring a button under it.
+        backing.MayCover = true;
         backing.CornerRadius = 14;
         var text = UiKit.Text(backing.GameObject, AccessNames.Caption + "_text", "", At.Center, Vector2.Zero, new(540, 40), 26, Palette.TextLight);
         backing.GameObject.SetActive(false);

@@ -40,6 +40,11 @@ public abstract class UIElement : Component
     /// under it do not hold the interface scale back to keep them inside.
     /// </summary>
     public bool MayOverflow;
+    /// <summary>
+    /// Shown over the rest for a moment (a hint card): it and what lies on it still stay inside the window, but
+    /// what lies beside it at 100 % may come under it at a larger interface size.
+    /// </summary>
+    public bool MayCover;
     /// <summary>Tint multiplied into every colour, for fades driven by animations.</summary>
     public float Alpha = 1f;
     /// <summary>A click on it stops here: buttons drawn under it (a panel's dimmed backdrop, a text box) are not pressed.</summary>

@@ -92,7 +92,8 @@ public static class UILayout
             element.PixelScale = outer.PixelScale;
             element.LaidOut = true;
             if (hashed)
-                content = HashCode.Combine(content, element.MayOverflow, element.Anchor, element.Pivot, element.Offset, element.Size, element.Stretch, element.Margin);
+                content = HashCode.Combine(content, element.MayOverflow, element.MayCover, element.Anchor, element.Pivot, element.Offset, element.Size,
+                    HashCode.Combine(element.Stretch, element.Margin));
             if (element.MayOverflow) hashed = false;
         }
         if (inner != null && inner != outer)
@@ -106,7 +107,7 @@ public static class UILayout
 
     /// <summary>
     /// The largest scale up to <paramref name="wanted"/> at which every panel and button of the canvas still lies
-    /// inside the window and no two of its buttons that lie apart at 100 % meet; never below 1 (what does not fit
+    /// inside the window and no two of them that lie apart at 100 % meet; never below 1 (what does not fit
     /// at 100 % does not shrink the interface below today's size). The canvas at 100 % is
     /// <paramref name="width"/> × <paramref name="height"/> reference pixels.
     /// </summary>
@@ -116,7 +117,7 @@ public static class UILayout
         var boxes = measured ??= new List<Box>();
         boxes.Clear();
         var whole = new Span(0, 1);
-        Measure(canvas, new Span(0, 0), whole, new Span(0, 0), whole, boxes);
+        Measure(canvas, new Span(0, 0), whole, new Span(0, 0), whole, false, boxes);
         var fit = wanted;
         for (var i = 0; i < boxes.Count && fit > 1f; i++)
         {
@@ -126,9 +127,9 @@ public static class UILayout
             if (least > 0) fit = MathF.Min(fit, width / least);
             least = Least(a.Y, a.H);
             if (least > 0) fit = MathF.Min(fit, height / least);
-            if (!a.Pressed) continue;
+            if (a.Covers) continue;
             for (var j = i + 1; j < boxes.Count && fit > 1f; j++)
-                if (boxes[j].Pressed) fit = MathF.Min(fit, ApartUpTo(a, boxes[j], width, height));
+                if (!boxes[j].Covers) fit = MathF.Min(fit, ApartUpTo(a, boxes[j], width, height));
         }
         return Math.Clamp(fit, 1f, wanted);
     }
@@ -142,14 +143,14 @@ public static class UILayout
     }
 
     /// <summary>A panel's or a button's place as a function of the canvas's size.</summary>
-    /// <param name="Pressed">A button, bar or field: two of them that lie apart at 100 % must never meet, or a click would find the wrong one.</param>
-    private readonly record struct Box(Span X, Span W, Span Y, Span H, bool Pressed);
+    /// <param name="Covers">On a hint card, which may come over what lies beside it (see <see cref="UIElement.MayCover"/>).</param>
+    private readonly record struct Box(Span X, Span W, Span Y, Span H, bool Covers);
 
     // Every element's left, top, width and height follow the canvas's size linearly, so each edge that must stay
-    // inside gives a least canvas size, and so does each gap between two buttons. Buttons and the panels, bars and
+    // inside gives a least canvas size, and so does each gap between two of them. Buttons and the panels, bars and
     // fields that hold things count (a text or a picture is as wide as its panel lets it be); the hidden ones too,
     // so a panel opening never rescales the canvas.
-    private static void Measure(GameObject o, Span x, Span w, Span y, Span h, List<Box> boxes)
+    private static void Measure(GameObject o, Span x, Span w, Span y, Span h, bool covers, List<Box> boxes)
     {
         var element = o.GetComponent<UIElement>();
         if (element != null)
@@ -169,12 +170,11 @@ public static class UILayout
                 y = new Span(y.A + h.A * element.Anchor.Y + element.Offset.Y - element.Size.Y * element.Pivot.Y, y.B + h.B * element.Anchor.Y);
                 h = new Span(element.Size.Y, 0);
             }
-            // A bar that only shows a value (a stat bar) is not pressed: it may lie under a button.
-            var pressed = element is UIButton or UISlider { Interactable: true } or UIInputField;
-            if (pressed || element is UIPanel or UISlider) boxes.Add(new Box(x, w, y, h, pressed));
+            covers |= element.MayCover;
+            if (element is UIButton or UIPanel or UISlider or UIInputField) boxes.Add(new Box(x, w, y, h, covers));
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Measure(children[i], x, w, y, h, boxes);
+        for (var i = 0; i < children.Count; i++) Measure(children[i], x, w, y, h, covers, boxes);
     }
 
     /// <summary>
@@ -190,19 +190,22 @@ public static class UILayout
         return MathF.Max(byX, byY);
     }
 
-    /// <summary>The largest scale up to which the two spans stay apart along one axis; 0 when they meet at 100 %.</summary>
+    /// <summary>The largest scale up to which the two spans stay apart along one axis; 0 when they overlap at 100 %.</summary>
     private static float ApartAlong(Span aStart, Span aLength, Span bStart, Span bLength, float size)
     {
+        // Spans that touch (to half a reference pixel) at 100 % are apart: side by side, they must not run into each other.
         const float Touching = 0.5f;
         Span gap;
-        if (bStart.At(size) >= aStart.At(size) + aLength.At(size) + Touching)
+        if (bStart.At(size) >= aStart.At(size) + aLength.At(size) - Touching)
             gap = new Span(bStart.A - aStart.A - aLength.A, bStart.B - aStart.B - aLength.B);
-        else if (aStart.At(size) >= bStart.At(size) + bLength.At(size) + Touching)
+        else if (aStart.At(size) >= bStart.At(size) + bLength.At(size) - Touching)
             gap = new Span(aStart.A - bStart.A - bLength.A, aStart.B - bStart.B - bLength.B);
         else return 0f;
-        // The gap at scale k is gap.A + gap.B × size / k: it closes only if it narrows with the canvas.
-        if (gap.B <= 0 || gap.A >= 0) return float.PositiveInfinity;
-        return size * gap.B / -gap.A;
+        // The gap at scale k is gap.A + gap.B × size / k: it may close to nothing (or to the touch it had) only if
+        // it narrows with the canvas.
+        var least = MathF.Min(0f, gap.At(size)) - gap.A;
+        if (gap.B <= 0 || least <= 0) return float.PositiveInfinity;
+        return size * gap.B / least;
     }
 
     /// <summary>The least canvas size at which an edge pair lies inside it; 0 when none is needed or none would do.</summary>

@@ -20,17 +20,21 @@ public class InterfaceScaleTests
 
     private static IEnumerable<GameObject> Tree(GameObject o) => o.Children.SelectMany(Tree).Prepend(o);
 
-    private static bool OnScrolledContent(GameObject o)
+    private static bool OnScrolledContent(GameObject o) => Under(o, e => e.MayOverflow);
+
+    private static bool OnHintCard(UIElement e) => Under(e.GameObject, x => x.MayCover);
+
+    private static bool Under(GameObject o, Func<UIElement, bool> mark)
     {
         for (var p = o; p != null; p = p.Parent)
-            if (p.GetComponent<UIElement>() is { MayOverflow: true }) return true;
+            if (p.GetComponent<UIElement>() is { } e && mark(e)) return true;
         return false;
     }
 
-    private static GameObject? CanvasOf(UIButton b)
+    private static GameObject? CanvasOf(UIElement e)
     {
         GameObject? canvas = null;
-        for (var p = b.GameObject; p != null; p = p.Parent)
+        for (var p = e.GameObject; p != null; p = p.Parent)
             if (p.GetComponent<UICanvas>() != null) canvas = p;
         return canvas;
     }
@@ -55,26 +59,28 @@ public class InterfaceScaleTests
     /// <summary>Hidden panels too: each canvas keeps one scale whichever of its panels is up.</summary>
     [Theory]
     [MemberData(nameof(ScenesAndWindows))]
-    public void Every_button_of_every_panel_lies_inside_the_window_and_clear_of_the_buttons_it_was_clear_of(int scene, int width, int height)
+    public void Every_panel_and_button_lies_inside_the_window_and_clear_of_those_it_was_clear_of(int scene, int width, int height)
     {
         var game = At150(scene);
         var scenes = new[] { game.Engine.ActiveScene!, game.Engine.Persistent };
-        var buttons = scenes.SelectMany(s => s.Roots).SelectMany(Tree).Select(o => o.GetComponent<UIButton>()).OfType<UIButton>()
-            .Where(b => !OnScrolledContent(b.GameObject)).ToList();
+        var boxes = scenes.SelectMany(s => s.Roots).SelectMany(Tree).Select(o => o.GetComponent<UIElement>())
+            .OfType<UIElement>().Where(e => e is UIButton or UIPanel && !OnScrolledContent(e.GameObject)).ToList();
         foreach (var s in scenes) UILayout.Layout(s, width, height, 1f);
-        var before = buttons.ToDictionary(b => b, b => b.WindowRect);
+        var before = boxes.ToDictionary(b => b, b => b.WindowRect);
         foreach (var s in scenes) UILayout.Layout(s, width, height);
         var faults = new List<string>();
-        foreach (var b in buttons)
-        {
-            var r = b.WindowRect;
-            if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f) faults.Add($"{b.ButtonName} {r} leaves the window");
-            // Within one canvas: another canvas's panel covering it is drawn over it on purpose.
-            foreach (var other in buttons)
-                if (other != b && CanvasOf(other) == CanvasOf(b) && !Overlap(before[b], before[other]) && Overlap(r, other.WindowRect))
-                    faults.Add($"{b.ButtonName} meets {other.ButtonName}");
-        }
-        Assert.True(buttons.Count > 0 && buttons.All(b => b.LaidOut), $"scene {scene}: no buttons, or some not laid out");
+        var byCanvas = boxes.GroupBy(CanvasOf).Select(g => g.ToList()).ToList();
+        foreach (var group in byCanvas)
+            for (var i = 0; i < group.Count; i++)
+            {
+                var (a, r) = (group[i], group[i].WindowRect);
+                if (r.X < -0.5f || r.Y < -0.5f || r.X + r.W > width + 0.5f || r.Y + r.H > height + 0.5f) faults.Add($"{a.GameObject.Name} {r} leaves the window");
+                // Within one canvas: another canvas's panel covering it is drawn over it on purpose, as a hint card is.
+                for (var j = i + 1; j < group.Count; j++)
+                    if (!OnHintCard(a) && !OnHintCard(group[j]) && !Overlap(before[a], before[group[j]]) && Overlap(r, group[j].WindowRect))
+                        faults.Add($"{a.GameObject.Name} meets {group[j].GameObject.Name}");
+            }
+        Assert.True(boxes.OfType<UIButton>().Any() && boxes.All(b => b.LaidOut), $"scene {scene}: no buttons, or some not laid out");
         Assert.True(faults.Count == 0, $"scene {scene} at {width}x{height}: " + string.Join("; ", faults));
     }
 

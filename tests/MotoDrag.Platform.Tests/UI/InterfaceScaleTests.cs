@@ -41,11 +41,24 @@ public class InterfaceScaleTests
         {
             Panel(c, "left", TopLeft, new(10, 10), new(500, 60));
             c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
-        }, 1.5f, 1.5f),
-        ["a button that would meet a bar that only shows a value"] = (c =>
+        }, 1280f / 1020f, 1280f / 1020f),
+        // A hint card may come over what lies beside it, but stays inside the window: 1280 / 900.
+        ["a hint card that would come over a button"] = (c =>
         {
-            c.AddChild("bar").AddComponent(new UISlider { Anchor = TopLeft, Pivot = TopLeft, Offset = new(10, 10), Size = new(500, 60), Interactable = false });
+            Panel(c, "hint", TopLeft, new(10, 10), new(500, 60)).MayCover = true;
             c.AddChild("right").AddComponent(new UIButton { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
+            Panel(c, "wide_hint", Middle, Vector2.Zero, new(900, 100)).MayCover = true;
+        }, 1280f / 900f, 1280f / 900f),
+        ["two panels that touch, side by side"] = (c =>
+        {
+            Panel(c, "left", TopLeft, Vector2.Zero, new(640, 100));
+            Panel(c, "right", new(1, 0), Vector2.Zero, new(640, 100));
+        }, 1f, 1f),
+        ["a button on its panel, and a title that would meet the panel"] = (c =>
+        {
+            var card = Panel(c, "card", TopLeft, new(10, 10), new(500, 60));
+            card.GameObject.AddChild("ok").AddComponent(new UIButton { Size = new(100, 40) });
+            c.AddChild("title").AddComponent(new UIText { Anchor = new(1, 0), Pivot = new(1, 0), Offset = new(-10, 10), Size = new(500, 60) });
         }, 1.5f, 1.5f),
         ["a stretched backdrop with a margin"] = (c => c.AddChild("back").AddComponent(new UIPanel { Stretch = true, Margin = 20 }), 1.5f, 1.5f),
         ["a text wider than the window"] = (c => c.AddChild("title").AddComponent(new UIText { Size = new(1500, 100) }), 1.5f, 1.5f),

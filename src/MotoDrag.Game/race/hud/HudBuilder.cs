@@ -194,10 +194,10 @@ public static class HudBuilder
         bar.Transform.LocalScale = new Vector3(RaceMath.NitroBar(RaceMath.StockNitroSeconds).ScaleX, 1, 1);
 
         burnWarning = gauge.AddChild("red_wheel_warning");
-        // The race shows it for the whole burnout; its call flashes at the launch only.
+        // The race shows it for the whole burnout; its call flashes at the launch only, over what lies near the gauge.
         var burnCall = burnWarning.AddChild("red_wheel_warning_call");
         burnCall.AddComponent(new UIPanel { Anchor = At.Top, Pivot = At.Bottom, Offset = new(0, -80),
-            Size = new(240, 48), Color = Color.FromBytes(200, 20, 20, 230), CornerRadius = 12 });
+            Size = new(240, 48), Color = Color.FromBytes(200, 20, 20, 230), CornerRadius = 12, MayCover = true });
         UiKit.Text(burnCall, "red_wheel_warning_text", TextKey.HudBurnout, At.Center, Vector2.Zero, new(230, 44), 30, Palette.TextLight);
         burnWarning.AddComponent(new BriefFlash { Body = burnCall });
         burnWarning.SetActive(false);
@@ -278,8 +278,9 @@ public static class HudBuilder
     {
         var holder = canvas.AddChild(RaceObjects.Panels.ResultCaption);
         // Placed from the centre, as the result panels are, so in a tall window it stays just above them.
+        // At the end it comes over the HUD, so a larger interface may bring the clock under it.
         holder.AddComponent(new UIPanel { Anchor = At.Center, Pivot = At.Center, Offset = new(0, -212), Size = new(620, 104),
-            Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24 });
+            Color = Color.FromBytes(10, 12, 20, 160), CornerRadius = 24, MayCover = true });
         var text = UiKit.Text(holder, "Texto_Win_lose", "", At.Center, Vector2.Zero, new(600, 100), 84, Palette.Gold);
         holder.SetActive(false);
         return (holder, text);
@@ -371,6 +372,8 @@ public static class HudBuilder
             } });
         glass.SetActive(false);
         var back = UiKit.Panel(canvas, "Texto_swap_fondo", At.Center, new(0, -150), new(520, 96), Color.FromBytes(200, 30, 30, 170), border: false);
+        // A warning that flashes over the HUD: what lies beside it may come under it at a larger interface size.
+        back.MayCover = true;
         back.GameObject.SetActive(false);
         var left = UiKit.Image(canvas, "Arrow_left", ImageShape.Triangle, Palette.Gold, At.Left, new(60, -40), new(90, 90));
         left.Transform.LocalEulerAngles = new Vector3(0, 0, 90);

@@ -56,6 +56,8 @@ public static class HudCoaching
     {
         var chip = UiKit.Panel(canvas, name, anchor, offset, size, Color.FromBytes(12, 16, 28, 210), border: false);
         chip.CornerRadius = size.Y * 0.5f;
+        // A coaching chip is up for a moment over the HUD: a larger interface may bring the rest under it.
+        chip.MayCover = true;
         chip.BorderColor = Color.FromBytes(60, 225, 255);
         chip.BorderWidth = 2;
         UiKit.Text(chip.GameObject, name + "_text", text, At.Center, Vector2.Zero, size - new Vector2(24, 8), 22, Palette.TextLight);

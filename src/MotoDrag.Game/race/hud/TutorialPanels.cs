@@ -70,6 +70,8 @@ public static class TutorialPanels
         card.BorderColor = Neon;
         card.BorderWidth = 3;
         card.CornerRadius = 22;
+        // A coaching card pops over the HUD for a moment: a larger interface may bring the gauge under it.
+        card.MayCover = true;
         layer.Painter = PanelStyle.PopOnShow(card, time);
         if (tail is { } tip)
         {
