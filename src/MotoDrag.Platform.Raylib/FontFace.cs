@@ -51,6 +51,15 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     public Texture2D Texture => font.Texture;
 
+    /// <summary>The characters a face is loaded with: printable Latin-1 and the extras.</summary>
+    internal static int[] Codepoints()
+    {
+        var codepoints = new int[224 + Extras.Length];
+        for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
+        Extras.CopyTo(codepoints, 224);
+        return codepoints;
+    }
+
     /// <summary>Loads the face, or returns null (logged) when the file is missing or unreadable.</summary>
     public static FontFace? Load(string path, EngineLog log)
     {
@@ -59,9 +68,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
             log.Write($"Font not found: {path}");
             return null;
         }
-        var codepoints = new int[224 + Extras.Length];
-        for (var i = 0; i < 224; i++) codepoints[i] = 32 + i;
-        Extras.CopyTo(codepoints, 224);
+        var codepoints = Codepoints();
         var f = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (f.GlyphCount <= 0 || f.Texture.Id == 0 || f.Texture.Id == GetFontDefault().Texture.Id)
         {

@@ -16,6 +16,8 @@ internal sealed class TextLayout
     public const float LineSpacing = 1.05f;
     /// <summary>Texts shrink to fit their box, but never below this share of their size.</summary>
     private const float SmallestFit = 0.6f;
+    /// <summary>How far past its box a laid-out text may reach before it counts as spilling out.</summary>
+    public const float WidthSlack = 1.01f, HeightSlack = 1.1f;
 
     private int[] starts = new int[4];
     private int[] lengths = new int[4];
@@ -66,8 +68,8 @@ internal sealed class TextLayout
         {
             Lay(value, f, s, width, wordWrap);
             FittedSize = s;
-            var tooWide = Widest > width * 1.01f;
-            var tooTall = LineCount > 1 && Height > height * 1.1f;
+            var tooWide = Widest > width * WidthSlack;
+            var tooTall = LineCount > 1 && Height > height * HeightSlack;
             if (!fit || (!tooWide && !tooTall) || s <= fontSize * SmallestFit) break;
             s = MathF.Max(fontSize * SmallestFit, s * 0.92f);
         }

@@ -372,7 +372,7 @@ public static class TextsSpanish
         [TextKey.GarageGearbox] = "CAJA DE CAMBIOS",
         [TextKey.GarageDragHint] = "Arrastra la moto para girarla",
         [TextKey.GarageForSale] = "EN VENTA",
-        [TextKey.GarageBuy] = "COMPRAR",
+        [TextKey.GarageBuy] = "COMPRA",
         [TextKey.GaragePointerBuyBike] = "¡Compra tu primera moto!",
         [TextKey.GarageInYourGarage] = "EN TU GARAJE",
         [TextKey.GarageYouRide] = "Conduces esta moto",
