@@ -9,10 +9,18 @@ using MotoDrag.Platform.UI;
 
 namespace MotoDrag.App.Tests;
 
+/// <summary>The game's process-wide flags: a test that loads scenes in this process runs alone, not beside another that reads them.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessFlagsCollection
+{
+    public const string Name = "process flags";
+}
+
 /// <summary>
 /// Every text of every scene, shown or hidden, in each language, laid out with the game's own font as the screen
 /// lays it out: none may spill out of its box, even after the renderer shrinks it as far as it may.
 /// </summary>
+[Collection(ProcessFlagsCollection.Name)]
 public class TextFitTests
 {
     private static readonly string Fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
