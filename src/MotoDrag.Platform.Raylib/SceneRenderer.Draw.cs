@@ -14,26 +14,22 @@ internal sealed unsafe partial class SceneRenderer
     private Matrix4x4 viewProjection;
     private Matrix4x4 lastWorld;
     private bool haveWorld;
-    private Vector4 lastColor;
-    private Vector3 lastEmission;
-    private float lastUnlit, lastTwoSided;
     private bool cullingOff;
 
     private void BeginMeshes()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(lit.Id);
+        Rlgl.EnableShader(lit.Shader.Id);
+        instancedBound = false;
         // Meshes without vertex colours read this value for them; the interface's batch leaves it undefined.
         var white = stackalloc float[] { 1, 1, 1, 1 };
-        var colorLocation = lit.Locs[(int)ShaderLocationIndex.VertexColor];
+        var colorLocation = lit.Shader.Locs[(int)ShaderLocationIndex.VertexColor];
         if (colorLocation >= 0) Rlgl.SetVertexAttributeDefault(colorLocation, white, (int)ShaderAttributeDataType.Vec4, 4);
         // What DrawMesh works out per draw (raylib's products run right to left in these matrices).
         viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview() * Rlgl.GetMatrixTransform();
         haveWorld = false;
-        lastColor = new Vector4(-1);
-        lastEmission = new Vector3(-1);
-        lastUnlit = -1;
-        lastTwoSided = -1;
+        lit.Forget();
+        instanced?.Program.Forget();
     }
 
     private void EndMeshes()
@@ -46,40 +42,10 @@ internal sealed unsafe partial class SceneRenderer
 
     private void DrawOne(Mesh mesh, Rendering.Material? m, in Matrix4x4 world, bool doubleSided)
     {
-        var c = m?.Color ?? Color.White;
-        // The albedo colour goes through bytes as DrawMesh sent it, so the picture keeps its exact shades.
-        var rl = UiRenderer.ToRl(c, 1);
-        var color = new Vector4(rl.R, rl.G, rl.B, rl.A) / 255f;
-        if (color != lastColor)
-        {
-            Rlgl.SetUniform(lit.Locs[(int)ShaderLocationIndex.ColorDiffuse], &color, (int)ShaderUniformDataType.Vec4, 1);
-            lastColor = color;
-        }
-        var emission = m != null ? Rgb(m.Emission) : Vector3.Zero;
-        if (emission != lastEmission)
-        {
-            Rlgl.SetUniform(locEmission, &emission, (int)ShaderUniformDataType.Vec3, 1);
-            lastEmission = emission;
-        }
-        var unlit = m != null && m.Unlit ? 1f : 0f;
-        if (unlit != lastUnlit)
-        {
-            Rlgl.SetUniform(locUnlit, &unlit, (int)ShaderUniformDataType.Float, 1);
-            lastUnlit = unlit;
-        }
-        var twoSided = doubleSided ? 1f : 0f;
-        if (twoSided != lastTwoSided)
-        {
-            Rlgl.SetUniform(locTwoSided, &twoSided, (int)ShaderUniformDataType.Float, 1);
-            lastTwoSided = twoSided;
-        }
+        UseProgram(false);
+        lit.SetMaterial(m, doubleSided);
         if (!haveWorld || world != lastWorld) SetWorld(world);
-        if (doubleSided != cullingOff)
-        {
-            if (doubleSided) Rlgl.DisableBackfaceCulling();
-            else Rlgl.EnableBackfaceCulling();
-            cullingOff = doubleSided;
-        }
+        SetCulling(doubleSided);
         if (!Rlgl.EnableVertexArray(mesh.VaoId)) return;
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
@@ -91,13 +57,21 @@ internal sealed unsafe partial class SceneRenderer
     private void SetWorld(in Matrix4x4 world)
     {
         var model = Matrix4x4.Transpose(world);
-        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection * model);
-        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixModel], model);
+        Rlgl.SetUniformMatrix(lit.Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection * model);
+        Rlgl.SetUniformMatrix(lit.Shader.Locs[(int)ShaderLocationIndex.MatrixModel], model);
         // The normal matrix is the inverse of the model's transpose, transposed: the row-vector inverse as it stands.
         if (!Matrix4x4.Invert(world, out var normal)) normal = Matrix4x4.Identity;
-        Rlgl.SetUniformMatrix(lit.Locs[(int)ShaderLocationIndex.MatrixNormal], normal);
+        Rlgl.SetUniformMatrix(lit.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], normal);
         lastWorld = world;
         haveWorld = true;
+    }
+
+    private void SetCulling(bool doubleSided)
+    {
+        if (doubleSided == cullingOff) return;
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+        cullingOff = doubleSided;
     }
 
     private void DrawOpaque()
@@ -105,7 +79,9 @@ internal sealed unsafe partial class SceneRenderer
         SortByDepth(opaque, opaqueCount, nearFirst: true);
         // Blending an opaque colour gives the colour itself; without it the pixels are written, never read back.
         Rlgl.DisableColorBlend();
-        DrawItems(opaque, opaqueCount, flushAlong: true);
+        var grouped = GroupRepeats(opaque, opaqueCount);
+        DrawItems(opaque, opaqueCount, flushAlong: true, grouped);
+        UseProgram(false);
         Rlgl.EnableColorBlend();
     }
 
@@ -114,20 +90,25 @@ internal sealed unsafe partial class SceneRenderer
         if (transparentCount == 0) return;
         SortByDepth(transparent, transparentCount, nearFirst: false);
         Rlgl.DisableDepthMask();
-        DrawItems(transparent, transparentCount, flushAlong: false);
+        DrawItems(transparent, transparentCount, flushAlong: false, grouped: false);
         Rlgl.EnableDepthMask();
     }
 
     // Materials are let go as they are drawn, so a scene left behind is not held by the lists.
-    private void DrawItems(DrawItem[] items, int count, bool flushAlong)
+    // Repeats of one mesh in one material go out together, in one draw, where the nearest of them stands.
+    private void DrawItems(DrawItem[] items, int count, bool flushAlong, bool grouped)
     {
+        var sent = 0;
         for (var i = 0; i < count; i++)
         {
             ref var it = ref items[i];
-            DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            var role = grouped ? roles[i] : Role.Single;
+            if (role == Role.Single) DrawOne(it.Mesh, it.Material, it.World, it.DoubleSided);
+            else if (role == Role.Lead) DrawGroup(i, it.Mesh, it.Material, it.DoubleSided);
             it.Material = null;
+            if (role == Role.Member) continue;
             // A software renderer starts drawing what it has been handed while the next meshes are sent.
-            if (flushAlong && i % FlushEvery == FlushEvery - 1) GlNative.Flush();
+            if (flushAlong && ++sent % FlushEvery == 0) GlNative.Flush();
         }
     }
 

@@ -26,8 +26,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
 
     private readonly MeshCache meshes;
-    private readonly Shader lit;
-    private readonly int locEmission, locUnlit, locTwoSided, locSun, locSunColor, locAmbient, locView, locFogColor, locFogRange;
+    private readonly LitProgram lit;
     private readonly Shader particleShader;
     private readonly List<ParticleEffect> particles = new(64);
     private DrawItem[] opaque = new DrawItem[256];
@@ -54,20 +53,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public SceneRenderer(EngineLog log)
     {
         meshes = new MeshCache(log);
-        lit = LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        if (!Shaders.Compiled(lit)) log.Write("Lit shader failed to compile: meshes draw unlit");
+        lit = new LitProgram(Shaders.LitVertex, Shaders.LitFragment);
+        if (!lit.Compiled) log.Write("Lit shader failed to compile: meshes draw unlit");
         // Where the draws find matModel and matNormal.
-        lit.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(lit, "matModel");
-        lit.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit, "matNormal");
-        locEmission = GetShaderLocation(lit, "emission");
-        locUnlit = GetShaderLocation(lit, "unlit");
-        locTwoSided = GetShaderLocation(lit, "twoSided");
-        locSun = GetShaderLocation(lit, "sunDirection");
-        locSunColor = GetShaderLocation(lit, "sunColor");
-        locAmbient = GetShaderLocation(lit, "ambient");
-        locView = GetShaderLocation(lit, "viewPosition");
-        locFogColor = GetShaderLocation(lit, "fogColor");
-        locFogRange = GetShaderLocation(lit, "fogRange");
+        lit.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(lit.Shader, "matModel");
+        lit.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(lit.Shader, "matNormal");
+        instanced = LoadInstanced(log);
         particleShader = LoadShaderFromMemory(Shaders.ParticleVertex, Shaders.ParticleFragment);
         if (!ParticlesReady) log.Write("Particle shader failed to compile: smoke and sparks are not drawn");
         particlesOff = Environment.GetEnvironmentVariable("MOTODRAG_PARTICLES") is "0" or "false";
@@ -99,6 +90,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             // The draw lists are grown now, not when a race first looks down the whole strip.
             if (opaque.Length < renderers + 64) Array.Resize(ref opaque, renderers + 64);
             if (transparent.Length < renderers + 64) Array.Resize(ref transparent, renderers + 64);
+            ReserveGroups(opaque.Length);
         }
         if (sweepCountdown > 0 && --sweepCountdown == 0)
         {
@@ -224,18 +216,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (!cullingOff) Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
-        Rlgl.EnableShader(lit.Id);
+        Rlgl.EnableShader(lit.Shader.Id);
     }
 
     private void SetFrameUniforms(SceneEnvironment env)
     {
-        var sun = env.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(env.SunDirection) : -Vector3.UnitY;
-        SetShaderValue(lit, locSun, sun, ShaderUniformDataType.Vec3);
-        SetShaderValue(lit, locSunColor, Rgb(env.SunColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(lit, locAmbient, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
-        SetShaderValue(lit, locView, eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(lit, locFogColor, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
-        SetShaderValue(lit, locFogRange, new Vector2(env.FogStart, MathF.Max(env.FogStart + 0.01f, env.FogEnd)), ShaderUniformDataType.Vec2);
+        lit.SetFrame(env, eye);
+        instanced?.Program.SetFrame(env, eye);
     }
 
     private void Walk(Scene scene)
@@ -333,13 +320,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
-    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
-
     public void Dispose()
     {
         meshes.Dispose();
         if (ParticlesReady) UnloadShader(particleShader);
-        UnloadShader(lit);
+        instanced?.Dispose();
+        lit.Dispose();
     }
 }
 

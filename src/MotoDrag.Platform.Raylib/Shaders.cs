@@ -60,6 +60,12 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>The same, with the matrices read per instance instead of per draw.</summary>
+    public static readonly string LitVertexInstanced = LitVertex
+        .Replace("uniform mat4 mvp;", "in mat4 mvp;", StringComparison.Ordinal)
+        .Replace("uniform mat4 matModel;", "in mat4 matModel;", StringComparison.Ordinal)
+        .Replace("uniform mat4 matNormal;", "in mat3 matNormal;", StringComparison.Ordinal);
+
     public const string LitFragment = """
         #version 330
         in vec3 toEye;
