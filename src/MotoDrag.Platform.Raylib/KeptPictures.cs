@@ -145,7 +145,7 @@ internal sealed class KeptPictures : IDisposable
             return true;
         }
         // Premultiplied like everything the interface draws: a faded picture scales all four channels.
-        draw.Texturing();
+        draw.Picturing();
         Rlgl.SetTexture(look.Target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(a, a, a, a);
@@ -197,7 +197,7 @@ internal sealed class KeptPictures : IDisposable
         var v0 = 1f - pad / (float)look.Height;
         var v1 = 1f - (pad + bottom - top) / look.Height;
         var (x0, y0, x1, y1) = (left / scale, top / scale, right / scale, bottom / scale);
-        draw.Texturing();
+        draw.Picturing();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(look.Target.Texture.Id);

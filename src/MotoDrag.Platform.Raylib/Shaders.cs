@@ -112,6 +112,20 @@ internal static class Shaders
         }
         """;
 
+    // Kept pictures have no mipmaps, so they are read without the glyphs' bias: a plain read is a cheaper one
+    // under a software renderer, and gives the same colours.
+    public const string UiPictureFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
     // Shapes read no texture: under a software renderer a texture read is half of what a pixel costs.
     public const string UiShapeFragment = """
         #version 330

@@ -9,8 +9,9 @@ namespace MotoDrag.Platform.Raylib;
 /// <summary>
 /// UI primitives in reference pixels under the current rlgl matrix. Shapes are meshed with soft edges
 /// (<see cref="UiMesher"/>) and drawn through a shader that reads no texture, from buffers kept on the GPU while
-/// they stay the same (<see cref="ShapeRuns"/>), else through raylib's batch; glyphs and
-/// kept pictures through one that does (a switch flushes the batch, a texture read costs more than that).
+/// they stay the same (<see cref="ShapeRuns"/>), else through raylib's batch; glyphs through one that reads the
+/// font's mipmapped atlas, kept pictures through one that reads a texture as it stands (a switch flushes the batch,
+/// a texture read costs more than that).
 /// Colours reach the GL premultiplied by their alpha, so a picture kept in a texture blends as what it was
 /// drawn from.
 /// </summary>
@@ -20,7 +21,10 @@ internal sealed class UiDraw : IDisposable
 
     private readonly Shader shader;
     private readonly Shader shapeShader;
-    private bool texturing;
+    private readonly Shader pictureShader;
+    // The shader in use: shapes, glyphs or kept pictures.
+    private int mode;
+    private const int Shapes = 0, Glyphs = 1, Pictures = 2;
 
     /// <summary>When set, every quad's corners go here as well, in reference pixels (the floor bench).</summary>
     internal static List<Vector2>? Recording;
@@ -31,6 +35,7 @@ internal sealed class UiDraw : IDisposable
     {
         shader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiFragment);
         shapeShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiShapeFragment);
+        pictureShader = LoadShaderFromMemory(Shaders.UiVertex, Shaders.UiPictureFragment);
         runs = new ShapeRuns(log, mesher, keepShapes && Ready);
         if (Ready) runs.UseShader(shapeShader);
     }
@@ -48,22 +53,22 @@ internal sealed class UiDraw : IDisposable
     /// (a scissor, a change of blending) or that must see them drawn.</summary>
     public void Flush() => runs.Flush();
 
-    public bool Ready => Shaders.Compiled(shader) && Shaders.Compiled(shapeShader);
+    public bool Ready => Shaders.Compiled(shader) && Shaders.Compiled(shapeShader) && Shaders.Compiled(pictureShader);
 
-    /// <summary>Glyphs and kept pictures follow: switches to the shader that reads a texture.</summary>
-    public void Texturing()
-    {
-        if (texturing) return;
-        runs.Flush();
-        texturing = true;
-        BeginShaderMode(shader);
-    }
+    /// <summary>Glyphs follow: switches to the shader that reads the font's mipmapped atlas.</summary>
+    public void Texturing() => Use(Glyphs, shader);
 
-    private void Shaping()
+    /// <summary>Kept pictures follow: switches to the shader that reads a texture as it stands.</summary>
+    public void Picturing() => Use(Pictures, pictureShader);
+
+    private void Shaping() => Use(Shapes, shapeShader);
+
+    private void Use(int next, Shader s)
     {
-        if (!texturing) return;
-        texturing = false;
-        BeginShaderMode(shapeShader);
+        if (mode == next) return;
+        if (mode == Shapes) runs.Flush();
+        mode = next;
+        BeginShaderMode(s);
     }
 
     /// <summary>Reference units per window pixel, the width of an anti-aliased edge (a canvas of its own scale changes it).</summary>
@@ -78,7 +83,7 @@ internal sealed class UiDraw : IDisposable
     {
         mesher.PixelSize = pixelSize;
         runs.Discard();
-        texturing = false;
+        mode = Shapes;
         BeginShaderMode(shapeShader);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
@@ -208,5 +213,6 @@ internal sealed class UiDraw : IDisposable
         runs.Dispose();
         if (Shaders.Compiled(shader)) UnloadShader(shader);
         if (Shaders.Compiled(shapeShader)) UnloadShader(shapeShader);
+        if (Shaders.Compiled(pictureShader)) UnloadShader(pictureShader);
     }
 }
