@@ -16,6 +16,7 @@ public static class MapHud
 
     public static void Build(GameObject canvas, GameTime time)
     {
+        canvas.AddChild(MapWindow).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });
         TopBar(canvas);
         BottomBar(canvas, time);
         ScrollArrows(canvas);

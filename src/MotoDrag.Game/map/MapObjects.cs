@@ -99,6 +99,10 @@ public static class MapObjects
     public const string CrewProgressDots = "crew_progress_dots";
     public const string WaitNoteText = "level_wait_text";
     public const string WaitPointer = "level_wait_pointer";
+    /// <summary>An empty picture over the whole map canvas: the window as the map's layout sees it.</summary>
+    public const string MapWindow = "map_window";
+    /// <summary>The crews' sign under their faces.</summary>
+    public const string CrewSpotSign = "crew_spot";
     public const string TextBoxRecord = "text_box_record";
 
     /// <summary>Names of numbered objects built once, so a look-up by number never builds a string.</summary>

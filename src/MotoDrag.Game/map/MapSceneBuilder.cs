@@ -99,7 +99,7 @@ public static class MapSceneBuilder
     /// <summary>The faces of the six crews at their meeting place; only the next crew's is shown.</summary>
     private static void CrewFaces(GameObject map, Vector2 spot, Engine engine)
     {
-        var sign = UiKit.Panel(map, "crew_spot", At.TopLeft, spot + new Vector2(-150, 140), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
+        var sign = UiKit.Panel(map, MapObjects.CrewSpotSign, At.TopLeft, spot + new Vector2(-150, 140), new(300, 56), Color.FromBytes(14, 18, 32, 220), border: true);
         sign.CornerRadius = 28;
         UiKit.Text(sign.GameObject, "crew_spot_label", TextKey.MapCrewHangout, At.Center, Vector2.Zero, new(290, 50), 26, Palette.Gold);
         for (var i = 0; i < CrewTable.Count; i++)

@@ -10,13 +10,19 @@ internal sealed class MapScrollView(map_control map)
     private static readonly string[] ScrollArrowNames = { ButtonScrollLeft, ButtonScrollRight, ButtonScrollUp, ButtonScrollDown };
     private readonly UIElement?[] scrollArrows = new UIElement?[8];
     private UIElement? mapView;
+    private readonly MapKeepsClear keepsClear = new(map);
 
     /// <summary>On scene start, once the map's parent is known.</summary>
-    public void LookUp() => mapView = map.mapaParent?.GetComponent<UIElement>();
+    public void LookUp()
+    {
+        mapView = map.mapaParent?.GetComponent<UIElement>();
+        keepsClear.LookUp();
+    }
 
-    /// <summary>Every frame: the content follows the body, then the arrows over discs fade.</summary>
+    /// <summary>Every frame: a resting map moves the lit disc clear of the controls, the content follows the body, then the arrows over discs fade.</summary>
     public void Tick()
     {
+        keepsClear.Tick();
         Follow();
         FadeArrowsOverDiscs();
     }
