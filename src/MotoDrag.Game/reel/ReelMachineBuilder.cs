@@ -21,6 +21,11 @@ public static class ReelMachineBuilder
 
     /// <summary>Each reel's range of random steps; whole turns of seven, later reels longer, so they stop left to right.</summary>
     private static readonly (int Min, int Max)[] ShiftCounts = { (7, 14), (14, 21), (21, 28) };
+    /// <summary>
+    /// The cell each reel shows before the first spin: three different symbols, so a machine never opens on what
+    /// reads as a win (all three on cell 0 would show the top prize's triple).
+    /// </summary>
+    public static readonly int[] StartCells = { 2, 5, 3 };
 
     /// <summary>The slots in symbol order: what each pays and its cumulative chance threshold in the reward draw.</summary>
     public static readonly (RewardEnum Category, int Chance)[] Slots =
@@ -166,7 +171,11 @@ public static class ReelMachineBuilder
             var window = UiKit.Panel(housing.GameObject, StoreObjects.ReelPrefix + (r + 1), At.Center, new((r - 1) * WindowGap, 0), new(WindowW, WindowH), ReelFace, border: false);
             window.GradientBottom = Color.FromBytes(236, 228, 210);
             window.CornerRadius = 12;
-            var column = window.GameObject.AddComponent(new Column { minShiftCount = ShiftCounts[r].Min, maxShiftCount = ShiftCounts[r].Max });
+            var column = window.GameObject.AddComponent(new Column
+            {
+                minShiftCount = ShiftCounts[r].Min, maxShiftCount = ShiftCounts[r].Max, currentSlot = StartCells[r],
+            });
+            column.Transform.LocalPosition = new Vector3(0f, -StartCells[r] * Column.yValuePerRow, 0f);
             column.rowImages = new UIImage[Slots.Length];
             for (var i = 0; i < Slots.Length; i++)
             {

@@ -52,6 +52,15 @@ public class ReelMachineTests
     }
 
     [Fact]
+    public void The_machine_opens_on_three_different_symbols_and_each_reel_knows_the_one_it_shows()
+    {
+        var f = new ReelFixture();
+        var shown = f.Machine.rows.Select(r => -(int)MathF.Round(r.Transform.LocalPosition.Y / Column.yValuePerRow)).ToArray();
+        Assert.Equal(shown, f.Machine.rows.Select(r => r.currentSlot));
+        Assert.Equal(3, shown.Distinct().Count());
+    }
+
+    [Fact]
     public void The_popup_waits_half_a_second_after_the_last_reel_stops()
     {
         var f = new ReelFixture();
