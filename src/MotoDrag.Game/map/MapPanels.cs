@@ -120,8 +120,9 @@ public static class MapPanels
     {
         var (_, card) = PanelStyle.Card(canvas, SharedNames.ExitPanel, new(560, 280), Palette.Danger, TextKey.MapQuitTitle, time);
         UiKit.Text(card, "exit_question", TextKey.MapQuitQuestion, At.Top, new(0, 64), new(500, 90), 28, Palette.TextLight);
-        PanelStyle.Button(card, ButtonYesExit, TextKey.MapQuit, At.Bottom, new(-120, -24), new(200, 62), Palette.Danger, 30);
-        PanelStyle.Button(card, ButtonNoExit, TextKey.MapStay, At.Bottom, new(120, -24), new(200, 62), Palette.Good, 30);
+        // As every other question of the game: the way back on the left, the step that cannot be undone on the right.
+        PanelStyle.Button(card, ButtonNoExit, TextKey.MapStay, At.Bottom, new(-120, -24), new(200, 62), Palette.AccentBlue, 30);
+        PanelStyle.Button(card, ButtonYesExit, TextKey.MapQuit, At.Bottom, new(120, -24), new(200, 62), Palette.Danger, 30);
     }
 
     public static void Portrait(GameObject parent, string name, CharacterLook look, Vector2 at, float size)

@@ -23,6 +23,21 @@ public sealed class MenuQuitTests
         return game.LoadScene(SceneTable.MenuName);
     }
 
+    /// <summary>Every question of the game: the way back on the left, the step that cannot be undone on the right.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menu_and_the_map_ask_to_quit_with_stay_on_the_left(bool onTheMap)
+    {
+        var game = onTheMap ? new GameFixture().LoadScene(SceneTable.Map1) : Menu();
+        var (stay, quit) = onTheMap ? (Game.map.MapObjects.ButtonNoExit, Game.map.MapObjects.ButtonYesExit) : (MenuQuitDialog.QuitNoButton, MenuQuitDialog.QuitYesButton);
+        game.Find(stay).Parent!.SetActive(true);
+        for (var p = game.Find(stay).Parent; p != null; p = p.Parent) p.SetActive(true);
+        Platform.UI.UILayout.Layout(game.Engine.ActiveScene!, 1280, 720);
+        float X(string name) => game.Get<Platform.UI.UIElement>(name).Rect.Center.X;
+        Assert.True(X(stay) < X(quit), $"{stay} stands right of {quit}");
+    }
+
     [Fact]
     public void Escape_asks_before_quitting_and_escape_again_stays()
     {
