@@ -19,6 +19,8 @@ public static class FeedbackObjects
     /// <summary>The free-text field of the last panel and its send button.</summary>
     public const string FeedbackText = "feedback_text";
     public const string FeedbackSend = "send_feedback_boton";
+    /// <summary>The thanks shown on the map a moment after the survey is sent.</summary>
+    public const string FeedbackThanks = "Feedback_thanks";
     /// <summary>The send button's name before it took the map's own; scripts and settings files may still use it.</summary>
     public const string FeedbackSendFormerName = "feedback_send";
     /// <summary>Holds the sender outside the text panel, which hides while the countdown runs.</summary>

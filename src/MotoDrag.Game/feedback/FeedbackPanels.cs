@@ -88,6 +88,11 @@ public static class FeedbackPanels
         PanelStyle.Button(card, FeedbackObjects.FeedbackSend, TextKey.SurveySend, At.Bottom, new Vector2(0, -30), new Vector2(260, 72), Palette.Good, 32);
 
         // The sender lives outside the panel: the panel hides at the press, the countdown and the post go on.
-        canvas.AddChild(FeedbackObjects.FeedbackSender).AddComponent(new users_feedback { feedback1 = field });
+        // Its thanks stand on the map a moment after the press; they say nothing of whether the post gets through.
+        var thanks = UiKit.Panel(canvas, FeedbackObjects.FeedbackThanks, At.Top, new Vector2(0, 110), new Vector2(420, 64), Palette.Good, border: false);
+        thanks.CornerRadius = 32;
+        UiKit.Text(thanks.GameObject, FeedbackObjects.FeedbackThanks + "_text", TextKey.SurveyThankYou, At.Center, Vector2.Zero, new Vector2(400, 56), 32);
+        thanks.GameObject.SetActive(false);
+        canvas.AddChild(FeedbackObjects.FeedbackSender).AddComponent(new users_feedback { feedback1 = field, Thanks = thanks.GameObject });
     }
 }

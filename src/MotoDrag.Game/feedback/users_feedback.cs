@@ -13,6 +13,8 @@ namespace MotoDrag.Game.feedback;
 public sealed class users_feedback : Component
 {
     public const float CountdownSeconds = 1.5f;
+    /// <summary>How long the thanks stay up after a press, in seconds.</summary>
+    public const float ThanksSeconds = 2.5f;
 
     /// <summary>The free-text field of the survey's last panel.</summary>
     public UIInputField? feedback1;
@@ -20,6 +22,9 @@ public sealed class users_feedback : Component
     public string URL = "";
     public bool inicia_cuentaregresiva2;
     public float tiempo2;
+    /// <summary>The thanks on the map, shown from the press for <see cref="ThanksSeconds"/>.</summary>
+    public GameObject? Thanks;
+    private float thanksLeft;
 
     /// <summary>The post under way, so a test can wait for it.</summary>
     public Task<bool>? PendingPost { get; private set; }
@@ -35,10 +40,19 @@ public sealed class users_feedback : Component
     {
         tiempo2 = CountdownSeconds;
         inicia_cuentaregresiva2 = true;
+        // The panel closes at the press: without a word the player cannot tell the text went anywhere.
+        thanksLeft = ThanksSeconds;
+        Thanks?.SetActive(true);
     }
 
     public override void Update()
     {
+        // A panel opening over the map (the day's reward) takes the thanks away rather than sit under them.
+        if (thanksLeft > 0f && ((thanksLeft -= Engine.Time.UnscaledDeltaTime) <= 0f || GameObject.Scene?.AnyBackdropShown() == true))
+        {
+            thanksLeft = 0f;
+            Thanks?.SetActive(false);
+        }
         if (!inicia_cuentaregresiva2) return;
         tiempo2 -= Engine.Time.DeltaTime;
         if (tiempo2 >= 0f) return;

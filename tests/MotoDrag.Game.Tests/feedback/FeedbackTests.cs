@@ -78,6 +78,38 @@ public sealed class FeedbackTests
         Assert.EndsWith("Q1 Opponent Difficulty= Hard\nQ2 Like Cam Angles= No\nQ3 Desired new feature= Online_Races", fields[0].Value);
     }
 
+    /// <summary>The thanks say nothing of the post: they are the same with no form address set, where nothing is sent.</summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:9/form")]
+    [InlineData("")]
+    public void Send_thanks_the_player_on_the_map_for_a_moment_and_leaves_the_map_free(string endpoint)
+    {
+        var game = new GameFixture();
+        GlobalKeys.Open_Game_first_time.Set(game.Store, 1);
+        GlobalKeys.actual_mapa.Set(game.Store, 2);
+        GlobalKeys.Level.Set(game.Store, 2);
+        // The map's tutorial over and today's reward taken: no other panel over the map.
+        GlobalKeys.Tutorial_Boton_Next.Set(game.Store, 77);
+        GlobalKeys.Reference_date.Set(game.Store, "22");
+        game.Services.FormEndpoint = endpoint;
+        game.LoadScene(2);
+        game.Press(FeedbackObjects.StarButton(2));
+        game.Press("medium_boton_Q1");
+        game.Press("Yes_botonQ2");
+        game.Press("more_bikes_boton");
+        Assert.False(game.IsShown(FeedbackObjects.FeedbackThanks));
+
+        game.Press(FeedbackObjects.FeedbackSend);
+        Assert.False(game.IsShown(FeedbackObjects.SurveyPanel));
+        Assert.True(game.IsShown(FeedbackObjects.FeedbackThanks));
+        Assert.Equal("THANK YOU!!", game.Get<UIText>(FeedbackObjects.FeedbackThanks + "_text").Text);
+        Assert.False(game.Engine.ActiveScene!.AnyBackdropShown(), "the thanks hold the map's buttons");
+        game.Step(100);
+        Assert.True(game.IsShown(FeedbackObjects.FeedbackThanks));
+        game.Step(40);
+        Assert.False(game.IsShown(FeedbackObjects.FeedbackThanks));
+    }
+
     [Fact]
     public void Rate_us_opens_the_prompt_anywhere_and_maybe_later_closes_it()
     {
