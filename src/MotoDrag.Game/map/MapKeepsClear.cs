@@ -7,7 +7,8 @@ using static MotoDrag.Game.map.MapObjects;
 namespace MotoDrag.Game.map;
 
 /// <summary>
-/// Once the map rests, the lit level's disc with its flag and the tutorial's hands on the map are moved out from
+/// Once the map rests, the lit level's disc with its flag, the line saying why it waits and the tutorial's hands on
+/// the map are moved out from
 /// under the fixed controls (the buttons in the corners, the top bar, the offer banners) and in from the window's
 /// edges; the crews' corner is shown whole or not at all (where no view can do that, it fades out). The view moves
 /// as little as that takes, inside its borders. A disc scrolled wholly out of the window is left there: the player
@@ -110,8 +111,8 @@ internal sealed class MapKeepsClear(map_control map)
         ByMagnitude(shiftsY, ny);
         var best = float.MaxValue;
         var found = body;
-        var whole = true;
-        for (var pass = 0; pass < 2 && best == float.MaxValue; pass++, whole = false)
+        var whole = false;
+        for (var pass = 0; pass < 2 && best == float.MaxValue; pass++)
             for (var a = 0; a < nx; a++)
             for (var b = 0; b < ny; b++)
             {
@@ -123,6 +124,7 @@ internal sealed class MapKeepsClear(map_control map)
                 if (cost >= best || !Clear(dx, dy, view, soft: pass == 0)) continue;
                 best = cost;
                 found = target;
+                whole = pass == 0;
             }
         // No view shows the crews' corner whole or hides it: it fades out rather than show cut.
         ShowCorner(whole || hardCount == itemCount);
@@ -193,6 +195,8 @@ internal sealed class MapKeepsClear(map_control map)
             items[itemCount++] = r;
         }
         if (itemCount == 0) return;
+        if (map.Refs.Find<UIElement>(WaitNote) is { LaidOut: true } note && note.GameObject.ActiveInHierarchy && IsOnMap(note.GameObject))
+            items[itemCount++] = note.WindowRect;
         foreach (var name in Pointers)
             if (map.Refs.Find<UIElement>(name) is { LaidOut: true } hand && hand.GameObject.ActiveInHierarchy && IsOnMap(hand.GameObject) && itemCount < MaxItems)
                 items[itemCount++] = hand.WindowRect;

@@ -37,11 +37,10 @@ public static class MapLayout
 
     /// <summary>
     /// The corner of the map where the crews meet: their faces stand here. On the first map it is left of level 4,
-    /// where the first crew opens, and high enough that in a 16:9 window the view of the map's first levels keeps it
-    /// wholly behind the top bar rather than half under it (the view moves to show it whole on level 4). On the
-    /// later maps it sits between the top and middle rows, clear of the "RACE!" flags of levels 12 to 14.
+    /// where the first crew opens, low enough that the view centred on that level shows the whole face. On the later
+    /// maps it sits between the top and middle rows, clear of the "RACE!" flags of levels 12 to 14.
     /// </summary>
-    public static readonly Vector2[] CrewSpot = { new(1210, 1300), new(1800, 900) };
+    public static readonly Vector2[] CrewSpot = { new(1210, 1345), new(1800, 900) };
 
     /// <summary>
     /// The colours of one of the six map pictures, and its town: the share of blocks that are parks, the tallest

@@ -84,13 +84,14 @@ public class MapLayoutTests
             if (o.ActiveInHierarchy) yield return (o.Name, o.GetComponent<UIElement>()!.WindowRect);
     }
 
-    /// <summary>The lit disc with its RACE! flag, and the tutorial's hands shown on the map.</summary>
+    /// <summary>The lit disc with its RACE! flag, the line saying why it waits, and the tutorial's hands shown on the map.</summary>
     private static IEnumerable<(string Name, UIRect Rect)> Watched(GameFixture game, int level)
     {
         var lit = game.Find(MapObjects.LevelButtons[level - 1]);
         yield return ($"level {level}'s disc", lit.GetComponent<UIElement>()!.WindowRect);
         if (lit.FindInChildren(SharedNames.Text) is { ActiveInHierarchy: true } flag) yield return ("its flag", flag.GetComponent<UIElement>()!.WindowRect);
         var view = game.Find(MapObjects.MapParent);
+        if (game.Find(MapObjects.WaitNote) is { ActiveInHierarchy: true } note) yield return ("the line saying why it waits", note.GetComponent<UIElement>()!.WindowRect);
         foreach (var name in MapObjects.Pointers)
         {
             var hand = game.Find(name);
@@ -119,6 +120,8 @@ public class MapLayoutTests
             // The tutorial's first steps with its hand beside levels 1 and 2, then every level of both maps.
             data.Add(w, h, 1, 1, 3);
             data.Add(w, h, 1, 2, 8);
+            // Level 4 waiting for the garage: its line under the disc.
+            data.Add(w, h, 1, 4, 10);
             foreach (var level in new[] { 1, 2, 4, 7, 10 }) data.Add(w, h, 1, level, 77);
             foreach (var level in new[] { 1, 9, 13, 14, 17, 25 }) data.Add(w, h, 2, level, 77);
         }
