@@ -20,10 +20,11 @@ public static class StatBars
     /// <summary>Builds the row under <paramref name="parent"/> at <paramref name="y"/>; returns the slider and its twin.</summary>
     public static (UISlider Current, UISlider Future) Row(GameObject parent, TextKey label, string sliderName, float max, float y, float width)
     {
-        UiKit.Text(parent, sliderName + "_label", label, At.TopLeft, new(22, y), new(width, 26), 21, Palette.TextDim, TextAlign.Left);
+        // The label ends where the painted numbers begin: a longer translation shrinks rather than runs under them.
+        UiKit.Text(parent, sliderName + LabelSuffix, label, At.TopLeft, new(22, y), new(width - NumbersWidth - LabelGap, 26), 21, Palette.TextDim, TextAlign.Left);
         var current = Slider(parent, sliderName, max, y + 28, width);
         var future = Slider(parent, sliderName + garage.GarageObjects.FutureSuffix, max, y + 28, width);
-        var bar = UiKit.Image(parent, sliderName + "_bar", ImageShape.Rectangle, Color.Clear, At.TopLeft, new(22, y + 28), new(width, 18));
+        var bar = UiKit.Image(parent, sliderName + BarSuffix, ImageShape.Rectangle, Color.Clear, At.TopLeft, new(22, y + 28), new(width, 18));
         bar.Painter = (p, r) => Paint(p, r, current, future);
         return (current, future);
     }
@@ -60,12 +61,17 @@ public static class StatBars
         var y = r.Y - NumberSize - 6;
         var shownNow = RaceText.Rounded(now);
         var shownNext = RaceText.Rounded(next);
-        p.Text(RaceText.Whole(shownNow), new Vector2(r.X + r.W - NumberColumn * 2, y), NumberSize, Palette.TextLight);
+        p.Text(RaceText.Whole(shownNow), new Vector2(NumbersLeft(r), y), NumberSize, Palette.TextLight);
         if (shownNext == shownNow) return;
         p.Text(NextMark, new Vector2(r.X + r.W - NumberColumn - 14, y), NumberSize, shownNext > shownNow ? Gain : Loss);
         p.Text(RaceText.Whole(shownNext), new Vector2(r.X + r.W - NumberColumn, y), NumberSize, shownNext > shownNow ? Gain : Loss);
     }
 
-    private const float NumberSize = 20f, NumberColumn = 40f;
+    public const string LabelSuffix = "_label", BarSuffix = "_bar";
+
+    /// <summary>Where the numbers painted over a bar at <paramref name="bar"/> begin.</summary>
+    public static float NumbersLeft(UIRect bar) => bar.X + bar.W - NumbersWidth;
+
+    private const float NumberSize = 20f, NumberColumn = 40f, NumbersWidth = NumberColumn * 2, LabelGap = 6f;
     private const string NextMark = "►";
 }
