@@ -387,6 +387,7 @@ public static class HudBuilder
     /// <summary>The pay rows a drag race fills and a highway race cannot: the launch and the shifts.</summary>
     public static readonly string[] DragOnlyPayRows = { "tdinero_start", "tdinero_perfect", "tdinero_good" };
     public const string PrizeRow = "tdinero_prize";
+    public const string PayoutTitle = "money_title";
     public const string LabelSuffix = "_label";
     public const float PayRowHeight = 44f;
 
@@ -395,7 +396,9 @@ public static class HudBuilder
         var panel = UiKit.Panel(panels, RaceObjects.Panels.Money, At.Center, new(0, 86), new(560, 450));
         panel.GradientBottom = Color.FromBytes(30, 36, 56, 240);
         var p = panel.GameObject;
-        UiKit.Text(p, "money_title", TextKey.HudPayoutTitle, At.Top, new(0, 16), new(520, 50), 40, Palette.Gold);
+        // In line with the row labels and short of the top right corner, where a drag strip puts the slip's button:
+        // a longer translation shrinks instead of running under it.
+        UiKit.Text(p, PayoutTitle, TextKey.HudPayoutTitle, At.TopLeft, new(30, 16), new(390, 50), 40, Palette.Gold, TextAlign.Left);
         TextKey[] labels = { TextKey.HudPayPrize, TextKey.HudPayPerfectStart, TextKey.HudPayPerfectShifts, TextKey.HudPayGoodShifts, TextKey.HudPayTotal, TextKey.HudPaySkill };
         string[] names = { PrizeRow, DragOnlyPayRows[0], DragOnlyPayRows[1], DragOnlyPayRows[2], "tdinero_total", "tskill_points" };
         values = new UIText[labels.Length];
