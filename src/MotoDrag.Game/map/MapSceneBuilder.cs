@@ -3,6 +3,7 @@ using MotoDrag.Game.feedback;
 using MotoDrag.Game.race_end;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.shared;
+using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -26,6 +27,43 @@ public static class MapSceneBuilder
     public static void BuildFirst(Scene scene) => Build(scene, MapLayout.FirstMap, MapLayout.RoadEnds[0], MapLayout.CrewSpot[0]);
 
     public static void BuildLater(Scene scene) => Build(scene, MapLayout.LaterMap, MapLayout.RoadEnds[1], MapLayout.CrewSpot[1]);
+
+    /// <summary>
+    /// The pieces of the town the map of <paramref name="actualMapa"/> shows, as <paramref name="foto"/> picks it,
+    /// put under <paramref name="parent"/> wholly off screen: the backend paints such pieces one a frame with time to
+    /// spare and keeps them under the map's names, so the map's first frame finds its town painted.
+    /// </summary>
+    public static void PaintAhead(GameObject parent, int actualMapa, int foto)
+    {
+        if (foto < 0 || foto >= MapLayout.Pictures.Length) return;
+        var first = SceneTable.MapScene(actualMapa) == SceneTable.Map1;
+        var scene = SceneTable.Name(SceneTable.MapScene(actualMapa));
+        var picture = NewPicture(foto, first ? MapLayout.FirstMap : MapLayout.LaterMap, MapLayout.RoadEnds[first ? 0 : 1], parent.Scene!.Environment);
+        var group = parent.AddChild(MapImages[foto] + "_ahead");
+        // Past the window's right edge at any size: a reference frame is at most a few thousand pixels wide.
+        group.AddComponent(new UIImage { Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(100_000, 0), Size = MapLayout.Size, Color = Color.Clear });
+        AddPieces(group, picture, scene, foto);
+    }
+
+    private static MapPicture NewPicture(int i, Vector2[] levels, (Vector2, Vector2) roadEnds, SceneEnvironment environment) =>
+        new(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, environment);
+
+    // Kept piece by piece: one texture of the whole map would pass what a GL driver takes at 1080p.
+    private static void AddPieces(GameObject image, MapPicture picture, string sceneName, int i)
+    {
+        for (var j = 0; j < MapPicture.Columns * MapPicture.Rows; j++)
+        {
+            var piece = MapPicture.Piece(j);
+            var index = j;
+            image.AddChild(MapImages[i] + "_" + j).AddComponent(new UIImage
+            {
+                Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(piece.X, piece.Y), Size = new(piece.W, piece.H), Color = Color.Clear,
+                Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging, Opaque = true,
+                // The town is the same in every build of this map, so a return from a race finds it painted.
+                KeepAs = sceneName + "/" + MapImages[i] + "_" + index,
+            });
+        }
+    }
 
     private static void Build(Scene scene, Vector2[] levels, (Vector2, Vector2) roadEnds, Vector2 crewSpot)
     {
@@ -72,21 +110,9 @@ public static class MapSceneBuilder
         map.AddComponent(new UIImage { Anchor = At.Center, Pivot = At.Center, Size = MapLayout.Size, Color = Color.Clear, MayOverflow = true });
         for (var i = 0; i < MapLayout.Pictures.Length; i++)
         {
-            var picture = new MapPicture(MapLayout.Pictures[i], levels, roadEnds, seed: 11 + i * 7, canvas.Scene!.Environment);
+            var picture = NewPicture(i, levels, roadEnds, canvas.Scene!.Environment);
             var image = map.AddChild(MapImages[i]).AddComponent(new UIImage { Stretch = true, Color = Color.Clear, Painter = picture.Ground });
-            // Kept piece by piece: one texture of the whole map would pass what a GL driver takes at 1080p.
-            for (var j = 0; j < MapPicture.Columns * MapPicture.Rows; j++)
-            {
-                var piece = MapPicture.Piece(j);
-                var index = j;
-                image.GameObject.AddChild(MapImages[i] + "_" + j).AddComponent(new UIImage
-                {
-                    Anchor = At.TopLeft, Pivot = At.TopLeft, Offset = new(piece.X, piece.Y), Size = new(piece.W, piece.H), Color = Color.Clear,
-                    Painter = (p, r) => picture.PaintPiece(p, r, index), PaintKey = UIImage.Unchanging, Opaque = true,
-                    // The town is the same in every build of this map, so a return from a race finds it painted.
-                    KeepAs = canvas.Scene.Name + "/" + MapImages[i] + "_" + j,
-                });
-            }
+            AddPieces(image.GameObject, picture, canvas.Scene.Name, i);
             image.GameObject.SetActive(i == 0);
         }
         map.AddChild(PathLayer).AddComponent(new UIImage { Stretch = true, Color = Color.Clear });

@@ -2,6 +2,7 @@ using System.Numerics;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
 using MotoDrag.Game.shared;
+using MotoDrag.Game.state;
 using MotoDrag.Platform.Animation;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
@@ -224,6 +225,9 @@ public static class MenuSceneBuilder
         var tapCanvas = UiKit.Canvas(scene, "Canvas_tap", sortOrder: 0);
         var canvas = UiKit.Canvas(scene, "Canvas_menu", sortOrder: 1);
         BuildTitle(canvas);
+        // While the title waits for a tap, the town of the map it leads to is painted.
+        var store = scene.Engine.Store;
+        MapSceneBuilder.PaintAhead(canvas, GlobalKeys.actual_mapa.Get(store, 1), GlobalKeys.mapa_foto.Get(store, 0));
 
         var tap = UiKit.Button(tapCanvas, Main_parallax_menu.TapScreenButton, "", At.Center, Vector2.Zero, Vector2.Zero, Color.Clear);
         tap.Stretch = true;
