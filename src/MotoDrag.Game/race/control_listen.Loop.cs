@@ -100,6 +100,24 @@ public sealed partial class control_listen
     /// <summary>Sizes the nitro bar from the seconds left (never below empty).</summary>
     public void nitro_barra() => nitro.nitro_barra();
 
+    // What the finish, crash and time-out components call.
+    /// <summary>Pays the gold award of the current map and shows the amount.</summary>
+    public void Gold_ganado_carrera() => raceEnd.Gold_ganado_carrera();
+
+    /// <summary>The highway time ran out: the race is lost with no finish crossed, and the bike stops.</summary>
+    public void time_out_lose() => raceEnd.time_out_lose();
+
+    public void esconde_Gauge() => raceEnd.esconde_Gauge();
+
+    public void esconde_botones() => raceEnd.esconde_botones();
+
+    public void stage_music_off() => raceEnd.stage_music_off();
+
+    public void lose_music() => raceEnd.lose_music();
+
+    /// <summary>Leaves the race for scene <paramref name="Index"/> at normal speed, behind the loading panel.</summary>
+    public void LoadLevel(int Index) => raceEnd.LoadLevel(Index);
+
     /// <summary>Engine pitch follows the needle; slow motion drops it.</summary>
     private void engine_sound()
     {
