@@ -58,8 +58,8 @@ internal sealed class HostTutorial(map_control map)
         var text = d.TextFor(result);
         if (text != null)
         {
-            if (map.text_header_host != null) map.text_header_host.Text = text.Heading;
-            if (map.text_box_host != null) map.text_box_host.Text = text.Message;
+            if (map.text_header_host != null) map.text_header_host.Text = Texts.Translate(map.Engine, text.Heading);
+            if (map.text_box_host != null) map.text_box_host.Text = Texts.Translate(map.Engine, text.Message);
         }
         if (d.Hide != null) foreach (var n in d.Hide) map.mapa_manita_panel[n - 1]?.SetActive(false);
         if (d.Show != null) foreach (var n in d.Show) map.mapa_manita_panel[n - 1]?.SetActive(true);

@@ -48,5 +48,5 @@ public sealed partial class map_control
 
     public void Texto_Granpa_Panel_Lose() => Say(GrandPaTextBox, GranpaDialogue.GranpaLost);
 
-    private void Say(string textBox, DialogueLine[] table) => SetText(textBox, DialogueLine.Draw(Engine.Random, table).Text(Store));
+    private void Say(string textBox, DialogueLine[] table) => SetText(textBox, DialogueLine.Draw(Engine.Random, table).Text(Store, Texts.LanguageOf(Engine.Services)));
 }

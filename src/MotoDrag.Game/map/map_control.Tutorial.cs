@@ -22,8 +22,8 @@ public sealed partial class map_control
         if (GlobalKeys.Tutorial_Boton_Next.Get(Store, 0) != 15) return;
         if (GlobalKeys.actual_mapa.Get(Store, 1) != 1 || GlobalKeys.Level.Get(Store, 1) != HighwayAnnounceLevel) return;
         Show(Girl_Host_Panel, true);
-        SetText(text_header_host, TutorialDisplayTable.HighwayUnblocked.Heading);
-        SetText(text_box_host, TutorialDisplayTable.HighwayUnblocked.Message);
+        SetText(text_header_host, Texts.Translate(Engine, TutorialDisplayTable.HighwayUnblocked.Heading));
+        SetText(text_box_host, Texts.Translate(Engine, TutorialDisplayTable.HighwayUnblocked.Message));
     }
 
     /// <summary>On map start after a race that set a new best time.</summary>

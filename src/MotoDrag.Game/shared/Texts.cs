@@ -49,8 +49,10 @@ public static class Texts
     public static string Of(Engine engine, TextKey key) => Get(LanguageOf(engine.Services), key);
 
     /// <summary>An English text of the tables in the game's language; any other text as it stands.</summary>
-    public static string Translate(Engine engine, string english) =>
-        ByEnglish.TryGetValue(english, out var key) ? Of(engine, key) : english;
+    public static string Translate(Engine engine, string english) => Translate(LanguageOf(engine.Services), english);
+
+    public static string Translate(GameLanguage language, string english) =>
+        ByEnglish.TryGetValue(english, out var key) ? Get(language, key) : english;
 
     /// <summary>The text in the language of the scene <paramref name="o"/> is built in (English before it has one).</summary>
     public static string For(GameObject o, TextKey key) =>

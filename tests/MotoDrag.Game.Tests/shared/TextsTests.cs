@@ -69,6 +69,67 @@ public class TextsTests
         Assert.Equal(GameLanguage.French, Texts.LanguageOf(ScriptedServices.Create(language: SystemLanguage.French)));
     }
 
+    /// <summary>Every part of every line the characters say, and every host panel text, as the tables hold them.</summary>
+    public static TheoryData<string> SpokenTexts()
+    {
+        var data = new TheoryData<string>();
+        var seen = new HashSet<string>();
+        void Add(string s)
+        {
+            if (s.Trim().Length > 0 && seen.Add(s)) data.Add(s);
+        }
+        foreach (var table in new[] { typeof(MotoDrag.Game.map.CrewDialogue), typeof(MotoDrag.Game.map.GranpaDialogue) })
+            foreach (var field in table.GetFields().Where(f => f.FieldType == typeof(MotoDrag.Game.map.DialogueLine[])))
+                foreach (var line in (MotoDrag.Game.map.DialogueLine[])field.GetValue(null)!)
+                {
+                    Add(line.Head);
+                    Add(line.Tail);
+                }
+        for (var state = 0; state < MotoDrag.Game.map.TutorialDisplayTable.States; state++)
+            foreach (var result in new[] { 0, 1, 2 })
+                if (MotoDrag.Game.map.TutorialDisplayTable.For(state).TextFor(result) is { } host)
+                {
+                    Add(host.Heading);
+                    Add(host.Message);
+                }
+        Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Heading);
+        Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Message);
+        return data;
+    }
+
+    /// <summary>A line added to the dialogue without its translations would show in English to every player.</summary>
+    [Theory]
+    [MemberData(nameof(SpokenTexts))]
+    public void Every_spoken_line_reads_in_spanish_and_french(string english)
+    {
+        Assert.NotEqual(english, Texts.Translate(GameLanguage.Spanish, english));
+        Assert.NotEqual(english, Texts.Translate(GameLanguage.French, english));
+        Assert.Equal(english, Texts.Translate(GameLanguage.English, english));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "GAS", "PAUSED", "Perfect!")]
+    [InlineData(SystemLanguage.Spanish, "GAS", "PAUSA", "¡Perfecto!")]
+    [InlineData(SystemLanguage.French, "GAZ", "PAUSE", "Parfait !")]
+    public void A_race_speaks_the_system_language(SystemLanguage language, string gas, string paused, string coaching)
+    {
+        var game = new GameFixture(language);
+        GlobalKeys.Tutorial_drag_race_counter.Set(game.Store, 55);
+        game.LoadScene(SceneTable.FirstDragStrip);
+        Assert.Equal(gas, game.Get<UIButton>(MotoDrag.Game.race.RaceObjects.Buttons.Gas).Label);
+        Assert.Equal(paused, game.Get<UIText>(MotoDrag.Game.race.RaceObjects.Panels.Pause + "_title").Text);
+        // Revving in the countdown brings the needle into the green: the coaching grade is announced.
+        var hit = game.Get<UIText>("Texto_hit");
+        game.Runner.Hold(MotoDrag.Game.race.RaceObjects.Buttons.Gas);
+        var heard = new HashSet<string>();
+        for (var i = 0; i < 250; i++)
+        {
+            game.Step();
+            heard.Add(hit.Text);
+        }
+        Assert.Contains(coaching, heard);
+    }
+
     private static UIText Tap(GameFixture game) =>
         game.Engine.Find(MotoDrag.Game.menu.Main_parallax_menu.TapScreenButton)!.FindInChildren(SharedNames.Text)!.GetComponent<UIText>()!;
 
