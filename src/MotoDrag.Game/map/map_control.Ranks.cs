@@ -45,7 +45,7 @@ public sealed partial class map_control
         var rank = GlobalKeys.Skill_Rank.Get(Store, 0);
         if (rank < crew.RankRequired)
         {
-            SetText(CrewTextRequireRank, crew.RequiresText);
+            SetText(CrewTextRequireRank, Texts.Translate(Engine, crew.RequiresText));
             return false;
         }
         SetText(CrewTextRequireRank, "");

@@ -557,4 +557,12 @@ public enum TextKey
     Host19,
     Host20,
     Host21,
+
+    // A locked crew: the rank it asks for.
+    CrewRequiresRank1,
+    CrewRequiresRank2,
+    CrewRequiresRank4,
+    CrewRequiresRank6,
+    CrewRequiresRank10,
+    CrewRequiresRank14,
 }

@@ -539,5 +539,12 @@ public static class TextsEnglish
         [TextKey.Host19] = "Race against the best team in the city and defeat the leader.\n\nSome Boss will ask for rematch. You know the Ego speaking...",
         [TextKey.Host20] = "          Max Speed Survival Unblocked",
         [TextKey.Host21] = "Run at full gas! You can't stop!\n\nSurvive with heavy traffic until reach the finish line. Test your reflexes and get rewarded!",
+
+        [TextKey.CrewRequiresRank1] = "Crew Battle\n(Requires Rank 1)",
+        [TextKey.CrewRequiresRank2] = "Crew Battle\n(Requires Rank 2)",
+        [TextKey.CrewRequiresRank4] = "Crew Battle\n(Requires Rank 4)",
+        [TextKey.CrewRequiresRank6] = "Crew Battle\n(Requires Rank 6)",
+        [TextKey.CrewRequiresRank10] = "Crew Battle\n(Requires Rank 10)",
+        [TextKey.CrewRequiresRank14] = "Crew Battle\n(Requires Rank 14)",
     };
 }

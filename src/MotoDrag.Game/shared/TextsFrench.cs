@@ -539,5 +539,12 @@ public static class TextsFrench
         [TextKey.Host19] = "Affronte la meilleure équipe de la ville et bats son chef.\n\nCertains boss demanderont une revanche. L'ego, tu sais...",
         [TextKey.Host20] = "          Survie à pleine vitesse débloquée",
         [TextKey.Host21] = "À fond ! Tu ne peux pas t'arrêter !\n\nSurvis dans le trafic dense jusqu'à l'arrivée. Teste tes réflexes et gagne des récompenses !",
+
+        [TextKey.CrewRequiresRank1] = "Duel de gangs\n(Rang 1 requis)",
+        [TextKey.CrewRequiresRank2] = "Duel de gangs\n(Rang 2 requis)",
+        [TextKey.CrewRequiresRank4] = "Duel de gangs\n(Rang 4 requis)",
+        [TextKey.CrewRequiresRank6] = "Duel de gangs\n(Rang 6 requis)",
+        [TextKey.CrewRequiresRank10] = "Duel de gangs\n(Rang 10 requis)",
+        [TextKey.CrewRequiresRank14] = "Duel de gangs\n(Rang 14 requis)",
     };
 }

@@ -539,5 +539,12 @@ public static class TextsSpanish
         [TextKey.Host19] = "Corre contra el mejor equipo de la ciudad y vence a su líder.\n\nAlgún jefe te pedirá la revancha. Ya sabes, el ego...",
         [TextKey.Host20] = "          Supervivencia a toda velocidad desbloqueada",
         [TextKey.Host21] = "¡A todo gas! ¡No puedes parar!\n\nSobrevive al tráfico denso hasta la meta. ¡Pon a prueba tus reflejos y gana premios!",
+
+        [TextKey.CrewRequiresRank1] = "Duelo de bandas\n(Requiere rango 1)",
+        [TextKey.CrewRequiresRank2] = "Duelo de bandas\n(Requiere rango 2)",
+        [TextKey.CrewRequiresRank4] = "Duelo de bandas\n(Requiere rango 4)",
+        [TextKey.CrewRequiresRank6] = "Duelo de bandas\n(Requiere rango 6)",
+        [TextKey.CrewRequiresRank10] = "Duelo de bandas\n(Requiere rango 10)",
+        [TextKey.CrewRequiresRank14] = "Duelo de bandas\n(Requiere rango 14)",
     };
 }

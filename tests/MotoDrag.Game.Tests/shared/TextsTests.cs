@@ -92,6 +92,7 @@ public class TextsTests
                     Add(host.Heading);
                     Add(host.Message);
                 }
+        foreach (var crew in MotoDrag.Game.map.CrewTable.All) Add(crew.RequiresText);
         Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Heading);
         Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Message);
         return data;
