@@ -54,6 +54,10 @@ public static class ShiftChartPanel
         parts.EndTime.Text = parts.Chart.Seconds.ToString("F2", CultureInfo.InvariantCulture) + " s";
     }
 
+    /// <summary>The legend's dots and their captions, numbered from the left.</summary>
+    public const string KeyDot = "shift_chart_key_", KeyText = "shift_chart_key_text_";
+    private const float KeyStep = 124f, KeyDotSize = 16f, KeyCaptionOffset = 14f;
+
     private static void Legend(GameObject root)
     {
         (TextKey Text, Color Colour)[] items =
@@ -63,10 +67,12 @@ public static class ShiftChartPanel
         };
         for (var i = 0; i < items.Length; i++)
         {
-            var x = 40 + i * 124;
-            var dot = UiKit.Image(root, $"shift_chart_key_{i}", ImageShape.Circle, items[i].Colour, At.BottomLeft, new(x, -36), new(16, 16));
+            var x = 40 + i * KeyStep;
+            var dot = UiKit.Image(root, KeyDot + i, ImageShape.Circle, items[i].Colour, At.BottomLeft, new(x, -36), new(KeyDotSize, KeyDotSize));
             dot.Pivot = At.Center;
-            var t = UiKit.Text(root, $"shift_chart_key_text_{i}", items[i].Text, At.BottomLeft, new(x + 14, -24), new(110, 26), 16, Palette.TextDim, TextAlign.Left);
+            // The caption ends short of the next dot, so a longer translation shrinks rather than runs into it.
+            var t = UiKit.Text(root, KeyText + i, items[i].Text, At.BottomLeft, new(x + KeyCaptionOffset, -24),
+                new(KeyStep - KeyCaptionOffset - KeyDotSize / 2 - 4, 26), 16, Palette.TextDim, TextAlign.Left);
             t.Pivot = At.BottomLeft;
             t.Wrap = false;
         }
