@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using MotoDrag.Platform.Core;
 using Raylib_cs;
 
@@ -125,7 +126,10 @@ internal sealed unsafe partial class SceneRenderer
 
         public readonly LitProgram Program;
         private readonly int mvp, model, normal;
-        private float[] data = new float[256 * Floats];
+        // Staging for the GPU buffer, outside the managed heap: a view that holds more cars than any before grows it
+        // without the collector seeing it.
+        private float* data = (float*)NativeMemory.Alloc(256 * Floats, sizeof(float));
+        private int reserved = 256;
         private uint buffer;
         private int capacity;
 
@@ -141,7 +145,9 @@ internal sealed unsafe partial class SceneRenderer
 
         public void Reserve(int instances)
         {
-            if (data.Length < instances * Floats) Array.Resize(ref data, Math.Max(instances, data.Length / Floats * 2) * Floats);
+            if (reserved >= instances) return;
+            reserved = Math.Max(instances, reserved * 2);
+            data = (float*)NativeMemory.Realloc(data, (nuint)(reserved * Stride));
         }
 
         // A mat4 attribute is four column vectors: column c of a matrix sent as a uniform is (M1c, M2c, M3c, M4c).
@@ -150,7 +156,7 @@ internal sealed unsafe partial class SceneRenderer
             var modelMatrix = Matrix4x4.Transpose(world);
             var clip = viewProjection * modelMatrix;
             if (!Matrix4x4.Invert(world, out var normalMatrix)) normalMatrix = Matrix4x4.Identity;
-            var d = data.AsSpan(at * Floats, Floats);
+            var d = new Span<float>(data + at * Floats, Floats);
             Columns(d, clip);
             Columns(d[16..], modelMatrix);
             d[32] = normalMatrix.M11; d[33] = normalMatrix.M21; d[34] = normalMatrix.M31;
@@ -172,10 +178,10 @@ internal sealed unsafe partial class SceneRenderer
             if (capacity < instances)
             {
                 if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
-                capacity = Math.Max(instances, data.Length / Floats);
+                capacity = Math.Max(instances, reserved);
                 buffer = Rlgl.LoadVertexBuffer(null, capacity * Stride, true);
             }
-            fixed (float* p = data) Rlgl.UpdateVertexBuffer(buffer, p, instances * Stride, 0);
+            Rlgl.UpdateVertexBuffer(buffer, data, instances * Stride, 0);
         }
 
         /// <summary>Points the bound mesh's instance attributes at the group starting at instance <paramref name="first"/>.</summary>
@@ -214,6 +220,8 @@ internal sealed unsafe partial class SceneRenderer
         {
             if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
             buffer = 0;
+            NativeMemory.Free(data);
+            data = null;
             Program.Dispose();
         }
     }
