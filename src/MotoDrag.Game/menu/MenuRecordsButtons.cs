@@ -2,6 +2,7 @@ using MotoDrag.Game.options;
 using MotoDrag.Game.records.history;
 using MotoDrag.Game.shared;
 using MotoDrag.Platform.Core;
+using MotoDrag.Platform.UI;
 
 namespace MotoDrag.Game.menu;
 
@@ -10,10 +11,12 @@ public static class MenuRecordsButtons
 {
     public const string CanvasName = "Menu_buttons_canvas";
 
-    public static void Build(Scene scene)
+    /// <summary>The two buttons (records, settings).</summary>
+    public static UIButton[] Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, CanvasName, sortOrder: 3);
         RecordsPanel.Attach(scene, canvas, At.BottomLeft, new(24, -22));
         SettingsScreen.Attach(scene, canvas, At.BottomLeft, new(210, -22));
+        return canvas.Children.Select(c => c.GetComponent<UIButton>()).OfType<UIButton>().ToArray();
     }
 }

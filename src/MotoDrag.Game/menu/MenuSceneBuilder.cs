@@ -35,8 +35,9 @@ public static class MenuSceneBuilder
         BuildPlinth(scene, materials);
         BuildBike(scene, materials);
         BuildMusic(scene);
-        BuildUi(scene);
-        MenuRecordsButtons.Build(scene);
+        var bottomTexts = BuildUi(scene);
+        var buttons = MenuRecordsButtons.Build(scene);
+        scene.CreateObject("Menu_text_clearance").AddComponent(new MenuTextClearance { Texts = bottomTexts, Buttons = buttons });
     }
 
     private static void SetSky(SceneEnvironment env)
@@ -219,7 +220,8 @@ public static class MenuSceneBuilder
 
     // ---- Screen ----
 
-    private static void BuildUi(Scene scene)
+    /// <summary>The title's texts near the bottom edge, where the menu's own buttons are.</summary>
+    private static UIText[] BuildUi(Scene scene)
     {
         // The whole screen is the start button, on the lowest canvas: everything else draws and takes clicks above it.
         var tapCanvas = UiKit.Canvas(scene, "Canvas_tap", sortOrder: 0);
@@ -237,7 +239,8 @@ public static class MenuSceneBuilder
         tapText.GameObject.AddComponent(new AnimationPlayer { InitialState = "pulse", UnscaledTime = true })
             .AddState("pulse", PulseSeconds, true, Pulse);
 
-        var hint = UiKit.Text(canvas, "Text_controls_hint", "", At.Bottom, new Vector2(0f, -56f), new Vector2(900f, 30f), 20f, Palette.TextDim);
+        // No wider than the longest language's line needs: its box lies clear of the buttons at its side.
+        var hint = UiKit.Text(canvas, "Text_controls_hint", "", At.Bottom, new Vector2(0f, -56f), new Vector2(460f, 30f), 20f, Palette.TextDim);
         hint.Bold = false;
         Localize(hint, TextKey.MenuControlsHint);
 
@@ -267,6 +270,7 @@ public static class MenuSceneBuilder
             ResetDoneNote = note.GameObject,
             ResetProgressControl = resetButton.GameObject,
         });
+        return new[] { hint, tapText, load };
     }
 
     private static void BuildTitle(GameObject canvas)
