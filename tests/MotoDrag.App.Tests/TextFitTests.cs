@@ -61,6 +61,64 @@ public class TextFitTests
         Assert.True(spilled.Count == 0, $"{spilled.Count} texts spill out at {width}x{height} in {language}:\n" + string.Join("\n", spilled));
     }
 
+    /// <summary>The texts written into a box as the game goes on (dialogue, host panels, part names), in English.</summary>
+    private static IEnumerable<(int Scene, string Box, string[] Texts)> Written()
+    {
+        string[] Lines(params Game.map.DialogueLine[][] tables) =>
+            tables.SelectMany(t => t).Select(l => l.Head + (l.Insert == Game.map.Insert.None ? "" : "12.345") + l.Tail).ToArray();
+        var host = Enumerable.Range(0, Game.map.TutorialDisplayTable.States)
+            .SelectMany(s => new[] { 0, 1, 2 }.Select(r => Game.map.TutorialDisplayTable.For(s).TextFor(r)))
+            .Append(Game.map.TutorialDisplayTable.HighwayUnblocked).OfType<Game.map.HostText>().ToArray();
+        yield return (SceneTable.Map1, Game.map.MapObjects.CrewTextBox, Lines(Game.map.CrewDialogue.Boss, Game.map.CrewDialogue.Taunts,
+            Game.map.CrewDialogue.OpponentWon, Game.map.CrewDialogue.OpponentLost, Game.map.CrewDialogue.BossRematchFirst, Game.map.CrewDialogue.BossRematchSecond));
+        yield return (SceneTable.Map1, Game.map.MapObjects.GrandPaTextBox,
+            Lines(Game.map.GranpaDialogue.GranpaGreets, Game.map.GranpaDialogue.GranpaWon, Game.map.GranpaDialogue.GranpaLost));
+        yield return (SceneTable.Map1, Game.map.MapObjects.TextHeaderHost, host.Select(h => h.Heading).ToArray());
+        yield return (SceneTable.Map1, Game.map.MapObjects.TextBoxHost, host.Select(h => h.Message).ToArray());
+        yield return (SceneTable.Garage, Game.garage.GarageObjects.PartLabel, Enumerable.Range(1, Game.garage.UpgradeParts.Count)
+            .SelectMany(p => Enumerable.Range(1, Game.garage.UpgradePart.TopLevel).Select(l => Game.garage.PartLabels.Of(p, l)!)).ToArray());
+    }
+
+    /// <summary>Each line a box is given while playing, translated (a best time standing in for the number some quote), fits it too.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Lines_written_while_playing_fit_their_boxes(string language, int width, int height)
+    {
+        var lang = Texts.Chosen(language)!.Value;
+        var spilled = new List<string>();
+        foreach (var group in Written().GroupBy(w => w.Scene))
+        {
+            var runner = new HeadlessRunner(new Platform.Store.MemoryProfileStore(), ScriptedServices.Create());
+            GameScenes.Register(runner.Engine);
+            runner.Engine.LoadSceneNow(group.Key);
+            runner.Step(2);
+            var scene = runner.Engine.ActiveScene!;
+            UILayout.Layout(scene, width, height, 1f);
+            foreach (var (_, box, english) in group)
+            {
+                var boxes = new List<UIText>();
+                foreach (var root in scene.Roots) Collect(root, box, boxes);
+                Assert.True(boxes.Count > 0, $"no {box} in scene {group.Key}");
+                foreach (var t in boxes)
+                    foreach (var line in english)
+                    {
+                        var shown = string.Concat(line.Split("12.345").Select(part => Texts.Translate(lang, part)).ToArray() is var parts && parts.Length == 2
+                            ? new[] { parts[0], "12.345", parts[1] } : parts);
+                        if ((t.Bold ? Bold : Regular).Value.Overflows(shown, t.FontSize, t.Rect.W, t.Rect.H, t.Wrap))
+                            spilled.Add($"{box} \"{shown}\" in {t.Rect.W:0}x{t.Rect.H:0} at {t.FontSize:0}");
+                    }
+            }
+            ProcessFlags.ResetAll();
+        }
+        Assert.True(spilled.Count == 0, $"{spilled.Count} lines spill out at {width}x{height} in {language}:\n" + string.Join("\n", spilled.Distinct()));
+    }
+
+    private static void Collect(GameObject o, string name, List<UIText> found)
+    {
+        if (o.Name == name && o.GetComponent<UIText>() is { } t) found.Add(t);
+        foreach (var child in o.Children) Collect(child, name, found);
+    }
+
     private static void Check(GameObject o, string scene, List<string> spilled)
     {
         foreach (var c in o.Components)

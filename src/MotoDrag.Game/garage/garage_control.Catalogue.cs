@@ -53,7 +53,7 @@ public sealed partial class garage_control
 
     public void Check_bike_Tier()
     {
-        SetText(Bike_Tier_text, BikeCatalogue.TierText(moto_count));
+        SetText(Bike_Tier_text, Texts.Translate(Engine, BikeCatalogue.TierText(moto_count)));
         var name = BikeNames.Of(KeyCatalogue.BikeId(moto_count));
         SetText(Bike_Name_text, name?.Title ?? "");
         SetText(Bike_Class_text, name == null ? "" : name.Class.ToUpperInvariant() + " CLASS");

@@ -69,7 +69,7 @@ public sealed partial class garage_control
         var colours = PartColours.Of(part.Number, level);
         if (label == null || colours == null) return;
         SetText(FindText(GarageObjects.PartLevelNumber), RaceText.Whole(level == UpgradePart.TopLevel ? 4 : level));
-        SetText(FindText(GarageObjects.PartLabel), label);
+        SetText(FindText(GarageObjects.PartLabel), Texts.Translate(Engine, label));
         for (var i = 0; i < colours.Length; i++)
             set_material_color(Engine.Materials.Get(PartMaterialNames[i]), colours[i].R, colours[i].G, colours[i].B);
         Show(max_upgrade_installed, level == UpgradePart.TopLevel);

@@ -69,7 +69,7 @@ public class TextsTests
         Assert.Equal(GameLanguage.French, Texts.LanguageOf(ScriptedServices.Create(language: SystemLanguage.French)));
     }
 
-    /// <summary>Every part of every line the characters say, and every host panel text, as the tables hold them.</summary>
+    /// <summary>Every part of every line the characters say, every host panel text and the garage's part names and tiers, as the tables hold them.</summary>
     public static TheoryData<string> SpokenTexts()
     {
         var data = new TheoryData<string>();
@@ -93,6 +93,10 @@ public class TextsTests
                     Add(host.Message);
                 }
         foreach (var crew in MotoDrag.Game.map.CrewTable.All) Add(crew.RequiresText);
+        for (var part = 1; part <= MotoDrag.Game.garage.UpgradeParts.Count; part++)
+            for (var level = 1; level <= MotoDrag.Game.garage.UpgradePart.TopLevel; level++)
+                Add(MotoDrag.Game.garage.PartLabels.Of(part, level)!);
+        for (var bike = 1; bike <= 10; bike++) Add(MotoDrag.Game.garage.BikeCatalogue.TierText(bike));
         Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Heading);
         Add(MotoDrag.Game.map.TutorialDisplayTable.HighwayUnblocked.Message);
         return data;
