@@ -15,6 +15,8 @@ public static class SlipPanel
 {
     private const float PaperWidth = 440f, PaperHeight = 680f;
     private const float RowTop = 122f, RowHeight = 30f;
+    // A gap between a line's cells: each shrinks to its own box, so a long grade and a long label never meet.
+    private const float CellGap = 8f, YouX = 146f, YouWidth = 154f;
     private const float PaperBesideChartX = -340f, ChartX = 236f;
     private static readonly Color Paper = Color.FromBytes(250, 246, 232);
     private static readonly Color Ink = Color.FromBytes(34, 34, 44);
@@ -53,7 +55,7 @@ public static class SlipPanel
 
         var heading = Printed(paper, "slip_heading", stripTitle.ToUpperInvariant(), new(0, 22), new(400, 30), 24, Ink);
         var title = Printed(paper, "slip_title", Texts.For(paper, TextKey.SlipTitle), new(0, 52), new(400, 26), 20, InkDim);
-        UiKit.Keep(Cell(paper, "slip_col_you", new(140, 88), 160, Ink, TextAlign.Right), TextKey.SlipYou);
+        UiKit.Keep(Cell(paper, "slip_col_you", new(YouX, 88), YouWidth, Ink, TextAlign.Right), TextKey.SlipYou);
         UiKit.Keep(Cell(paper, "slip_col_rival", new(310, 88), 108, InkDim, TextAlign.Right), TextKey.SlipRival);
 
         var labels = new UIText[SlipPrinter.LineCount];
@@ -62,8 +64,8 @@ public static class SlipPanel
         for (var i = 0; i < SlipPrinter.LineCount; i++)
         {
             var y = RowTop + i * RowHeight;
-            labels[i] = Cell(paper, $"slip_label_{i}", new(22, y), 120, Ink, TextAlign.Left);
-            player[i] = Cell(paper, $"slip_you_{i}", new(140, y), 160, Ink, TextAlign.Right);
+            labels[i] = Cell(paper, $"slip_label_{i}", new(22, y), YouX - CellGap - 22, Ink, TextAlign.Left);
+            player[i] = Cell(paper, $"slip_you_{i}", new(YouX, y), YouWidth, Ink, TextAlign.Right);
             rival[i] = Cell(paper, $"slip_rival_{i}", new(310, y), 108, InkDim, TextAlign.Right);
         }
         var rule = RowTop + SlipPrinter.LineCount * RowHeight + 6;

@@ -42,4 +42,22 @@ public class SlipLayoutTests
             Assert.True(caption.X + caption.W <= end, $"caption {i} ends at {caption.X + caption.W}, what follows it begins at {end}");
         }
     }
+
+    /// <summary>
+    /// Each cell shrinks to its own box: boxes that met left a long grade against its line's label
+    /// ("PASSAGE 4-5TROP TÔT +109°").
+    /// </summary>
+    [Fact]
+    public void The_cells_of_each_slip_line_keep_a_gap_between_them()
+    {
+        var game = new GameFixture().LoadScene(SceneTable.FirstDragStrip);
+        UILayout.Layout(game.Engine.ActiveScene!, 1280, 720, 1f);
+        var view = game.Get<SlipPanelControl>(SlipNames.Control).View!;
+        for (var i = 0; i < view.Labels.Length; i++)
+        {
+            UIRect[] cells = { view.Labels[i].Rect, view.Player[i].Rect, view.Rival[i].Rect };
+            for (var c = 1; c < cells.Length; c++)
+                Assert.True(cells[c - 1].X + cells[c - 1].W < cells[c].X, $"line {i}: cell {c - 1} ends at {cells[c - 1].X + cells[c - 1].W}, cell {c} begins at {cells[c].X}");
+        }
+    }
 }
