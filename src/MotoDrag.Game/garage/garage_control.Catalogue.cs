@@ -56,7 +56,7 @@ public sealed partial class garage_control
         SetText(Bike_Tier_text, Texts.Translate(Engine, BikeCatalogue.TierText(moto_count)));
         var name = BikeNames.Of(KeyCatalogue.BikeId(moto_count));
         SetText(Bike_Name_text, name?.Title ?? "");
-        SetText(Bike_Class_text, name == null ? "" : name.Class.ToUpperInvariant() + " CLASS");
+        SetText(Bike_Class_text, name == null ? "" : Texts.Format(Engine, TextKey.GarageBikeClass, name.Class.ToUpperInvariant()));
     }
 
     /// <summary>Puts the stored selected bike on show; a stored value that is no bike shows the first one.</summary>

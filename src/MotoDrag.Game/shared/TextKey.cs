@@ -605,4 +605,5 @@ public enum TextKey
     GarageTier1,
     GarageTier2,
     GarageTier3,
+    GarageBikeClass,
 }

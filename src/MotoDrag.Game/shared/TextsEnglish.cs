@@ -585,5 +585,6 @@ public static class TextsEnglish
         [TextKey.GarageTier1] = "TIER 1",
         [TextKey.GarageTier2] = "TIER 2",
         [TextKey.GarageTier3] = "TIER 3",
+        [TextKey.GarageBikeClass] = "{0} CLASS",
     };
 }

@@ -585,5 +585,6 @@ public static class TextsFrench
         [TextKey.GarageTier1] = "CLASSE 1",
         [TextKey.GarageTier2] = "CLASSE 2",
         [TextKey.GarageTier3] = "CLASSE 3",
+        [TextKey.GarageBikeClass] = "CLASSE {0}",
     };
 }

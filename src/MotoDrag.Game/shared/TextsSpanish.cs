@@ -585,5 +585,6 @@ public static class TextsSpanish
         [TextKey.GarageTier1] = "CLASE 1",
         [TextKey.GarageTier2] = "CLASE 2",
         [TextKey.GarageTier3] = "CLASE 3",
+        [TextKey.GarageBikeClass] = "CLASE {0}",
     };
 }
