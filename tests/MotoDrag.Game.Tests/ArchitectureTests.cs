@@ -33,7 +33,7 @@ public class ArchitectureTests
         ["race"] = ["garage", "highway", "map", "opponents", "race.cameras", "race.hud", "race.listen", "race.sound", "race_end", "records", "shared", "state", "store", "strips"],
         ["race.autoplay"] = ["highway", "race", "race_end", "shared", "store"],
         ["race.cameras"] = ["race", "shared", "state"],
-        ["race.listen"] = ["garage", "highway", "map", "race", "race_end", "shared", "state", "store"],
+        ["race.listen"] = ["garage", "highway", "map", "race", "race.cameras", "race_end", "shared", "state", "store"],
         ["race.hud"] = ["race", "race_end", "shared", "state"],
         ["race.sound"] = ["race", "race_end", "shared"],
         ["race_end"] = ["highway", "map", "race", "race.sound", "shared", "state"],

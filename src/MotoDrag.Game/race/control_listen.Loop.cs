@@ -1,6 +1,5 @@
 using MotoDrag.Game.highway;
 using MotoDrag.Platform.Core;
-using MotoDrag.Platform.Rendering;
 
 namespace MotoDrag.Game.race;
 
@@ -10,6 +9,7 @@ public sealed partial class control_listen
     public const string ButtonGearUp = RaceObjects.Buttons.GearUp;
     public const string ButtonNitro = RaceObjects.Buttons.Nitro;
     public const string ButtonBrake = RaceObjects.Buttons.Brake;
+    public const string ButtonCamera = RaceObjects.Buttons.Camera;
     public const string ButtonPause = RaceObjects.Buttons.Pause;
     public const string ButtonExitRace = RaceObjects.Buttons.ExitRace;
     public const string ButtonResumeRace = RaceObjects.Buttons.ResumeRace;
@@ -37,7 +37,7 @@ public sealed partial class control_listen
         engine_sound();
         gauge.speed_indicator();
         nitro.timer4();
-        efecto_movimientos_all_camaras();
+        cameraWork.efecto_movimientos_all_camaras();
         raceEnd.Video_Reward_Control();
         gauge.timer6();
 
@@ -56,7 +56,7 @@ public sealed partial class control_listen
         if (run_gyro_Drag_mode)
         {
             steering.Giro_drive_moto_left_right_Drag_mode();
-            if (random_enable_parent_obstacles.habilitar_classic_cam) cam_classic_function();
+            if (random_enable_parent_obstacles.habilitar_classic_cam) cameraWork.cam_classic_function();
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class control_listen
         launch.gas_button();
         nitro_effect();
         raceEnd.race_end_buttons();
-        boton_swap_cam();
+        cameraWork.boton_swap_cam();
         // A highway nitro that another component asked for starts here, once.
         if (infinite_track_nitro_effect_active)
         {
@@ -82,9 +82,6 @@ public sealed partial class control_listen
     internal float F => aceleracion_player1;
     internal float StepSeconds => Engine.Time.DeltaTime;
 
-    /// <summary>The race proper is under way.</summary>
-    private bool Racing => inicia_aceleracion_aguja;
-
     /// <summary>N: the needle as the gauge shows it, in [0, 360).</summary>
     public float NeedleDisplay => RaceMath.NeedleDisplay(rotationz);
 
@@ -99,6 +96,9 @@ public sealed partial class control_listen
 
     /// <summary>Sizes the nitro bar from the seconds left (never below empty).</summary>
     public void nitro_barra() => nitro.nitro_barra();
+
+    /// <summary>Every second shift: a rolled racing camera; the roll also ends any automatic dodging.</summary>
+    public void randon_Cam() => cameraWork.randon_Cam();
 
     // What the finish, crash and time-out components call.
     /// <summary>Pays the gold award of the current map and shows the amount.</summary>
@@ -136,12 +136,6 @@ public sealed partial class control_listen
 
     public void slow_motion_on() => Engine.Time.SetTimeScale(0.005f);
     public void slow_motion_of() => Engine.Time.SetTimeScale(1f);
-
-    internal void EnableOnlyCamera(Camera? on)
-    {
-        foreach (var c in cameras)
-            if (c != null) c.Enabled = c == on;
-    }
 
     /// <summary>The needle drawn at the negative of its angle.</summary>
     internal void ShowNeedle()

@@ -13,7 +13,6 @@ namespace MotoDrag.Game.race;
 public sealed partial class control_listen
 {
     private SceneRefs? refs;
-    private Camera?[] cameras = Array.Empty<Camera?>();
     private ConstantForce? player1_force, player2_force;
 
     internal SceneRefs Refs => refs ??= new SceneRefs(this);
@@ -39,8 +38,7 @@ public sealed partial class control_listen
         rival.Control_Avance_Dificultad_player2();
 
         // Cameras, race state and read-outs.
-        cameras = new[] { camera0, camera1, camera2, camera3, camera4, camera5, camera6, camera7 };
-        EnableOnlyCamera(camera0);
+        cameraWork.Gather();
         ResetRaceState(GlobalKeys.player1_actual_level.Get(store, 1f));
         gas_pressed = false;
         inicia_aceleracion_aguja = false;

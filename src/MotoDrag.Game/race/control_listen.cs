@@ -21,6 +21,7 @@ public sealed partial class control_listen : Component
     public const string ObjectName = "control_listen";
 
     // The parts, each with its own working state; the fields below are what they share.
+    private readonly CameraDirector cameraWork;
     private readonly NitroBurn nitro;
     private readonly DragTutorial tutorial;
     private readonly RivalPace rival;
@@ -33,12 +34,13 @@ public sealed partial class control_listen : Component
 
     public control_listen()
     {
+        cameraWork = new CameraDirector(this);
         nitro = new NitroBurn(this);
         tutorial = new DragTutorial(this);
         rival = new RivalPace(this);
         gauge = new RevGauge(this, rival);
         shift = new GearShift(this, gauge);
-        launch = new LaunchSequence(this, shift);
+        launch = new LaunchSequence(this, shift, cameraWork);
         steering = new TiltSteering(this, gauge);
         raceEnd = new RaceEndFlow(this, nitro);
         pause = new RacePause(this, raceEnd);

@@ -9,7 +9,7 @@ using static MotoDrag.Game.race.listen.Widgets;
 namespace MotoDrag.Game.race.listen;
 
 /// <summary>The launch: the gas button's countdown, the launch forces and the burnout.</summary>
-internal sealed class LaunchSequence(control_listen race, GearShift shift)
+internal sealed class LaunchSequence(control_listen race, GearShift shift, CameraDirector cameras)
 {
     public void gas_button()
     {
@@ -54,7 +54,7 @@ internal sealed class LaunchSequence(control_listen race, GearShift shift)
         race.tiempo -= race.StepSeconds;
         if (race.tiempo >= 0f) return;
 
-        race.EnableOnlyCamera(race.camera1);
+        cameras.EnableOnlyCamera(race.camera1);
         moto_player1_collider_detection.auto_esquivar = true;
 
         race.eje_trasero = race.Refs.Find(RaceObjects.Animated.RearAxle);
