@@ -32,10 +32,15 @@ public sealed class SettingsScreenControl : Component
     /// <summary>The pad button that ended a capture: its release must not act on the screen either.</summary>
     private PadButton heldPad = PadButton.None;
     private bool pointerWasDown;
+    /// <summary>The first line in view and how many are, as last arranged.</summary>
+    private int first, room = SettingRows.All.Length;
+    private float wheel;
+    private (bool Scrolled, int First, int Room, float Width) arranged;
 
     public bool IsOpen => modal.IsOpen;
     public bool Capturing => capturing;
     public int Row => row;
+    public int FirstInView => first;
     public string Message => View?.Message.Text ?? "";
 
     private IPlayerSettings? Settings => Engine.Services.PlayerSettings;
@@ -43,7 +48,13 @@ public sealed class SettingsScreenControl : Component
     public override void Update()
     {
         if (View == null) return;
-        var input = Engine.Input;
+        Act(Engine.Input);
+        // Closed too: the canvas keeps the size it will have when the screen opens.
+        Arrange();
+    }
+
+    private void Act(VirtualInput input)
+    {
         if (!modal.IsOpen)
         {
             if (input.GetButtonUp(OpenButton)) Open();
@@ -71,6 +82,7 @@ public sealed class SettingsScreenControl : Component
         if (input.GetButtonUp(SettingsNames.Less)) Change(-1);
         if (input.GetButtonUp(SettingsNames.More)) Change(1);
         if (input.GetButtonUp(SettingsNames.Pick)) Change(1);
+        if (input.MouseWheel != 0f) Scroll(input.MouseWheel);
         for (var i = 0; i < SettingRows.All.Length; i++)
             if (input.GetButtonUp(SettingsNames.Row(i)))
             {
@@ -97,9 +109,34 @@ public sealed class SettingsScreenControl : Component
 
     public override void OnDestroy() => modal.Release(Engine, View?.Panel);
 
+    /// <summary>Away from the player shows the lines above; the picked line stays picked.</summary>
+    private void Scroll(float notches)
+    {
+        wheel += notches;
+        var lines = (int)wheel;
+        wheel -= lines;
+        first -= lines;
+    }
+
+    /// <summary>Two columns at 100 %, else one scrolled column with the picked line in view; placed again only on a change.</summary>
+    private void Arrange()
+    {
+        var total = SettingRows.All.Length;
+        var scrolled = (Settings?.InterfaceScale ?? UILayout.SmallestInterfaceScale) > UILayout.SmallestInterfaceScale;
+        room = scrolled ? Math.Min(total, SettingsList.Room(View!)) : total;
+        first = Math.Clamp(first, 0, total - room);
+        var now = (scrolled, first, room, View!.Card.Rect.W);
+        if (now == arranged) return;
+        arranged = now;
+        if (scrolled) SettingsList.Scrolled(View, first, room);
+        else SettingsList.Wide(View);
+    }
+
     private void Select(int index)
     {
         row = (index + SettingRows.All.Length) % SettingRows.All.Length;
+        if (row < first) first = row;
+        else if (row >= first + room) first = row - room + 1;
         for (var i = 0; i < View!.Highlights.Length; i++) View.Highlights[i].Color = i == row ? Selected : Color.Clear;
     }
 
