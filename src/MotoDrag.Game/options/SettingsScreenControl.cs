@@ -124,6 +124,8 @@ public sealed class SettingsScreenControl : Component
         var total = SettingRows.All.Length;
         var scrolled = (Settings?.InterfaceScale ?? UILayout.SmallestInterfaceScale) > UILayout.SmallestInterfaceScale;
         room = scrolled ? Math.Min(total, SettingsList.Room(View!)) : total;
+        // A new size (the interface size just picked, say) keeps the picked line in view; the wheel may scroll it out.
+        if (room != arranged.Room) KeepInView();
         first = Math.Clamp(first, 0, total - room);
         var now = (scrolled, first, room, View!.Card.Rect.W);
         if (now == arranged) return;
@@ -132,11 +134,16 @@ public sealed class SettingsScreenControl : Component
         else SettingsList.Wide(View);
     }
 
+    private void KeepInView()
+    {
+        if (row < first) first = row;
+        else if (row >= first + room) first = row - room + 1;
+    }
+
     private void Select(int index)
     {
         row = (index + SettingRows.All.Length) % SettingRows.All.Length;
-        if (row < first) first = row;
-        else if (row >= first + room) first = row - room + 1;
+        KeepInView();
         for (var i = 0; i < View!.Highlights.Length; i++) View.Highlights[i].Color = i == row ? Selected : Color.Clear;
     }
 

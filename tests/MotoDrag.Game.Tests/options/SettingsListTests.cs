@@ -151,5 +151,10 @@ public class SettingsListTests
         var after = Shown();
         Assert.Equal(before.Keys.OrderBy(e => e.GameObject.Name), after.OrderBy(e => e.GameObject.Name));
         Assert.All(after, e => Assert.Equal(before[e], e.WindowRect));
+
+        // The size changed on the last line, as a player does: that line is in view at the new size.
+        open.Settings.InterfaceScale = 150;
+        open.Settle();
+        Assert.True(open.Get<UIButton>(SettingsNames.Row(open.Screen.Row)).IsPressable);
     }
 }
