@@ -214,7 +214,6 @@ public enum TextKey
     TestRunButton,
     TestRunStrip,
     TestRunBike,
-    TestRunBikeNumber,
     TestRunGo,
     TestRunCancel,
     TestRunAgain,

@@ -206,7 +206,6 @@ public static class TextsEnglish
         [TextKey.TestRunButton] = "TEST RUN",
         [TextKey.TestRunStrip] = "STRIP",
         [TextKey.TestRunBike] = "BIKE",
-        [TextKey.TestRunBikeNumber] = "BIKE {0}",
         [TextKey.TestRunGo] = "GO",
         [TextKey.TestRunCancel] = "CANCEL",
         [TextKey.TestRunAgain] = "RUN AGAIN",

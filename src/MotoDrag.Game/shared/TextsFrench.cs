@@ -206,7 +206,6 @@ public static class TextsFrench
         [TextKey.TestRunButton] = "ESSAI",
         [TextKey.TestRunStrip] = "PISTE",
         [TextKey.TestRunBike] = "MOTO",
-        [TextKey.TestRunBikeNumber] = "MOTO {0}",
         [TextKey.TestRunGo] = "PARTIR",
         [TextKey.TestRunCancel] = "ANNULER",
         [TextKey.TestRunAgain] = "ENCORE",

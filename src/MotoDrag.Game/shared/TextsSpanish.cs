@@ -206,7 +206,6 @@ public static class TextsSpanish
         [TextKey.TestRunButton] = "PRUEBA",
         [TextKey.TestRunStrip] = "PISTA",
         [TextKey.TestRunBike] = "MOTO",
-        [TextKey.TestRunBikeNumber] = "MOTO {0}",
         [TextKey.TestRunGo] = "SALIR",
         [TextKey.TestRunCancel] = "CANCELAR",
         [TextKey.TestRunAgain] = "OTRA VEZ",

@@ -79,7 +79,7 @@ public sealed class TestRunChooser : Component
     private void Refresh()
     {
         if (StripText != null) StripText.Text = RecordsPanelControl.StripName(Strip).ToUpperInvariant();
-        if (BikeText != null) BikeText.Text = owned.Count > 0 ? Texts.Format(Engine, TextKey.TestRunBikeNumber, owned[bike][4..]) : "-";
+        if (BikeText != null) BikeText.Text = owned.Count > 0 ? BikeNames.Title(owned[bike]).ToUpperInvariant() : "-";
         if (Message != null) Message.Text = Texts.Of(Engine, owned.Count > 0 ? TextKey.TestRunNote : TextKey.TestRunNoBike);
         if (Go != null) Go.Interactable = owned.Count > 0;
     }

@@ -111,8 +111,11 @@ public class TestRunTests
         var runner = Career();
         var chooser = Choose(runner, bikes: 1);
         Assert.Equal("moto1", chooser.Bike);
+        // Named as the garage names it.
+        Assert.Equal("ALLEY CAT", chooser.BikeText!.Text);
         runner.Tap(TestRunNames.BikeNext);
         Assert.Equal("moto3", chooser.Bike);
+        Assert.Equal("NIGHT RIDER", chooser.BikeText!.Text);
         runner.Tap(TestRunNames.Cancel);
         runner.Step(2);
         Assert.False(chooser.IsOpen);
