@@ -192,6 +192,7 @@ public enum TextKey
     ChartPerfect,
     ChartEarlyLate,
     ChartTooFar,
+    ChartNotGraded,
     ChartNitro,
 
     // Run history.

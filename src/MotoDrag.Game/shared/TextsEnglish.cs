@@ -186,6 +186,7 @@ public static class TextsEnglish
         [TextKey.ChartPerfect] = "perfect",
         [TextKey.ChartEarlyLate] = "early / late",
         [TextKey.ChartTooFar] = "too far off",
+        [TextKey.ChartNotGraded] = "not graded",
         [TextKey.ChartNitro] = "nitro",
 
         [TextKey.RecordsButton] = "RECORDS",

@@ -186,6 +186,7 @@ public static class TextsFrench
         [TextKey.ChartPerfect] = "parfait",
         [TextKey.ChartEarlyLate] = "tôt / tard",
         [TextKey.ChartTooFar] = "trop loin",
+        [TextKey.ChartNotGraded] = "non noté",
         [TextKey.ChartNitro] = "nitro",
 
         [TextKey.RecordsButton] = "RECORDS",

@@ -186,6 +186,7 @@ public static class TextsSpanish
         [TextKey.ChartPerfect] = "perfecto",
         [TextKey.ChartEarlyLate] = "pronto / tarde",
         [TextKey.ChartTooFar] = "muy lejos",
+        [TextKey.ChartNotGraded] = "sin nota",
         [TextKey.ChartNitro] = "nitro",
 
         [TextKey.RecordsButton] = "RÉCORDS",

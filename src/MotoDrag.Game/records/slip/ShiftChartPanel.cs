@@ -19,8 +19,8 @@ public static class ShiftChartPanel
     private static readonly Color Needle = Color.FromBytes(245, 245, 250);
     private static readonly Color NitroBlue = Color.FromBytes(30, 140, 255);
     /// <summary>By <see cref="ShiftChart.GradeClass"/>: perfect, close, far off, not graded.</summary>
-    private static readonly Color[] GradeColours =
-        { Color.FromBytes(60, 255, 0), Color.FromBytes(255, 220, 0), Color.FromBytes(251, 23, 23), Color.FromBytes(150, 150, 160) };
+    public static readonly IReadOnlyList<Color> GradeColours =
+        new[] { Color.FromBytes(60, 255, 0), Color.FromBytes(255, 220, 0), Color.FromBytes(251, 23, 23), Color.FromBytes(150, 150, 160) };
 
     public sealed class Parts
     {
@@ -56,22 +56,25 @@ public static class ShiftChartPanel
 
     /// <summary>The legend's dots and their captions, numbered from the left.</summary>
     public const string KeyDot = "shift_chart_key_", KeyText = "shift_chart_key_text_";
-    private const float KeyStep = 124f, KeyDotSize = 16f, KeyCaptionOffset = 14f;
+    private const float KeyStep = 200f, KeyRowStep = 28f, KeyDotSize = 16f, KeyCaptionOffset = 14f;
+    // Six entries do not fit one row at a readable size.
+    private const int KeysPerRow = 3;
 
     private static void Legend(GameObject root)
     {
         (TextKey Text, Color Colour)[] items =
         {
             (TextKey.ChartGreen, Band.WithAlpha(1f)), (TextKey.ChartPerfect, GradeColours[0]), (TextKey.ChartEarlyLate, GradeColours[1]),
-            (TextKey.ChartTooFar, GradeColours[2]), (TextKey.ChartNitro, NitroBlue),
+            (TextKey.ChartTooFar, GradeColours[2]), (TextKey.ChartNotGraded, GradeColours[3]), (TextKey.ChartNitro, NitroBlue),
         };
         for (var i = 0; i < items.Length; i++)
         {
-            var x = 40 + i * KeyStep;
-            var dot = UiKit.Image(root, KeyDot + i, ImageShape.Circle, items[i].Colour, At.BottomLeft, new(x, -36), new(KeyDotSize, KeyDotSize));
+            var x = 40 + i % KeysPerRow * KeyStep;
+            var y = -36 - KeyRowStep / 2 + i / KeysPerRow * KeyRowStep;
+            var dot = UiKit.Image(root, KeyDot + i, ImageShape.Circle, items[i].Colour, At.BottomLeft, new(x, y), new(KeyDotSize, KeyDotSize));
             dot.Pivot = At.Center;
             // The caption ends short of the next dot, so a longer translation shrinks rather than runs into it.
-            var t = UiKit.Text(root, KeyText + i, items[i].Text, At.BottomLeft, new(x + KeyCaptionOffset, -24),
+            var t = UiKit.Text(root, KeyText + i, items[i].Text, At.BottomLeft, new(x + KeyCaptionOffset, y + 12),
                 new(KeyStep - KeyCaptionOffset - KeyDotSize / 2 - 4, 26), 16, Palette.TextDim, TextAlign.Left);
             t.Pivot = At.BottomLeft;
             t.Wrap = false;

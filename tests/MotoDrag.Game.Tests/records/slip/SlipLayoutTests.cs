@@ -38,9 +38,25 @@ public class SlipLayoutTests
         for (var i = 0; game.Engine.Find(ShiftChartPanel.KeyText + i) != null; i++)
         {
             var caption = game.Get<UIText>(ShiftChartPanel.KeyText + i).Rect;
-            var end = game.Engine.Find(ShiftChartPanel.KeyDot + (i + 1)) is { } next ? next.GetComponent<UIImage>()!.Rect.X : card.X + card.W;
+            var next = game.Engine.Find(ShiftChartPanel.KeyDot + (i + 1))?.GetComponent<UIImage>()!.Rect;
+            // A dot on the next row is not in the caption's way; the card's edge is.
+            var end = next is { } n && n.Y < caption.Y + caption.H && n.Y + n.H > caption.Y ? n.X : card.X + card.W;
             Assert.True(caption.X + caption.W <= end, $"caption {i} ends at {caption.X + caption.W}, what follows it begins at {end}");
         }
+    }
+
+    /// <summary>Every colour a shift's dot may have is named in the legend: the grey of a shift not graded was not.</summary>
+    [Fact]
+    public void Every_shift_dot_colour_has_a_legend_entry()
+    {
+        var game = new GameFixture().Custom(s => ShiftChartPanel.Build(UiKit.Canvas(s, "chart"), Vector2.Zero));
+        var keys = new List<Platform.Rendering.Color>();
+        for (var i = 0; game.Engine.Find(ShiftChartPanel.KeyDot + i) is { } dot; i++)
+        {
+            keys.Add(dot.GetComponent<UIImage>()!.Color);
+            Assert.NotEqual("", game.Get<UIText>(ShiftChartPanel.KeyText + i).Text);
+        }
+        foreach (var colour in ShiftChartPanel.GradeColours) Assert.Contains(colour, keys);
     }
 
     /// <summary>
