@@ -34,7 +34,7 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
         this.log = log;
         if (DisplayCheck.Missing()) throw new WindowUnavailableException(DisplayCheck.NoDisplayMessage);
         LibraryLog.Install(log, verbose);
-        var msaa = antialias ?? !SoftwareRendererLikely();
+        var msaa = antialias ?? MultisamplesByDefault();
         var flags = ConfigFlags.ResizableWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         if (!OpenWindow(Math.Max(320, width), Math.Max(240, height), title, flags))
@@ -242,6 +242,11 @@ public sealed class RaylibBackend : IBackend, Services.IRumble
             return false;
         }
     }
+
+    private static readonly Lazy<bool> multisamplesByDefault = new(() => !SoftwareRendererLikely());
+
+    /// <summary>Whether a window opened on this machine multisamples when the player has not chosen (what a settings line shows then).</summary>
+    public static bool MultisamplesByDefault() => multisamplesByDefault.Value;
 
     // Software GL (llvmpipe under Xvfb, or asked for) pays for every sample; without a GPU multisampling is off.
     private static bool SoftwareRendererLikely()

@@ -129,6 +129,8 @@ internal static class Wiring
             {
                 if (backend is RaylibBackend window) window.RenderScale = scale;
             },
+            // Unset, the next window decides by the machine's renderer, so the line shows that decision.
+            AntialiasingByDefault = RaylibBackend.MultisamplesByDefault,
         };
 
     public static Action<Engine> AutoPlayer()

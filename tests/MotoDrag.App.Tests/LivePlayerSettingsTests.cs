@@ -2,6 +2,7 @@ using MotoDrag.Game.records;
 using MotoDrag.Platform.Audio;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Input;
+using MotoDrag.Game.options;
 using MotoDrag.Settings;
 
 namespace MotoDrag.App.Tests;
@@ -60,5 +61,22 @@ public sealed class LivePlayerSettingsTests : IDisposable
         Assert.Equal(new[] { Key.Space }, live.KeysFor("Button_gas"));
         Assert.Empty(SettingsLoader.Load(FilePath, log).KeyBindings);
         Assert.True(live.IsOn("Rumble"));
+    }
+
+    [Theory]
+    [InlineData(null, false, "OFF")]
+    [InlineData(null, true, "ON")]
+    [InlineData(true, false, "ON")]
+    [InlineData(false, true, "OFF")]
+    public void The_antialiasing_line_shows_what_the_next_window_will_do(bool? saved, bool windowDecides, string shown)
+    {
+        var live = new LivePlayerSettings(new GameSettings { Antialiasing = saved }, FilePath, log, new AudioMixer(AudioFormat.Default),
+            (_, _, _) => { }, () => { }, _ => Array.Empty<Key>())
+        {
+            AntialiasingByDefault = () => windowDecides,
+        };
+        var line = SettingRows.All.Single(r => r.Name == SettingRows.Antialiasing);
+
+        Assert.Equal(shown, SettingsScreenControl.ValueOf(live, line));
     }
 }

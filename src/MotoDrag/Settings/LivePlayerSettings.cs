@@ -80,9 +80,13 @@ public sealed class LivePlayerSettings(GameSettings settings, string path, Engin
         }
     }
 
+    /// <summary>What the window decides when the file leaves antialiasing unset (the window backend's rule); on by default.</summary>
+    public Func<bool> AntialiasingByDefault { get; set; } = () => true;
+
+    /// <summary>What the next window will do: the player's choice, else the window's own decision.</summary>
     public bool Antialiasing
     {
-        get => settings.Antialiasing ?? true;
+        get => settings.Antialiasing ?? AntialiasingByDefault();
         set
         {
             settings.Antialiasing = value;
