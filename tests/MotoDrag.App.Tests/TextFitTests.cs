@@ -136,6 +136,18 @@ public class TextFitTests
                     break;
             }
         }
+        // Texts laid side by side on one button (a label, a "$", a price) each keep to a box of their own, so
+        // one that fits its box never runs into the next.
+        if (o.GetComponent<UIButton>() != null)
+        {
+            var texts = o.Children.Select(ch => ch.GetComponent<UIText>()).OfType<UIText>().Where(t => t.Rect.W > 0 && t.Rect.H > 0).ToList();
+            for (var i = 0; i < texts.Count; i++)
+                for (var j = i + 1; j < texts.Count; j++)
+                    if (Meet(texts[i].Rect, texts[j].Rect))
+                        spilled.Add($"{scene}: on button {o.Name}, {texts[i].GameObject.Name} {texts[i].Rect} meets {texts[j].GameObject.Name} {texts[j].Rect}");
+        }
         foreach (var child in o.Children) Check(child, scene, spilled);
     }
+
+    private static bool Meet(UIRect a, UIRect b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 }

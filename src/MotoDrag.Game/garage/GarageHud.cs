@@ -207,7 +207,7 @@ public static class GarageHud
 
         var buy = PanelStyle.Button(canvas, G.ButtonBuyPart, "", At.Bottom, new(20, -16), new(280, 62), Palette.Good, 28);
         UiKit.Text(buy.GameObject, "part_buy_label", TextKey.GarageBuy, At.Left, new(24, 0), new(80, 50), 30, Color.White, TextAlign.Left);
-        UiKit.Text(buy.GameObject, "part_price_symbol", "$", At.Left, new(110, 0), new(30, 50), 30, Color.White, TextAlign.Left);
+        UiKit.Text(buy.GameObject, "part_price_symbol", "$", At.Left, new(110, 0), new(26, 50), 30, Color.White, TextAlign.Left);
         g.Text_upgrade_precio = UiKit.Text(buy.GameObject, G.UpgradePriceText, "0", At.Left, new(136, 0), new(150, 50), 30, Color.White, TextAlign.Left);
         g.boton_buy_extra_part = buy.GameObject;
         g.garage_manita_panel4 = GaragePopups.Pointer(buy.GameObject, 4, TextKey.GaragePointerBuyUpgrade, new(0, -96), At.Top);
