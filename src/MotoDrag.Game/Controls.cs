@@ -55,7 +55,7 @@ public static class Controls
         (RaceObjects.Buttons.Continue, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         (RaceObjects.Buttons.Map, new[] { Key.Enter, Key.Space }, new[] { PadButton.South }),
         (RaceObjects.Buttons.ToGarage, new[] { Key.G, Key.J }, new[] { PadButton.North }),
-        (RaceObjects.Buttons.WatchVideo, new[] { Key.V, Key.M }, new[] { PadButton.West }),
+        (SharedNames.DoubleWithVideo, new[] { Key.V, Key.M }, new[] { PadButton.West }),
         (RaceObjects.Buttons.ReloadVideo, new[] { Key.V, Key.M }, new[] { PadButton.West }),
         // The time slip: T opens it from the result panel and closes it again.
         (SlipNames.Button, new[] { Key.T, Key.L }, new[] { PadButton.West }),

@@ -1,5 +1,6 @@
 using MotoDrag.Game.race;
 using MotoDrag.Game.records.slip;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.testrun;
 using MotoDrag.Platform.Core;
@@ -83,7 +84,7 @@ public class ControlsTests
         RaceObjects.Buttons.Gas, RaceObjects.Buttons.GearUp, RaceObjects.Buttons.Nitro, RaceObjects.Buttons.Camera,
         RaceObjects.Buttons.Brake, RaceObjects.Buttons.Pause, RaceObjects.Buttons.ResumeRace, RaceObjects.Buttons.ExitRace,
         RaceObjects.Buttons.Retry, RaceObjects.Buttons.Continue, RaceObjects.Buttons.Map, RaceObjects.Buttons.ToGarage,
-        RaceObjects.Buttons.WatchVideo, RaceObjects.Buttons.ReloadVideo, SlipNames.Button, SlipNames.Close,
+        SharedNames.DoubleWithVideo, RaceObjects.Buttons.ReloadVideo, SlipNames.Button, SlipNames.Close,
         TestRunNames.Again, TestRunNames.Back,
     };
 

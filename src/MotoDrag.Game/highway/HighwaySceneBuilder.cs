@@ -120,10 +120,10 @@ public static class HighwaySceneBuilder
     /// <summary>No shift or nitro buttons on the highway (nitro comes from the strips); the brake sits beside the gas.</summary>
     private static void Hud(RaceHud hud)
     {
-        hud.Canvas.FindInChildren(control_listen.ButtonNitro)?.SetActive(false);
-        hud.Canvas.FindInChildren(control_listen.ButtonGearUp)?.SetActive(false);
+        hud.Canvas.FindInChildren(RaceObjects.Buttons.Nitro)?.SetActive(false);
+        hud.Canvas.FindInChildren(RaceObjects.Buttons.GearUp)?.SetActive(false);
         hud.Canvas.FindInChildren("drag_time_panel")?.SetActive(false);
-        var brake = hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.GetComponent<UIButton>();
+        var brake = hud.Canvas.FindInChildren(RaceObjects.Buttons.Brake)?.GetComponent<UIButton>();
         if (brake != null) brake.Offset = new Vector2(270, -36);
         // One speed on screen: the highway's own, at the top where the drag stopwatch sits on a strip.
         hud.Texto_RPM.GameObject.SetActive(false);

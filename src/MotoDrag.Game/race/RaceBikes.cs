@@ -52,7 +52,7 @@ public static class RaceBikes
         var dummyPaint = new BikePaint(lib.Get("moto_dummy_paint", Color.FromBytes(120, 124, 132)), lib.Get("moto_dummy_trim", Color.FromBytes(60, 62, 68)));
         var dummy = BikeBuilder.Build(frame, "moto_dummy_fix", BikeModel.All[0], dummyPaint, lib);
         dummy.SetActive(false);
-        var rider = RiderBuilder.Build(frame, RaceObjects.Animated.Rider, Seat, lib, RiderBuilder.PlayerLook, SharedNames.RiderTag);
+        var rider = RiderBuilder.Build(frame, SharedNames.Rider, Seat, lib, RiderBuilder.PlayerLook, SharedNames.RiderTag);
         rider.GameObject.FindInChildren(RiderNames.RightWrist)?.AddComponent(new garage.Gyro_muneca_player());
 
         BikeEffects.AddPlayer(root, frame);

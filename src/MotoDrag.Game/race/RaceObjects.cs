@@ -4,8 +4,9 @@ namespace MotoDrag.Game.race;
 
 /// <summary>
 /// The names a race scene holds: the builders make objects of these names and the race components look them
-/// up, so each is typed here once. Every constant of a nested class below stands in every race scene, except
-/// those of <see cref="HighwayOnly"/>; the scene-contract tests list them by reflection.
+/// up, so each is typed here once. Every constant of a nested class below, and every shared name in its
+/// <c>FromShared</c>, stands in every race scene, except those of <see cref="HighwayOnly"/>; the scene-contract tests
+/// list them by reflection.
 /// </summary>
 public static class RaceObjects
 {
@@ -18,8 +19,6 @@ public static class RaceObjects
         public const string Brake = "Button_brake";
         public const string Camera = "Button_cam2";
         public const string Pause = "Button_pause";
-        /// <summary>The HUD's garage shortcut, hidden in a race.</summary>
-        public const string Garage = SharedNames.Garage;
         public const string ResumeRace = "button_resume_race";
         /// <summary>On the pause panel and again on the after-crash panel; the one shown is pressed.</summary>
         public const string ExitRace = "button_exit_race";
@@ -31,11 +30,12 @@ public static class RaceObjects
         public const string Map = "Button_reboot2";
         /// <summary>Result panels: to the garage.</summary>
         public const string ToGarage = "Button_reboot3";
-        public const string WatchVideo = SharedNames.DoubleWithVideo;
         public const string ReloadVideo = "2x_reload_ad";
         public const string TutorialTilt = "OK_boton_tutorial7";
         public const string TutorialTiltAgain = "OK_boton_tutorial7b";
         public const string TutorialBrake = "OK_boton_tutorial7c";
+        /// <summary>Shared names a race scene holds too; the scene-contract tests read them with the constants.</summary>
+        public static readonly string[] FromShared = { SharedNames.Garage, SharedNames.DoubleWithVideo };
     }
 
     /// <summary>The bodies the finish volumes tell apart by name.</summary>
@@ -80,16 +80,14 @@ public static class RaceObjects
         public const string GearMiss = "gear_miss_sound";
         public const string BurnWheel = "burn_wheel_sound";
         public const string Nitro = "nitrol_sound";
-        public const string WinMusic = SharedNames.WinMusic;
-        public const string LoseMusic = SharedNames.LoseMusic;
         public const string StageMusic = "stage_music";
+        /// <summary>Shared names a race scene holds too; the scene-contract tests read them with the constants.</summary>
+        public static readonly string[] FromShared = { SharedNames.WinMusic, SharedNames.LoseMusic };
     }
 
     /// <summary>Objects with an animation player, and the states the race plays on them.</summary>
     public static class Animated
     {
-        /// <summary>The player's rider.</summary>
-        public const string Rider = SharedNames.Rider;
         public const string RearAxle = "eje_trasero_animacion_caballito_objeto";
         /// <summary>The front axle; the race leans it about local x itself, its states pose a child.</summary>
         public const string FrontAxle = "eje_delantero_animacion_burn";
@@ -106,19 +104,13 @@ public static class RaceObjects
         public const string TutorialGasThumb = "tuto_thump_gas";
         public const string TutorialGearUpThumb = "tuto_thump_gearup";
         public const string TutorialNitroThumb = "tuto_thump_nitro";
+        /// <summary>Shared names a race scene holds too; the scene-contract tests read them with the constants.</summary>
+        public static readonly string[] FromShared = { SharedNames.Rider };
     }
 
     /// <summary>Animation state names; an unknown one does nothing.</summary>
     public static class States
     {
-        public const string StandToSit = RiderNames.StandToSit;
-        public const string SwingLeft = RiderNames.SwingLeft;
-        public const string SwingRight = RiderNames.SwingRight;
-        public const string WinPose1 = RiderNames.WinPose1;
-        public const string WinPose4 = RiderNames.WinPose4;
-        public const string WinPose6 = RiderNames.WinPose6;
-        public const string WinPose7 = RiderNames.WinPose7;
-        public const string WinPose8 = RiderNames.WinPose8;
         public const string Wheelie = "eje_trasero_caballito_v1";
         public const string LongWheelie = "eje_trasero_wheely2";
         public const string Burnout = "eje_delantero_burn_v1";
@@ -138,6 +130,9 @@ public static class RaceObjects
         public const string TutorialNitroThumb = "tuto_thumb_nitro";
         public const string TutorialGasThumbIdle = "empthy_dummy";
         public const string TutorialThumbIdle = "emphy_dummy";
+        /// <summary>Shared names a race scene holds too; the scene-contract tests read them with the constants.</summary>
+        public static readonly string[] FromShared = { RiderNames.StandToSit, RiderNames.SwingLeft, RiderNames.SwingRight, RiderNames.WinPose1,
+            RiderNames.WinPose4, RiderNames.WinPose6, RiderNames.WinPose7, RiderNames.WinPose8 };
     }
 
     /// <summary>The race's cameras and the finish camera's parts.</summary>
@@ -166,12 +161,8 @@ public static class RaceObjects
         /// <summary>The doubled-reward panel's amount.</summary>
         public const string DoubledRewardAmount = "X2_reward_text";
         public const string Gold = "Gold_Panel";
-        public const string BikeReward = SharedNames.BikeRewardPanel;
         public const string DoubledReward = "Reward_2X_Panel";
-        public const string AdError = SharedNames.AdErrorPanel;
-        public const string Pause = SharedNames.ExitPanel;
         public const string CrashExit = "Exit_Crash_Panel";
-        public const string Loading = SharedNames.LoadingPanel;
         public const string TutorialGas = "Tutorial_panel_Gas";
         public const string TutorialGas2 = "Tutorial_panel_Gas2";
         public const string TutorialGearUp = "Tutorial_panel_GearUp";
@@ -181,6 +172,8 @@ public static class RaceObjects
         public const string ResultCaption = "Win_Lose_Text";
         /// <summary>The highway read-outs, hidden on a drag strip.</summary>
         public const string HighwayReadOuts = "highway_hud";
+        /// <summary>Shared names a race scene holds too; the scene-contract tests read them with the constants.</summary>
+        public static readonly string[] FromShared = { SharedNames.BikeRewardPanel, SharedNames.AdErrorPanel, SharedNames.ExitPanel, SharedNames.LoadingPanel };
     }
 
     /// <summary>What only the highway tracks hold.</summary>

@@ -167,7 +167,7 @@ public sealed class RaceRig
     private static void ShowHighwayParts(RaceHud hud)
     {
         hud.Canvas.FindInChildren(RaceObjects.Panels.HighwayReadOuts)?.SetActive(true);
-        hud.Canvas.FindInChildren(control_listen.ButtonBrake)?.SetActive(true);
+        hud.Canvas.FindInChildren(RaceObjects.Buttons.Brake)?.SetActive(true);
         // A highway pays its prize only: no launch, no shifts to pay for. The prize moves down beside the total.
         var money = hud.Money_Panel;
         foreach (var row in HudBuilder.DragOnlyPayRows)

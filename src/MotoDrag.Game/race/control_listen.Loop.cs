@@ -5,22 +5,10 @@ namespace MotoDrag.Game.race;
 
 public sealed partial class control_listen
 {
-    public const string ButtonGas = RaceObjects.Buttons.Gas;
-    public const string ButtonGearUp = RaceObjects.Buttons.GearUp;
-    public const string ButtonNitro = RaceObjects.Buttons.Nitro;
-    public const string ButtonBrake = RaceObjects.Buttons.Brake;
-    public const string ButtonCamera = RaceObjects.Buttons.Camera;
-    public const string ButtonPause = RaceObjects.Buttons.Pause;
-    public const string ButtonExitRace = RaceObjects.Buttons.ExitRace;
-    public const string ButtonResumeRace = RaceObjects.Buttons.ResumeRace;
-    public const string ButtonRetry = RaceObjects.Buttons.Retry;
 
     /// <summary>Time scale of the pause: the race all but stops behind the panel.</summary>
     public const float PauseTimeScale = 0.005f;
 
-    public const string ButtonTutorialTilt = RaceObjects.Buttons.TutorialTilt;
-    public const string ButtonTutorialTiltAgain = RaceObjects.Buttons.TutorialTiltAgain;
-    public const string ButtonTutorialBrake = RaceObjects.Buttons.TutorialBrake;
 
     /// <summary>The tutorial's stored step once it is over.</summary>
     public const int TutorialFinished = 55;
@@ -76,7 +64,7 @@ public sealed partial class control_listen
         tutorial.drag_race_tutorial();
         tutorial.tutorial_ok_buttons();
         pause.pause_buttons();
-        if (Engine.Input.GetButtonDown(ButtonGearUp)) shift.GearUp_Botton();
+        if (Engine.Input.GetButtonDown(RaceObjects.Buttons.GearUp)) shift.GearUp_Botton();
     }
 
     internal float F => aceleracion_player1;
@@ -126,13 +114,13 @@ public sealed partial class control_listen
     }
 
     // Button helpers: switched off buttons stay visible, hidden ones are gone.
-    public void disable_marcha_up_botton() => Refs.SetInteractable(ButtonGearUp, false);
-    public void enable_marcha_up_botton() => Refs.SetInteractable(ButtonGearUp, true);
-    public void disable_nitro_botton() => Refs.SetInteractable(ButtonNitro, false);
-    public void enable_nitro_botton() => Refs.SetInteractable(ButtonNitro, true);
-    public void show_gas_botton() => Refs.SetActive(ButtonGas, true);
-    public void hide_gas_botton() => Refs.SetActive(ButtonGas, false);
-    public void hide_break_botton() => Refs.SetActive(ButtonBrake, false);
+    public void disable_marcha_up_botton() => Refs.SetInteractable(RaceObjects.Buttons.GearUp, false);
+    public void enable_marcha_up_botton() => Refs.SetInteractable(RaceObjects.Buttons.GearUp, true);
+    public void disable_nitro_botton() => Refs.SetInteractable(RaceObjects.Buttons.Nitro, false);
+    public void enable_nitro_botton() => Refs.SetInteractable(RaceObjects.Buttons.Nitro, true);
+    public void show_gas_botton() => Refs.SetActive(RaceObjects.Buttons.Gas, true);
+    public void hide_gas_botton() => Refs.SetActive(RaceObjects.Buttons.Gas, false);
+    public void hide_break_botton() => Refs.SetActive(RaceObjects.Buttons.Brake, false);
 
     public void slow_motion_on() => Engine.Time.SetTimeScale(0.005f);
     public void slow_motion_of() => Engine.Time.SetTimeScale(1f);

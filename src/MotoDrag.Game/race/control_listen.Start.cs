@@ -62,8 +62,8 @@ public sealed partial class control_listen
         green_size = Refs.Find(RaceObjects.Gauge.GreenSize);
 
         // No hold carried over from the scene before.
-        Engine.Input.ScriptHold(ButtonGearUp, false);
-        Engine.Input.ScriptHold(ButtonGas, false);
+        Engine.Input.ScriptHold(RaceObjects.Buttons.GearUp, false);
+        Engine.Input.ScriptHold(RaceObjects.Buttons.Gas, false);
 
         // Bikes and rider.
         player1 = Refs.Find(RaceObjects.Bikes.Player);
@@ -71,7 +71,7 @@ public sealed partial class control_listen
         player1_force = Refs.On<ConstantForce>(player1);
         player2 = Refs.Find(RaceObjects.Bikes.Rival);
         player2_force = Refs.On<ConstantForce>(player2);
-        piloto_p1 = Refs.Find(RaceObjects.Animated.Rider);
+        piloto_p1 = Refs.Find(SharedNames.Rider);
         piloto_p1_animacion = Refs.On<AnimationPlayer>(piloto_p1);
 
         // Green zone.

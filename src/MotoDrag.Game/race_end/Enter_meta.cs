@@ -15,10 +15,10 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
     private static readonly NeededObject[] Needs =
     {
         new(RaceObjects.Gauge.Dial),
-        NeededObject.Of<UIButton>(RaceObjects.Buttons.Nitro), NeededObject.Of<UIButton>(RaceObjects.Buttons.Garage),
+        NeededObject.Of<UIButton>(RaceObjects.Buttons.Nitro), NeededObject.Of<UIButton>(SharedNames.Garage),
         NeededObject.Of<UIButton>(RaceObjects.Buttons.Brake), NeededObject.Of<UIButton>(RaceObjects.Buttons.Camera),
-        NeededObject.Of<AudioSource>(RaceObjects.Sounds.Nitro), NeededObject.Of<AudioSource>(RaceObjects.Sounds.WinMusic),
-        NeededObject.Of<AudioSource>(RaceObjects.Sounds.LoseMusic), NeededObject.Of<AudioSource>(RaceObjects.Sounds.StageMusic),
+        NeededObject.Of<AudioSource>(RaceObjects.Sounds.Nitro), NeededObject.Of<AudioSource>(SharedNames.WinMusic),
+        NeededObject.Of<AudioSource>(SharedNames.LoseMusic), NeededObject.Of<AudioSource>(RaceObjects.Sounds.StageMusic),
         new(RaceObjects.Cameras.FinishCamera),
     };
 
@@ -124,16 +124,16 @@ public sealed class Enter_meta : Component, INeedsSceneObjects
 
     private void esconde_botones()
     {
-        Refs.SetActive(control_listen.ButtonNitro, false);
-        Refs.SetActive(RaceObjects.Buttons.Garage, false);
+        Refs.SetActive(RaceObjects.Buttons.Nitro, false);
+        Refs.SetActive(SharedNames.Garage, false);
         SceneRefs.SetActive(RPM_light_alert, false);
-        Refs.SetActive(control_listen.ButtonBrake, false);
+        Refs.SetActive(RaceObjects.Buttons.Brake, false);
         Refs.SetActive(RaceObjects.Buttons.Camera, false);
     }
 
     private void nitro_sound_off() => Refs.StopSound(RaceObjects.Sounds.Nitro);
-    private void win_music() => Refs.PlaySound(RaceObjects.Sounds.WinMusic);
-    private void lose_music() => Refs.PlaySound(RaceObjects.Sounds.LoseMusic);
+    private void win_music() => Refs.PlaySound(SharedNames.WinMusic);
+    private void lose_music() => Refs.PlaySound(SharedNames.LoseMusic);
 
     /// <summary>Every finished race costs one unit of fuel; the map refuses a race without fuel.</summary>
     private void Desgaste_Gasolina()

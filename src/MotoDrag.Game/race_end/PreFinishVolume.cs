@@ -24,8 +24,8 @@ public abstract class PreFinishVolume : Component, INeedsSceneObjects
     private static readonly NeededObject[] Needs =
     {
         NeededObject.Of<UIButton>(RaceObjects.Buttons.GearUp),
-        NeededObject.Of<AnimationPlayer>(RaceObjects.Animated.Rider, RaceObjects.States.WinPose1, RaceObjects.States.WinPose4,
-            RaceObjects.States.WinPose6, RaceObjects.States.WinPose7, RaceObjects.States.WinPose8),
+        NeededObject.Of<AnimationPlayer>(SharedNames.Rider, RiderNames.WinPose1, RiderNames.WinPose4,
+            RiderNames.WinPose6, RiderNames.WinPose7, RiderNames.WinPose8),
         NeededObject.Of<AnimationPlayer>(RaceObjects.Animated.RearAxle, RaceObjects.States.LongWheelie),
     };
 
@@ -74,11 +74,11 @@ public abstract class PreFinishVolume : Component, INeedsSceneObjects
         }
     }
 
-    protected void HideGearUp() => Refs.SetActive(control_listen.ButtonGearUp, false);
+    protected void HideGearUp() => Refs.SetActive(RaceObjects.Buttons.GearUp, false);
 
     private void LookUpAnimations()
     {
-        piloto_p1 = Refs.Find(RaceObjects.Animated.Rider);
+        piloto_p1 = Refs.Find(SharedNames.Rider);
         piloto_p1_animacion = Refs.On<AnimationPlayer>(piloto_p1);
         eje_trasero = Refs.Find(RaceObjects.Animated.RearAxle);
         eje_trasero_animacion_caballito = Refs.On<AnimationPlayer>(eje_trasero);

@@ -64,7 +64,7 @@ public static class RaceEndPanels
 
     public static GameObject BikeReward(GameObject panels, MaterialLibrary lib, GameTime time, out GameObject[] sprites)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.BikeReward, new(700, 460), Palette.Gold, TextKey.EndNewBike, time);
+        var (panel, card) = PanelStyle.Card(panels, SharedNames.BikeRewardPanel, new(700, 460), Palette.Gold, TextKey.EndNewBike, time);
         UiKit.Text(card, "bike_reward_note", TextKey.EndNewBikeNote, At.Top, new(0, 46), new(640, 34), 26, Palette.TextLight);
         sprites = new GameObject[RewardBikeNames.Length];
         for (var i = 0; i < sprites.Length; i++)
@@ -119,7 +119,7 @@ public static class RaceEndPanels
         amount.Align = TextAlign.Left;
         var text = amount;
 
-        var watch = PanelStyle.Button(card, RaceObjects.Buttons.WatchVideo, TextKey.EndWatchVideo, At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
+        var watch = PanelStyle.Button(card, SharedNames.DoubleWithVideo, TextKey.EndWatchVideo, At.Bottom, new(0, -104), new(360, 78), Palette.Good, 34);
         var play = UiKit.Image(watch.GameObject, "2x_watch_ad_icon", ImageShape.Triangle, Color.White, At.Left, new(26, 0), new(28, 30));
         play.Pivot = At.Center;
         play.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
@@ -162,7 +162,7 @@ public static class RaceEndPanels
 
     public static GameObject AdError(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.AdError, new(560, 360), Palette.Danger, TextKey.EndNoVideo, time);
+        var (panel, card) = PanelStyle.Card(panels, SharedNames.AdErrorPanel, new(560, 360), Palette.Danger, TextKey.EndNoVideo, time);
         var icon = UiKit.Image(card, "ad_error_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 58), new(120, 90));
         icon.Painter = BrokenScreen;
         UiKit.Text(card, AdErrorBody, TextKey.EndNoVideoBody, At.Top, new(0, 160),
@@ -188,7 +188,7 @@ public static class RaceEndPanels
 
     public static GameObject Pause(GameObject panels, GameTime time)
     {
-        var (panel, card) = PanelStyle.Card(panels, RaceObjects.Panels.Pause, new(540, 340), Palette.AccentBlue, TextKey.EndPaused, time);
+        var (panel, card) = PanelStyle.Card(panels, SharedNames.ExitPanel, new(540, 340), Palette.AccentBlue, TextKey.EndPaused, time);
         var icon = UiKit.Image(card, "pause_icon", ImageShape.Rectangle, Color.Clear, At.Top, new(0, 52), new(90, 90));
         icon.Painter = (p, r) =>
         {
@@ -238,7 +238,7 @@ public static class RaceEndPanels
     /// <summary>The loading screen: the slider is the race's own, drawn here as a plain bar without a knob.</summary>
     public static GameObject Loading(GameObject canvas, MaterialLibrary lib, GameTime time, out UISlider slider, out UIText percent)
     {
-        var back = UiKit.Backdrop(canvas, RaceObjects.Panels.Loading, Color.FromBytes(10, 12, 24, 255));
+        var back = UiKit.Backdrop(canvas, SharedNames.LoadingPanel, Color.FromBytes(10, 12, 24, 255));
         back.GradientBottom = Color.FromBytes(30, 18, 44, 255);
         var o = back.GameObject;
         var streaks = UiKit.Image(o, "loading_streaks", ImageShape.Rectangle, Color.Clear, At.Center, Vector2.Zero, new(1280, 720));

@@ -1,4 +1,5 @@
 using MotoDrag.Game.race;
+using MotoDrag.Game.shared;
 
 namespace MotoDrag.Game.race_end;
 
@@ -7,10 +8,10 @@ public static class WinPose
 {
     public static (string? Wheelie, string Rider) For(int roll) => roll switch
     {
-        1 or 2 => (RaceObjects.States.LongWheelie, RaceObjects.States.WinPose6),
-        3 => (RaceObjects.States.LongWheelie, RaceObjects.States.WinPose4),
-        4 or 6 => (null, RaceObjects.States.WinPose7),
-        5 => (null, RaceObjects.States.WinPose8),
-        _ => (null, RaceObjects.States.WinPose1),
+        1 or 2 => (RaceObjects.States.LongWheelie, RiderNames.WinPose6),
+        3 => (RaceObjects.States.LongWheelie, RiderNames.WinPose4),
+        4 or 6 => (null, RiderNames.WinPose7),
+        5 => (null, RiderNames.WinPose8),
+        _ => (null, RiderNames.WinPose1),
     };
 }

@@ -77,8 +77,8 @@ public sealed partial class player_crash : Component
         desabilitar_general_flechas = false;
         player1_crash = false;
 
-        Button_nitro = Engine.Find(control_listen.ButtonNitro);
-        Button_marcha_up = Engine.Find(control_listen.ButtonGearUp);
+        Button_nitro = Engine.Find(RaceObjects.Buttons.Nitro);
+        Button_marcha_up = Engine.Find(RaceObjects.Buttons.GearUp);
         Button_garage = Engine.Find(SharedNames.Garage);
         crash_sound2 = Sound(CrashObjects.CrashSound);
         stage_music = Sound(RaceObjects.Sounds.StageMusic);

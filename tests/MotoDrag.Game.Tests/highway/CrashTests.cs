@@ -44,7 +44,7 @@ public class CrashTests
             c.ArrowR = Hidden("Arrow_right");
             c.Hit = ui.AddChild("Texto_hit").AddComponent(new UIText());
             c.Gauge = ui.AddChild("Gauge");
-            foreach (var b in new[] { control_listen.ButtonNitro, control_listen.ButtonGearUp, "Button_garage" }) ui.AddChild(b).AddComponent(new UIButton());
+            foreach (var b in new[] { RaceObjects.Buttons.Nitro, RaceObjects.Buttons.GearUp, "Button_garage" }) ui.AddChild(b).AddComponent(new UIButton());
             foreach (var n in new[] { "crash_sound", "stage_music", "nitrol_sound", "Engine_sound", "Engine_sound2", "gear_up_sound", "arrow_sound" })
                 s.CreateObject(n).AddComponent(new AudioSource { Clip = Clip });
             c.Camera = s.CreateObject("camera7_after_crash");
@@ -92,7 +92,7 @@ public class CrashTests
         Assert.Equal(1, c.CrashBang.PlayCount);
         Assert.True(c.Glass.ActiveSelf);
         Assert.False(c.Gauge.ActiveSelf);
-        Assert.False(c.Road.Find(control_listen.ButtonNitro).ActiveSelf);
+        Assert.False(c.Road.Find(RaceObjects.Buttons.Nitro).ActiveSelf);
         Assert.True(c.Caption.ActiveSelf);
         Assert.Equal("crashed!!", c.CaptionText.Text);
         Assert.True(c.Camera.ActiveSelf);

@@ -21,7 +21,7 @@ public class HighwayHudTests
         Assert.Equal("Left / Right steer", Text("highway_steer_hint").Text);
 
         // Gas held through the countdown, the needle far past the zone: a drag strip would call it too much gas.
-        run.Runner.Hold(control_listen.ButtonGas);
+        run.Runner.Hold(RaceObjects.Buttons.Gas);
         run.Runner.Step(120);
         Assert.Equal("", Text("Texto_hit").Text);
 

@@ -43,9 +43,9 @@ public sealed class HighwayRun
     /// <summary>A finger on the gas for the countdown, then hands off: the bike rides straight in its lane.</summary>
     public void LaunchAndRideStraight()
     {
-        Runner.Hold(control_listen.ButtonGas);
+        Runner.Hold(RaceObjects.Buttons.Gas);
         Runner.Step();
-        Runner.Release(control_listen.ButtonGas);
+        Runner.Release(RaceObjects.Buttons.Gas);
         Runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 1000);
     }
 
@@ -65,8 +65,8 @@ public class HighwayRunTests
         Assert.True(run.Race.run_gyro);
         Assert.Equal("80.66 s", run.Race.cronometro_Text!.Text);
         Assert.True(run.Engine.Find("distancia_Text")!.ActiveInHierarchy);
-        Assert.True(run.Engine.Find(control_listen.ButtonBrake)!.ActiveInHierarchy);
-        Assert.False(run.Engine.Find(control_listen.ButtonNitro)!.ActiveInHierarchy);
+        Assert.True(run.Engine.Find(RaceObjects.Buttons.Brake)!.ActiveInHierarchy);
+        Assert.False(run.Engine.Find(RaceObjects.Buttons.Nitro)!.ActiveInHierarchy);
         Assert.False(run.Engine.Find("infity_track_meta_final")!.ActiveSelf);
     }
 

@@ -69,7 +69,7 @@ public class TrafficSoundTests
     {
         var run = new HighwayRun(autoplay: false);
         run.Engine.Find("traffic_generator")!.GetComponent<traffic_generator>()!.Enabled = false;
-        run.Runner.Hold(control_listen.ButtonGas);
+        run.Runner.Hold(RaceObjects.Buttons.Gas);
         var wind = Sound(run, RaceSounds.WindSound);
         var body = run.Race.player1!.GetComponent<Rigidbody>()!;
         var samples = new List<(float Speed, float Volume)>();

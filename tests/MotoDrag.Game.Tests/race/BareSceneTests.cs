@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Numerics;
 using MotoDrag.Game.map;
 using MotoDrag.Game.opponents;
@@ -22,9 +23,9 @@ public class BareSceneTests
 {
     private static readonly string[] Buttons =
     {
-        control_listen.ButtonGas, control_listen.ButtonGearUp, control_listen.ButtonNitro, control_listen.ButtonCamera,
-        control_listen.ButtonPause, control_listen.ButtonResumeRace, control_listen.ButtonContinue, control_listen.ButtonWatchVideo,
-        control_listen.ButtonReloadVideo, control_listen.ButtonTutorialTilt,
+        RaceObjects.Buttons.Gas, RaceObjects.Buttons.GearUp, RaceObjects.Buttons.Nitro, RaceObjects.Buttons.Camera,
+        RaceObjects.Buttons.Pause, RaceObjects.Buttons.ResumeRace, RaceObjects.Buttons.Continue, SharedNames.DoubleWithVideo,
+        RaceObjects.Buttons.ReloadVideo, RaceObjects.Buttons.TutorialTilt,
     };
 
     private static HeadlessRunner Bare(string sceneName, int tutorial)
@@ -82,17 +83,17 @@ public class BareSceneTests
     {
         var runner = Bare("drag_city_night", tutorial);
         runner.Engine.Input.ScriptTilt(0.5f);
-        runner.Hold(control_listen.ButtonGas);
+        runner.Hold(RaceObjects.Buttons.Gas);
         // A first race stops for the tutorial's hints, which a shift or nitro answers.
         for (var i = 0; i < 2000 && !control_listen.inicia_aceleracion_aguja; i++)
         {
             if (!control_listen.slow_sound_on) runner.Step();
-            else foreach (var b in new[] { control_listen.ButtonGearUp, control_listen.ButtonNitro }) runner.Tap(b);
+            else foreach (var b in new[] { RaceObjects.Buttons.GearUp, RaceObjects.Buttons.Nitro }) runner.Tap(b);
         }
         Assert.True(control_listen.inicia_aceleracion_aguja);
-        runner.Release(control_listen.ButtonGas);
-        foreach (var b in new[] { control_listen.ButtonGearUp, control_listen.ButtonNitro, control_listen.ButtonCamera,
-                     control_listen.ButtonPause, control_listen.ButtonResumeRace, control_listen.ButtonGearUp })
+        runner.Release(RaceObjects.Buttons.Gas);
+        foreach (var b in new[] { RaceObjects.Buttons.GearUp, RaceObjects.Buttons.Nitro, RaceObjects.Buttons.Camera,
+                     RaceObjects.Buttons.Pause, RaceObjects.Buttons.ResumeRace, RaceObjects.Buttons.GearUp })
         {
             runner.Tap(b);
             runner.Step(10);
@@ -105,10 +106,10 @@ public class BareSceneTests
         }
         runner.Step(120);
         Assert.Equal(1, Enter_meta.Player1_win);
-        runner.Tap(control_listen.ButtonContinue);
-        runner.Tap(control_listen.ButtonWatchVideo);
-        runner.Tap(control_listen.ButtonReloadVideo);
-        runner.Tap(control_listen.ButtonTutorialTilt);
+        runner.Tap(RaceObjects.Buttons.Continue);
+        runner.Tap(SharedNames.DoubleWithVideo);
+        runner.Tap(RaceObjects.Buttons.ReloadVideo);
+        runner.Tap(RaceObjects.Buttons.TutorialTilt);
         runner.Step(60);
 
         var store = runner.Engine.Store;
@@ -123,7 +124,7 @@ public class BareSceneTests
     {
         var runner = Bare(SceneTable.HighwaySummer, 55);
         runner.Engine.Input.ScriptTilt(-0.5f);
-        runner.Hold(control_listen.ButtonGas);
+        runner.Hold(RaceObjects.Buttons.Gas);
         Assert.True(runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 800));
         control_listen.infinite_track_nitro_effect_active = true;
         runner.Step(20);

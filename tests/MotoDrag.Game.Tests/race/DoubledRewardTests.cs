@@ -1,6 +1,7 @@
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Game.store;
 using MotoDrag.Platform.Animation;
@@ -59,7 +60,7 @@ public class DoubledRewardTests
         Enter_meta.Player1_win = 1;
         Enter_meta.total = RaceCash;
         fx.Object("Money_Panel").SetActive(true);
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         Assert.True(fx.Shown("Reward_2X_Panel"));
         return (fx, ads);
     }
@@ -68,7 +69,7 @@ public class DoubledRewardTests
     public void A_watched_video_pays_the_race_cash_once_more_and_the_offer_goes()
     {
         var (fx, ads) = Offered();
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         Assert.Equal(1, ads.Shows);
         Assert.Equal(RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
 
@@ -81,7 +82,7 @@ public class DoubledRewardTests
         Assert.Equal((2 * RaceCash).ToString(System.Globalization.CultureInfo.InvariantCulture),
             fx.Get<Platform.UI.UIText>(RaceObjects.Panels.DoubledRewardAmount).Text);
         Assert.Equal("Gold_panel_2x_reward", fx.Get<AnimationPlayer>("Reward_2X_Panel").CurrentState);
-        Assert.False(fx.Shown(control_listen.ButtonWatchVideo));
+        Assert.False(fx.Shown(SharedNames.DoubleWithVideo));
         Assert.False(fx.Race.AdMobScript_clone!.Video_Reward_Ready);
         // One video asked for at the race start, the next one when this one closed.
         Assert.Equal(2, ads.Loads);
@@ -91,11 +92,11 @@ public class DoubledRewardTests
     public void A_second_reward_in_the_same_race_pays_nothing()
     {
         var (fx, ads) = Offered();
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         ads.WatchToTheEnd();
         fx.Step();
         // The button is gone; a reward raised anyway (a late duplicate) is dropped.
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         ads.WatchToTheEnd();
         fx.Step(3);
 
@@ -108,7 +109,7 @@ public class DoubledRewardTests
     {
         var (fx, ads) = Offered();
         ads.Loaded = false;
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         Assert.True(fx.Race.AdMobScript_clone!.Video_Reward_Not_Ready);
         // The next physics step answers it.
         fx.Step();
@@ -117,7 +118,7 @@ public class DoubledRewardTests
         Assert.False(fx.Race.AdMobScript_clone.Video_Reward_Not_Ready);
 
         var loads = ads.Loads;
-        fx.Tap(control_listen.ButtonReloadVideo);
+        fx.Tap(RaceObjects.Buttons.ReloadVideo);
         Assert.Equal(loads + 1, ads.Loads);
         Assert.False(fx.Shown("Ad_Error_panel"));
         Assert.Equal(RaceCash, GlobalKeys.Dinero_fake_total.Get(fx.Store, 0));
@@ -131,7 +132,7 @@ public class DoubledRewardTests
         map_control.Actual_level = 3;
         Enter_meta.Player1_win = 1;
         fx.Object("Money_Panel").SetActive(true);
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         Assert.False(fx.Shown("Reward_2X_Panel"));
         Assert.Equal(SceneTable.Map1, fx.SceneAfterLeaving());
         Assert.Equal(0, ads.Loads);
@@ -147,12 +148,12 @@ public class DoubledRewardTests
     {
         var (fx, ads) = Offered();
         ads.Loaded = false;
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         fx.Step();
         Assert.True(fx.Shown("Ad_Error_panel"));
         var before = ErrorText(fx);
 
-        fx.Tap(control_listen.ButtonReloadVideo);
+        fx.Tap(RaceObjects.Buttons.ReloadVideo);
         Assert.False(fx.Shown("Ad_Error_panel"));
         ads.AnswerLoad(videoLoads);
         fx.Step(2);
@@ -174,11 +175,11 @@ public class DoubledRewardTests
         using var sandbox = new SandboxAdService(new Platform.Core.EngineLog { ToStdout = false }, fillRate: 0, seed: 1);
         var (fx, _) = Offered(sandbox);
         sandbox.Bind(fx.Engine);
-        fx.Tap(control_listen.ButtonWatchVideo);
+        fx.Tap(SharedNames.DoubleWithVideo);
         fx.Step();
         Assert.True(fx.Shown("Ad_Error_panel"));
 
-        fx.Tap(control_listen.ButtonReloadVideo);
+        fx.Tap(RaceObjects.Buttons.ReloadVideo);
         // The sandbox takes 1.5 s of the engine's unscaled time to answer.
         fx.Step(50);
         Assert.False(fx.Shown("Ad_Error_panel"));

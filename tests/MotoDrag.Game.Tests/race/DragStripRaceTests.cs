@@ -53,9 +53,9 @@ public class DragStripRaceTests
         var store = new MemoryProfileStore();
         GlobalKeys.Tutorial_drag_race_counter.Set(store, 55);
         var runner = Strip(store, 5);
-        runner.Hold(control_listen.ButtonGas);
+        runner.Hold(RaceObjects.Buttons.Gas);
         runner.Step(5);
-        runner.Release(control_listen.ButtonGas);
+        runner.Release(RaceObjects.Buttons.Gas);
 
         Assert.True(runner.StepUntil(() => Enter_meta.Player_en_meta, 4000), "no bike reached the finish");
         Assert.Equal(2, Enter_meta.Player1_win);

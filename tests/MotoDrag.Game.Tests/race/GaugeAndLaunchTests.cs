@@ -70,7 +70,7 @@ public class GaugeAndLaunchTests
         var fx = Veteran();
         fx.HoldGas();
         Assert.True(fx.StepUntil(() => fx.Race.inicia_oscilacion_aguja, 400));
-        Assert.False(fx.Object(control_listen.ButtonGas).ActiveSelf);
+        Assert.False(fx.Object(RaceObjects.Buttons.Gas).ActiveSelf);
         fx.Step(5);
         Assert.True(control_listen.gas_pressed);
         Assert.Equal(0f, fx.Engine.Services.CameraShake.Exponent);
@@ -138,9 +138,9 @@ public class GaugeAndLaunchTests
         Assert.True(fx.Race.camera1!.Enabled);
         Assert.False(fx.Race.camera0!.Enabled);
         Assert.True(wheel_sping.start_rear_wheel && wheel_sping_delantera.start_front_wheel);
-        Assert.True(fx.Get<UIButton>(control_listen.ButtonGearUp).IsPressable);
-        Assert.True(fx.Get<UIButton>(control_listen.ButtonNitro).IsPressable);
-        Assert.False(fx.Object(control_listen.ButtonGas).ActiveSelf);
+        Assert.True(fx.Get<UIButton>(RaceObjects.Buttons.GearUp).IsPressable);
+        Assert.True(fx.Get<UIButton>(RaceObjects.Buttons.Nitro).IsPressable);
+        Assert.False(fx.Object(RaceObjects.Buttons.Gas).ActiveSelf);
         Assert.Equal("mph", fx.Get<UIText>("Text2").Text);
         Assert.Equal(80f, fx.Get<UIText>("Texto_RPM").FontSize);
         Assert.True(fx.Race.activate_FOV);

@@ -29,10 +29,10 @@ public class InputLoopTests
         fx.FreezeNeedle(133f);
         fx.Step();
         Assert.Equal(GradeTable.Early, fx.Race.gauge_hit_level);
-        fx.Runner.Hold(control_listen.ButtonNitro);
+        fx.Runner.Hold(RaceObjects.Buttons.Nitro);
         fx.Step();
-        fx.Runner.Release(control_listen.ButtonNitro);
-        fx.Runner.Hold(control_listen.ButtonGearUp);
+        fx.Runner.Release(RaceObjects.Buttons.Nitro);
+        fx.Runner.Hold(RaceObjects.Buttons.GearUp);
         fx.Step();
 
         Assert.True(fx.Race.inicia_cuentaregresiva4);
@@ -42,25 +42,25 @@ public class InputLoopTests
     }
 
     [Theory]
-    [InlineData(control_listen.ButtonGas, true)]
-    [InlineData(control_listen.ButtonGearUp, true)]
-    [InlineData(control_listen.ButtonCamera, true)]
-    [InlineData(control_listen.ButtonNitro, false)]
-    [InlineData(control_listen.ButtonPause, false)]
-    [InlineData(control_listen.ButtonMap, false)]
+    [InlineData(RaceObjects.Buttons.Gas, true)]
+    [InlineData(RaceObjects.Buttons.GearUp, true)]
+    [InlineData(RaceObjects.Buttons.Camera, true)]
+    [InlineData(RaceObjects.Buttons.Nitro, false)]
+    [InlineData(RaceObjects.Buttons.Pause, false)]
+    [InlineData(RaceObjects.Buttons.Map, false)]
     public void Gas_camera_and_gear_up_act_on_press_the_rest_on_release(string button, bool onPress)
     {
-        var fx = button == control_listen.ButtonGas
+        var fx = button == RaceObjects.Buttons.Gas
             ? new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55))
             : Racing();
         fx.Object("Gold_Panel").SetActive(true);
         Func<bool> acted = button switch
         {
-            control_listen.ButtonGas => () => control_listen.button_gas_activated,
-            control_listen.ButtonGearUp => () => fx.Race.marcha_actual == 2,
-            control_listen.ButtonCamera => () => fx.Race.dynamic_cam_count == 1,
-            control_listen.ButtonNitro => () => fx.Race.inicia_cuentaregresiva4,
-            control_listen.ButtonPause => () => fx.Shown("exit_panel"),
+            RaceObjects.Buttons.Gas => () => control_listen.button_gas_activated,
+            RaceObjects.Buttons.GearUp => () => fx.Race.marcha_actual == 2,
+            RaceObjects.Buttons.Camera => () => fx.Race.dynamic_cam_count == 1,
+            RaceObjects.Buttons.Nitro => () => fx.Race.inicia_cuentaregresiva4,
+            RaceObjects.Buttons.Pause => () => fx.Shown("exit_panel"),
             _ => () => fx.Shown("loadingScene"),
         };
         Assert.False(acted());
@@ -79,7 +79,7 @@ public class InputLoopTests
         map_control.Actual_level = 6;
         Enter_meta.Player1_win = 1;
         fx.Object("Money_Panel").SetActive(true);
-        fx.TapTogether(control_listen.ButtonContinue, control_listen.ButtonGarage);
+        fx.TapTogether(RaceObjects.Buttons.Continue, RaceObjects.Buttons.ToGarage);
         Assert.Equal(20000, GlobalKeys.Gold_fake_total.Get(fx.Store, 0));
         Assert.Equal(SceneTable.Garage, fx.SceneAfterLeaving());
     }
@@ -88,8 +88,8 @@ public class InputLoopTests
     public void Exit_wins_over_resume_in_the_same_frame()
     {
         var fx = Racing();
-        fx.Tap(control_listen.ButtonPause);
-        fx.TapTogether(control_listen.ButtonExitRace, control_listen.ButtonResumeRace);
+        fx.Tap(RaceObjects.Buttons.Pause);
+        fx.TapTogether(RaceObjects.Buttons.ExitRace, RaceObjects.Buttons.ResumeRace);
         Assert.False(fx.Shown("exit_panel"));
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
         Assert.Equal(SceneTable.Map1, fx.SceneAfterLeaving());
@@ -101,7 +101,7 @@ public class InputLoopTests
         var fx = new RaceFixture(store: s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 3));
         fx.Object("Tutorial_panel_Tilt").SetActive(true);
         fx.Object("Tutorial_panel_Brake").SetActive(true);
-        fx.TapTogether(control_listen.ButtonTutorialBrake, control_listen.ButtonTutorialTilt);
+        fx.TapTogether(RaceObjects.Buttons.TutorialBrake, RaceObjects.Buttons.TutorialTilt);
         Assert.Equal(8, GlobalKeys.Tutorial_drag_race_counter.Get(fx.Store));
     }
 
@@ -109,7 +109,7 @@ public class InputLoopTests
     public void A_shift_in_the_frame_of_the_pause_still_happens()
     {
         var fx = Racing();
-        fx.TapTogether(control_listen.ButtonPause, control_listen.ButtonGearUp);
+        fx.TapTogether(RaceObjects.Buttons.Pause, RaceObjects.Buttons.GearUp);
         Assert.Equal(2, fx.Race.marcha_actual);
         Assert.True(fx.Shown("exit_panel"));
         Assert.Equal(control_listen.PauseTimeScale, fx.Engine.Time.TimeScale);
@@ -131,30 +131,30 @@ public class InputLoopTests
         control_listen.slow_sound_on = slowSound;
         if (when == "crash tumble") player_crash.player1_crash = true;
 
-        fx.Tap(control_listen.ButtonPause);
+        fx.Tap(RaceObjects.Buttons.Pause);
         Assert.Equal(control_listen.PauseTimeScale, fx.Engine.Time.TimeScale);
         Assert.Equal(control_listen.PauseTimeScale * 0.02f, fx.Engine.Time.FixedDeltaTime, 6);
         Assert.True(control_listen.slow_sound_on);
         Assert.True(fx.Shown("exit_panel"));
         // Behind the panel the pause button is off, so a second pause cannot take the pause for the speed to restore.
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonPause).Interactable);
-        fx.Tap(control_listen.ButtonPause);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.Pause).Interactable);
+        fx.Tap(RaceObjects.Buttons.Pause);
 
-        fx.Tap(control_listen.ButtonResumeRace);
+        fx.Tap(RaceObjects.Buttons.ResumeRace);
         Assert.Equal(scale, fx.Engine.Time.TimeScale);
         Assert.Equal(scale * 0.02f, fx.Engine.Time.FixedDeltaTime, 6);
         Assert.Equal(slowSound, control_listen.slow_sound_on);
         Assert.False(fx.Shown("exit_panel"));
-        Assert.True(fx.Get<UIButton>(control_listen.ButtonPause).Interactable);
+        Assert.True(fx.Get<UIButton>(RaceObjects.Buttons.Pause).Interactable);
     }
 
     [Fact]
     public void Speed_set_by_the_finish_during_the_pause_is_kept_on_resume()
     {
         var fx = Racing();
-        fx.Tap(control_listen.ButtonPause);
+        fx.Tap(RaceObjects.Buttons.Pause);
         fx.Engine.Time.SetTimeScale(0.012f);
-        fx.Tap(control_listen.ButtonResumeRace);
+        fx.Tap(RaceObjects.Buttons.ResumeRace);
         Assert.Equal(0.012f, fx.Engine.Time.TimeScale);
     }
 }

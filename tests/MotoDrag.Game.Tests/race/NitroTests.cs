@@ -29,7 +29,7 @@ public class NitroTests
         Assert.Equal(-1.164f * Factor, fx.RivalForceX, 4);
         Assert.Equal(0.2f * Factor, fx.Race.valor_aceleracion_nitro, 4);
         Assert.True(fx.Race.inicia_cuentaregresiva4);
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonNitro).Interactable);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.Nitro).Interactable);
         Assert.Equal(new long[] { 0, 200, 50 }, fx.Vibration.LastPattern);
         Assert.Equal(0.5f, fx.Get<Platform.Audio.AudioSource>("nitrol_sound").Volume);
 

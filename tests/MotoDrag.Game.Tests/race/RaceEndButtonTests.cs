@@ -61,7 +61,7 @@ public class RaceEndButtonTests
     public void The_continue_button_pays_the_level_s_reward_or_goes_back_to_the_map(ContinueCase c)
     {
         var fx = Finished(c.Map, c.Level, c.Won, c.Crew, c.Extreme);
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         var store = fx.Store;
 
         Assert.Equal(c.Outcome == Outcome.GoldPanel, fx.Shown("Gold_Panel"));
@@ -118,7 +118,7 @@ public class RaceEndButtonTests
     public void The_gold_award_adds_to_the_gold_already_held()
     {
         var fx = Finished(3, 10, true, store: s => GlobalKeys.Gold_fake_total.Set(s, 1234));
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         Assert.Equal(31234, GlobalKeys.Gold_fake_total.Get(fx.Store, 0));
     }
 
@@ -131,7 +131,7 @@ public class RaceEndButtonTests
         var map = int.Parse(bike[4..], System.Globalization.CultureInfo.InvariantCulture) - 1;
         // The factor of the bike ridden so far must not carry over.
         var fx = Finished(map, map == 1 ? 10 : 25, true, store: s => GlobalKeys.player1_actual_level.Set(s, 0.99998f));
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         Assert.Equal(level, BikeCatalogue.Level(fx.Store, BikeCatalogue.Find(bike)!));
         Assert.Equal(factor, GlobalKeys.player1_actual_level.Get(fx.Store, 0f), 5);
     }
@@ -145,7 +145,7 @@ public class RaceEndButtonTests
             BikeKeys.Frame_weight.Set(s, "moto3", -6);
             BikeKeys.adherence.Set(s, "moto3", -2);
         });
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         Assert.Equal(BikeCatalogue.Factor(353 + 3 + 4), GlobalKeys.player1_actual_level.Get(fx.Store, 0f), 6);
     }
 
@@ -176,11 +176,11 @@ public class RaceEndButtonTests
     {
         var fx = Finished(4, 3, true);
         fx.Object("bike_Reward_Panel").SetActive(true);
-        fx.Tap(control_listen.ButtonMap);
+        fx.Tap(RaceObjects.Buttons.Map);
         Assert.Equal(2, fx.SceneAfterLeaving());
 
         fx = Finished(1, 3, true);
-        fx.Tap(control_listen.ButtonGarage);
+        fx.Tap(RaceObjects.Buttons.ToGarage);
         Assert.Equal(SceneTable.Garage, fx.SceneAfterLeaving());
     }
 

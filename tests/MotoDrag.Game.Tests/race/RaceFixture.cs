@@ -77,10 +77,10 @@ public sealed class RaceFixture
     public float RivalForceX => Get<ConstantForce>("player2").Force.X;
     public float F => control_listen.aceleracion_player1;
 
-    public void HoldGas() => Runner.Hold(control_listen.ButtonGas);
-    public void ReleaseGas() => Runner.Release(control_listen.ButtonGas);
-    public void TapGearUp() => Runner.Tap(control_listen.ButtonGearUp);
-    public void TapNitro() => Runner.Tap(control_listen.ButtonNitro);
+    public void HoldGas() => Runner.Hold(RaceObjects.Buttons.Gas);
+    public void ReleaseGas() => Runner.Release(RaceObjects.Buttons.Gas);
+    public void TapGearUp() => Runner.Tap(RaceObjects.Buttons.GearUp);
+    public void TapNitro() => Runner.Tap(RaceObjects.Buttons.Nitro);
 
     /// <summary>Starts the countdown with one short gas press; the needle then falls back and stays out of the zone.</summary>
     /// <summary>The number of the scene running now (a race-end button may have left the race).</summary>

@@ -43,10 +43,10 @@ public class RaceStartTests
         var fx = new RaceFixture();
         Assert.True(fx.Race.camera0!.Enabled);
         Assert.All(new[] { fx.Race.camera1, fx.Race.camera2, fx.Race.camera7 }, c => Assert.False(c!.Enabled));
-        Assert.True(fx.Get<UIButton>(control_listen.ButtonGas).IsPressable);
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonGearUp).Interactable);
-        Assert.True(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonNitro).Interactable);
+        Assert.True(fx.Get<UIButton>(RaceObjects.Buttons.Gas).IsPressable);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.GearUp).Interactable);
+        Assert.True(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.Nitro).Interactable);
         Assert.Equal(50, fx.Engine.Time.TargetFrameRate);
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
         Assert.Equal(0.02f, fx.Engine.Time.FixedDeltaTime);

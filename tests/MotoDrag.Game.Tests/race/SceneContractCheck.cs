@@ -21,12 +21,13 @@ public static class SceneContractCheck
         [nameof(RaceObjects.Animated)] = typeof(AnimationPlayer),
     };
 
-    /// <summary>Every constant of <see cref="RaceObjects"/>, by the nested class it stands in.</summary>
+    /// <summary>Every constant of <see cref="RaceObjects"/>, and every shared name it lists, by the nested class it stands in.</summary>
     public static IEnumerable<(string Group, string Name)> AllNames() =>
         typeof(RaceObjects).GetNestedTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
-                .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-                .Select(f => (t.Name, (string)f.GetRawConstantValue()!)));
+                .SelectMany(f => f.IsLiteral && f.FieldType == typeof(string) ? new[] { (string)f.GetRawConstantValue()! }
+                    : f.Name == "FromShared" ? (string[])f.GetValue(null)! : Array.Empty<string>())
+                .Select(n => (t.Name, n)));
 
     /// <summary>The object names every race scene holds: all but the states and the highway's own.</summary>
     public static IEnumerable<(string Group, string Name)> ObjectNames() =>

@@ -64,10 +64,10 @@ public class SceneContractTests
     public void A_missing_state_is_named_too()
     {
         var fx = new RaceFixture();
-        var rider = fx.Get<AnimationPlayer>(RaceObjects.Animated.Rider);
-        var needs = new[] { NeededObject.Of<AnimationPlayer>(RaceObjects.Animated.Rider, RaceObjects.States.StandToSit, "no_such_state") };
+        var rider = fx.Get<AnimationPlayer>(SharedNames.Rider);
+        var needs = new[] { NeededObject.Of<AnimationPlayer>(SharedNames.Rider, RiderNames.StandToSit, "no_such_state") };
         Assert.Equal(new[] { "Scene object piloto2 has no state no_such_state" }, SceneContract.Gaps(fx.Engine, needs).Select(g => g.Line));
-        Assert.True(rider.HasState(RaceObjects.States.StandToSit));
+        Assert.True(rider.HasState(RiderNames.StandToSit));
     }
 
     private static IEnumerable<AnimationPlayer> Players(Scene scene)

@@ -106,7 +106,7 @@ public class ShiftTests
         var player = fx.PlayerForceX;
         var rival = fx.RivalForceX;
         fx.FreezeNeedle(rotationz);
-        fx.Runner.Hold(control_listen.ButtonGearUp);
+        fx.Runner.Hold(RaceObjects.Buttons.GearUp);
         fx.Step();
         Assert.Equal(text, fx.Get<UIText>("Texto_hit").Text);
         Assert.Equal(factor is float f ? -f * fx.F : player, fx.PlayerForceX, 4);
@@ -126,7 +126,7 @@ public class ShiftTests
         fx.Race.rotationz = 140f;
         fx.Race.rotation_speed_enable = false;
         var greenScale = fx.Object("green_size").Transform.LocalScale.Y;
-        fx.Runner.Hold(control_listen.ButtonGearUp);
+        fx.Runner.Hold(RaceObjects.Buttons.GearUp);
         fx.Step();
         // The step before the press moved the needle on at 150 degrees a second.
         Assert.Equal(140f + 3f - 90f, fx.Race.rotationz, 3);
@@ -145,7 +145,7 @@ public class ShiftTests
         fx.Race.rotationSpeed = 100f;
         fx.Race.rotationSpeed_ramdon = 20f;
         fx.Race.rotationz = 140f;
-        fx.Runner.Hold(control_listen.ButtonGearUp);
+        fx.Runner.Hold(RaceObjects.Buttons.GearUp);
         fx.Step();
         Assert.Equal(140f + 2f - 60f, fx.Race.rotationz, 3);
         Assert.Equal(100f - 20f - 13f, fx.Race.rotationSpeed, 3);

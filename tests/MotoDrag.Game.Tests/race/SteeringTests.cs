@@ -90,7 +90,7 @@ public class SteeringTests
         fx.Get<ConstantForce>("player1").Force = Vector3.Zero;
         fx.Get<Rigidbody>("player1").Velocity = new Vector3(-5f, 0f, 0f);
         fx.Race.rotationz = 90.5f;
-        fx.Runner.Hold(control_listen.ButtonBrake);
+        fx.Runner.Hold(RaceObjects.Buttons.Brake);
         var steps = StepCounted(fx);
         Assert.Equal(1, steps);
 
@@ -100,7 +100,7 @@ public class SteeringTests
         Assert.Equal(95f, fx.Race.rotationz);
         Assert.InRange(fx.Race.player1_brake_velocity, -5f, 0f);
 
-        fx.Runner.Release(control_listen.ButtonBrake);
+        fx.Runner.Release(RaceObjects.Buttons.Brake);
         fx.Get<Rigidbody>("player1").Velocity = new Vector3(-1f, 0f, 0f);
         fx.Step();
         // Cruising: toward the track velocity less 2, at one unit a second.
@@ -125,7 +125,7 @@ public class SteeringTests
     {
         var fx = Racing(Highway);
         fx.Step(20);
-        fx.Runner.Hold(control_listen.ButtonBrake);
+        fx.Runner.Hold(RaceObjects.Buttons.Brake);
         fx.Race.cronometro_regresivo = 0.001f;
         fx.Step();
 
@@ -134,8 +134,8 @@ public class SteeringTests
         Assert.True(fx.Shown("Win_Lose_Text"));
         Assert.True(fx.Race.camera5!.Enabled);
         Assert.False(fx.Shown("Gauge"));
-        Assert.False(fx.Shown(control_listen.ButtonBrake));
-        Assert.False(fx.Shown(control_listen.ButtonGearUp));
+        Assert.False(fx.Shown(RaceObjects.Buttons.Brake));
+        Assert.False(fx.Shown(RaceObjects.Buttons.GearUp));
         Assert.Equal(0, Enter_meta.Player1_win);
 
         var x = fx.Object("player1").Transform.LocalPosition.X;
@@ -155,7 +155,7 @@ public class SteeringTests
         fx.Step(240);
         Assert.False(fx.Shown("Exit_Crash_Panel"));
         Assert.True(fx.StepUntil(() => fx.Shown("Exit_Crash_Panel"), 20));
-        Assert.False(fx.Shown(control_listen.ButtonBrake));
+        Assert.False(fx.Shown(RaceObjects.Buttons.Brake));
         // Once: put away, it does not come back.
         fx.Object("Exit_Crash_Panel").SetActive(false);
         fx.Step(50);
@@ -169,13 +169,13 @@ public class SteeringTests
         player_crash.player1_crash = true;
         fx.Engine.Time.SetTimeScale(0.3f);
         fx.Step(100);
-        fx.Tap(control_listen.ButtonPause);
-        fx.Tap(control_listen.ButtonResumeRace);
+        fx.Tap(RaceObjects.Buttons.Pause);
+        fx.Tap(RaceObjects.Buttons.ResumeRace);
         Assert.Equal(0.3f, fx.Engine.Time.TimeScale);
         Assert.True(control_listen.slow_sound_on);
         Assert.True(fx.StepUntil(() => fx.Shown("Exit_Crash_Panel"), 200));
 
-        fx.Tap(control_listen.ButtonExitRace);
+        fx.Tap(RaceObjects.Buttons.ExitRace);
         Assert.False(fx.Shown("Exit_Crash_Panel"));
         Assert.Equal(SceneTable.Map1, fx.SceneAfterLeaving());
     }

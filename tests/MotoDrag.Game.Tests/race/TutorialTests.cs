@@ -40,7 +40,7 @@ public class TutorialTests
         var fx = At(0);
         fx.Step();
         Assert.True(fx.Shown("Tutorial_panel_Gas"));
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonNitro).Interactable);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.Nitro).Interactable);
         Assert.Equal("circle_neon_tutorial_gas", State(fx, "Circle_neon_tuto_gas"));
         Assert.Equal("tuto_thumb_gas", State(fx, "tuto_thump_gas"));
 
@@ -56,7 +56,7 @@ public class TutorialTests
         fx.Step();
         Assert.Equal(2, Step(fx));
         Assert.False(fx.Shown("Tutorial_panel_Gas2"));
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonNitro).Interactable);
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.Nitro).Interactable);
 
         // Step 2: a needle just past the zone freezes the race on the shift hint.
         fx.FreezeNeedle(Late(fx));
@@ -90,8 +90,8 @@ public class TutorialTests
         Assert.Equal(4, fx.Race.marcha_actual);
         Assert.True(fx.Shown("Tutorial_panel_Nitro"));
         AssertHintOn(fx, true);
-        Assert.True(Pressable(fx, control_listen.ButtonNitro));
-        Assert.False(fx.Get<UIButton>(control_listen.ButtonGearUp).Interactable);
+        Assert.True(Pressable(fx, RaceObjects.Buttons.Nitro));
+        Assert.False(fx.Get<UIButton>(RaceObjects.Buttons.GearUp).Interactable);
         Assert.Equal("circle_neon_tutorial", State(fx, "Circle_neon_tuto_nitro"));
         Assert.Equal("tuto_thumb_nitro", State(fx, "tuto_thump_nitro"));
 
@@ -100,7 +100,7 @@ public class TutorialTests
         Assert.Equal(7, Step(fx));
         Assert.False(fx.Shown("Tutorial_panel_Nitro"));
         AssertHintOn(fx, false);
-        Assert.True(fx.Get<UIButton>(control_listen.ButtonGearUp).Interactable);
+        Assert.True(fx.Get<UIButton>(RaceObjects.Buttons.GearUp).Interactable);
         Assert.Equal("empthy dummy", State(fx, "Circle_neon_tuto_nitro"));
     }
 
@@ -121,7 +121,7 @@ public class TutorialTests
         fx.FreezeNeedle(Late(fx));
         fx.Step(2);
         Assert.True(fx.Shown("Tutorial_panel_GearUp"));
-        Assert.True(Pressable(fx, control_listen.ButtonGearUp));
+        Assert.True(Pressable(fx, RaceObjects.Buttons.GearUp));
     }
 
     [Theory]
@@ -162,12 +162,12 @@ public class TutorialTests
         control_listen.habilita_swap_moto = true;
         fx.Step();
         Assert.True(fx.Shown("Tutorial_panel_Tilt"));
-        Assert.True(fx.Shown(control_listen.ButtonTutorialTilt));
-        Assert.False(fx.Shown(control_listen.ButtonTutorialTiltAgain));
+        Assert.True(fx.Shown(RaceObjects.Buttons.TutorialTilt));
+        Assert.False(fx.Shown(RaceObjects.Buttons.TutorialTiltAgain));
         AssertHintOn(fx, true);
         Assert.True(fx.Race.run_gyro_Drag_mode);
 
-        fx.Tap(control_listen.ButtonTutorialTilt);
+        fx.Tap(RaceObjects.Buttons.TutorialTilt);
         Assert.Equal(8, Step(fx));
         fx.Step();
         Assert.Equal(9, Step(fx));
@@ -199,18 +199,18 @@ public class TutorialTests
         fx.Step();
         Assert.Equal(10, Step(fx));
         Assert.True(fx.Shown("Tutorial_panel_Tilt"));
-        Assert.True(fx.Shown(control_listen.ButtonTutorialTiltAgain));
-        Assert.False(fx.Shown(control_listen.ButtonTutorialTilt));
+        Assert.True(fx.Shown(RaceObjects.Buttons.TutorialTiltAgain));
+        Assert.False(fx.Shown(RaceObjects.Buttons.TutorialTilt));
         AssertHintOn(fx, true);
 
-        fx.Tap(control_listen.ButtonTutorialTiltAgain);
+        fx.Tap(RaceObjects.Buttons.TutorialTiltAgain);
         Assert.Equal(11, Step(fx));
         fx.Step();
         Assert.False(fx.Shown("Tutorial_panel_Tilt"));
         Assert.True(fx.Shown("Tutorial_panel_Brake"));
         AssertHintOn(fx, true);
 
-        fx.Tap(control_listen.ButtonTutorialBrake);
+        fx.Tap(RaceObjects.Buttons.TutorialBrake);
         fx.Step();
         Assert.Equal(control_listen.TutorialFinished, Step(fx));
         Assert.False(fx.Shown("Tutorial_panel_Brake"));
@@ -223,7 +223,7 @@ public class TutorialTests
         var fx = At(3);
         fx.ToRacing();
         fx.Object("Tutorial_panel_Brake").SetActive(true);
-        fx.Tap(control_listen.ButtonTutorialBrake);
+        fx.Tap(RaceObjects.Buttons.TutorialBrake);
         Assert.Equal(12, Step(fx));
         fx.Step();
         Assert.Equal(control_listen.TutorialFinished, Step(fx));

@@ -27,7 +27,7 @@ public class WholeRaceTests
         Assert.InRange(fx.Race.marcha_actual, 3, 6);
         Assert.Equal(fx.Race.marcha_actual - 1, control_listen.perfect_hit_counter);
         Assert.Equal(0, control_listen.good_hit_counter);
-        Assert.False(fx.Get<Platform.UI.UIButton>(control_listen.ButtonNitro).Interactable);
+        Assert.False(fx.Get<Platform.UI.UIButton>(RaceObjects.Buttons.Nitro).Interactable);
         Assert.Equal(1, Enter_meta.Player1_win);
         var store = fx.Store;
         Assert.Equal(9, GlobalKeys.gasolina_actual.Get(store));
@@ -58,12 +58,12 @@ public class WholeRaceTests
     public void The_autoplayer_leaves_other_scenes_alone()
     {
         var runner = new Platform.Backend.HeadlessRunner();
-        runner.Engine.RegisterScene(9, "garage", scene => scene.CreateObject(control_listen.ButtonGas)
+        runner.Engine.RegisterScene(9, "garage", scene => scene.CreateObject(RaceObjects.Buttons.Gas)
             .AddComponent(new Platform.UI.UIButton()));
         runner.Engine.LoadSceneNow(9);
         var auto = new AutoPlayer();
         runner.BeforeFrame = auto.Drive;
         runner.Step(5);
-        Assert.False(runner.Engine.Input.GetButton(control_listen.ButtonGas));
+        Assert.False(runner.Engine.Input.GetButton(RaceObjects.Buttons.Gas));
     }
 }

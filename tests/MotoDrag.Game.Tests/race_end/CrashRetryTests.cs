@@ -52,7 +52,7 @@ public class CrashRetryTests
     public void Retry_on_the_crash_panel_races_the_same_track_again_while_there_is_fuel(int fuel, int sceneAfter)
     {
         var run = CrashedOnTheHighway(fuel);
-        run.Runner.Tap(control_listen.ButtonRetry);
+        run.Runner.Tap(RaceObjects.Buttons.Retry);
         Assert.False(run.Race.Exit_Crash_Panel!.ActiveSelf);
         Assert.True(run.Runner.StepUntil(() => run.Engine.ActiveScene?.BuildIndex != 11 || run.Engine.Find(control_listen.ObjectName)?.GetComponent<control_listen>() != run.Race, 400));
         run.Runner.Step();

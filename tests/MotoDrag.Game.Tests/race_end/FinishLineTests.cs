@@ -59,7 +59,7 @@ public class FinishLineTests
             new[] { "tdinero_prize", "tdinero_start", "tdinero_perfect", "tdinero_good", "tdinero_total", "X2_reward_text", "tskill_points" }
                 .Select(n => Text(fx, n)));
         Assert.False(fx.Object("Gauge").ActiveSelf);
-        Assert.False(fx.Object(control_listen.ButtonNitro).ActiveSelf);
+        Assert.False(fx.Object(RaceObjects.Buttons.Nitro).ActiveSelf);
         Assert.False(fx.Object("Button_cam2").ActiveSelf);
         Assert.InRange(GlobalKeys.Drag_Map.Get(store), 1, 6);
         Assert.Equal(10, GlobalKeys.Infinity_track.Get(store));

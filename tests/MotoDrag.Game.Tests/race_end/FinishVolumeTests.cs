@@ -34,7 +34,7 @@ public class FinishVolumeTests
         Assert.Equal(0.012f, fx.Engine.Time.TimeScale);
         Assert.Equal(0.02f * 0.012f, fx.Engine.Time.FixedDeltaTime, 7);
         Assert.True(control_listen.slow_sound_on);
-        Assert.False(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        Assert.False(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
         Assert.Equal(1, fx.Vibration.CancelCount);
         Assert.Contains(fx.Get<AnimationPlayer>("piloto2").CurrentState, Poses);
         // The engine pitch drops while the finish is slowed.
@@ -50,7 +50,7 @@ public class FinishVolumeTests
         fx.Step();
         Assert.True(Pre_enter_Meta.moto_llego_meta);
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
-        Assert.False(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        Assert.False(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
         var pose = fx.Get<AnimationPlayer>("piloto2").CurrentState;
         fx.MoveBike("player1", -50f);
         fx.Step();
@@ -66,7 +66,7 @@ public class FinishVolumeTests
         fx.MoveBike("player2", -50f);
         fx.Step();
         Assert.False(Pre_enter_Meta.moto_llego_meta);
-        Assert.True(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        Assert.True(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class FinishVolumeTests
         Assert.Equal(0.012f, fx.Engine.Time.TimeScale);
         Assert.True(lineCamera.Enabled);
         Assert.Equal(RaceObjects.HighwayOnly.FinishSwoop, swoop.CurrentState);
-        Assert.False(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        Assert.False(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class FinishVolumeTests
         Assert.Equal(marked, Pre_enter_Meta.moto_llego_meta || Pre_enter_Meta_infinity_track.moto_llego_meta);
         Assert.Equal(1f, fx.Engine.Time.TimeScale);
         // The shift button stays: a drag rival hides it only past a player still riding, a highway rival never.
-        Assert.True(fx.Object(control_listen.ButtonGearUp).ActiveSelf);
+        Assert.True(fx.Object(RaceObjects.Buttons.GearUp).ActiveSelf);
     }
 
     [Fact]

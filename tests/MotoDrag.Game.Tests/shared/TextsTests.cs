@@ -122,7 +122,7 @@ public class TextsTests
         GlobalKeys.Tutorial_drag_race_counter.Set(game.Store, 55);
         game.LoadScene(SceneTable.FirstDragStrip);
         Assert.Equal(gas, game.Get<UIButton>(MotoDrag.Game.race.RaceObjects.Buttons.Gas).Label);
-        Assert.Equal(paused, game.Get<UIText>(MotoDrag.Game.race.RaceObjects.Panels.Pause + "_title").Text);
+        Assert.Equal(paused, game.Get<UIText>(SharedNames.ExitPanel + "_title").Text);
         // Revving in the countdown brings the needle into the green: the coaching grade is announced.
         var hit = game.Get<UIText>("Texto_hit");
         game.Runner.Hold(MotoDrag.Game.race.RaceObjects.Buttons.Gas);

@@ -54,7 +54,7 @@ public class ShiftLightTests
     /// <summary>One short press starts the countdown; the needle falls back and the race's own climb takes it from there.</summary>
     private static void StartCountdown(StripRun run)
     {
-        run.Runner.Tap(control_listen.ButtonGas);
+        run.Runner.Tap(RaceObjects.Buttons.Gas);
         run.Runner.Step();
     }
 

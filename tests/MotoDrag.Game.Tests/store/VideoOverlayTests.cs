@@ -3,6 +3,7 @@ using MotoDrag.Game.extras;
 using MotoDrag.Game.map;
 using MotoDrag.Game.race;
 using MotoDrag.Game.race_end;
+using MotoDrag.Game.shared;
 using MotoDrag.Game.state;
 using MotoDrag.Platform.Core;
 using MotoDrag.Platform.Services;
@@ -29,14 +30,14 @@ public class VideoOverlayTests
         fx.Step(60);
         ads.DrainEvents();
         fx.Object("Money_Panel").SetActive(true);
-        fx.Tap(control_listen.ButtonContinue);
+        fx.Tap(RaceObjects.Buttons.Continue);
         // A finger on the map button the moment the video opens: a press begun before the overlay does not act under it.
-        fx.Runner.Hold(control_listen.ButtonWatchVideo);
+        fx.Runner.Hold(SharedNames.DoubleWithVideo);
         fx.Step();
-        fx.Runner.Release(control_listen.ButtonWatchVideo);
-        fx.Runner.Hold(control_listen.ButtonMap);
+        fx.Runner.Release(SharedNames.DoubleWithVideo);
+        fx.Runner.Hold(RaceObjects.Buttons.Map);
         fx.Step();
-        fx.Runner.Release(control_listen.ButtonMap);
+        fx.Runner.Release(RaceObjects.Buttons.Map);
         fx.Step();
         Assert.True(ads.IsShowing);
         return (fx, ads);
@@ -47,8 +48,8 @@ public class VideoOverlayTests
     {
         var (fx, ads) = Offered();
 
-        fx.Tap(control_listen.ButtonMap);
-        fx.Tap(control_listen.ButtonGarage);
+        fx.Tap(RaceObjects.Buttons.Map);
+        fx.Tap(RaceObjects.Buttons.ToGarage);
         fx.Step(10);
 
         Assert.Equal(RaceFixture.SceneNumber, fx.SceneNow);

@@ -132,7 +132,7 @@ public class DragStripTests
     public void A_rider_who_never_shifts_loses_to_the_rival()
     {
         var run = new StripRun(3, s => GlobalKeys.Tutorial_drag_race_counter.Set(s, 55));
-        run.Runner.Tap(control_listen.ButtonGas);
+        run.Runner.Tap(RaceObjects.Buttons.Gas);
         Assert.True(run.RunToFinish());
         Assert.Equal(2, Enter_meta.Player1_win);
     }

@@ -49,10 +49,10 @@ public sealed class AutoPlayer
         if (r.marcha_actual > 5) return;
 
         var nitroHint = Shown(r.Tutorial_panel_Nitro);
-        if ((control_listen.inicia_aceleracion_aguja && r.marcha_actual >= 3 || nitroHint) && Tap(engine, control_listen.ButtonNitro)) return;
+        if ((control_listen.inicia_aceleracion_aguja && r.marcha_actual >= 3 || nitroHint) && Tap(engine, RaceObjects.Buttons.Nitro)) return;
         // A tutorial hint waits for a shift, wherever the needle is.
         var shiftHint = Shown(r.Tutorial_panel_GearUp);
-        if (shiftHint || (control_listen.inicia_aceleracion_aguja && ShiftNow(r, engine))) Tap(engine, control_listen.ButtonGearUp);
+        if (shiftHint || (control_listen.inicia_aceleracion_aguja && ShiftNow(r, engine))) Tap(engine, RaceObjects.Buttons.GearUp);
     }
 
     /// <summary>The tutorial's OK hints and the panels after the finish; true while one of them has the player's attention.</summary>
@@ -61,8 +61,8 @@ public sealed class AutoPlayer
         if (Shown(r.loadingScene)) return true;
 
         if (Shown(r.Tutorial_panel_Tilt))
-            return Tap(engine, control_listen.ButtonTutorialTilt) || Tap(engine, control_listen.ButtonTutorialTiltAgain) || true;
-        if (Shown(r.Tutorial_panel_Brake)) return Tap(engine, control_listen.ButtonTutorialBrake) || true;
+            return Tap(engine, RaceObjects.Buttons.TutorialTilt) || Tap(engine, RaceObjects.Buttons.TutorialTiltAgain) || true;
+        if (Shown(r.Tutorial_panel_Brake)) return Tap(engine, RaceObjects.Buttons.TutorialBrake) || true;
 
         // The sandbox video is up while it holds the input (looked for there, not by a search of every object each frame).
         if (engine.Input.ModalRoot is { IsDestroyed: false } modal && modal.FindInChildren(SandboxAdOverlay.CloseButton) != null)
@@ -74,22 +74,22 @@ public sealed class AutoPlayer
         }
         videoSeenAt = null;
 
-        if (Shown(r.Ad_Error_panel) || Shown(r.Gold_Panel) || Shown(r.bike_Reward_Panel)) return Tap(engine, control_listen.ButtonMap) || true;
+        if (Shown(r.Ad_Error_panel) || Shown(r.Gold_Panel) || Shown(r.bike_Reward_Panel)) return Tap(engine, RaceObjects.Buttons.Map) || true;
 
         if (Shown(r.Reward_2X_Panel))
         {
-            if (!r.doubled_reward_paid && ButtonLookup.Pressable(engine, control_listen.ButtonWatchVideo))
+            if (!r.doubled_reward_paid && ButtonLookup.Pressable(engine, SharedNames.DoubleWithVideo))
             {
                 offerSeenAt ??= engine.UnscaledClock.Now;
                 var loaded = r.AdMobScript_clone?.rewardBasedVideo?.IsRewardedLoaded == true;
-                if (loaded || engine.UnscaledClock.Now - offerSeenAt > VideoLoadPatience) Tap(engine, control_listen.ButtonWatchVideo);
+                if (loaded || engine.UnscaledClock.Now - offerSeenAt > VideoLoadPatience) Tap(engine, SharedNames.DoubleWithVideo);
                 return true;
             }
-            return Tap(engine, control_listen.ButtonMap) || true;
+            return Tap(engine, RaceObjects.Buttons.Map) || true;
         }
 
-        if (Shown(r.Money_Panel)) return Tap(engine, control_listen.ButtonContinue) || true;
-        if (Shown(r.Exit_Crash_Panel)) return Tap(engine, control_listen.ButtonExitRace) || true;
+        if (Shown(r.Money_Panel)) return Tap(engine, RaceObjects.Buttons.Continue) || true;
+        if (Shown(r.Exit_Crash_Panel)) return Tap(engine, RaceObjects.Buttons.ExitRace) || true;
         return false;
     }
 
@@ -110,7 +110,7 @@ public sealed class AutoPlayer
         var beforeLaunch = !control_listen.button_gas_activated || r.inicia_cuentaregresiva;
         // Before the launch the zone spans rotation_green - 7 to rotation_green + 10 in needle angle.
         var wantGas = beforeLaunch && (!control_listen.button_gas_activated || r.rotationz < r.rotation_green + GasAim);
-        input.ScriptHold(control_listen.ButtonGas, wantGas);
+        input.ScriptHold(RaceObjects.Buttons.Gas, wantGas);
     }
 
     /// <summary>The press is seen after the next physics step, so judge where the needle will be then.</summary>

@@ -34,7 +34,7 @@ public sealed class HighwayPilot
             || bike == null || race.cube == null || engine.ActiveScene == null)
         {
             input.ScriptTilt(null);
-            input.ScriptHold(control_listen.ButtonBrake, false);
+            input.ScriptHold(RaceObjects.Buttons.Brake, false);
             target = float.NaN;
             return;
         }
@@ -56,7 +56,7 @@ public sealed class HighwayPilot
         // Tilting right moves the bike toward +z, the right of the road.
         input.ScriptTilt(MathF.Abs(error) < 0.015f ? 0f : Math.Clamp(error * TiltGain, -1f, 1f));
         // Braking only buys time: the next group is timed to the slower bike, so steer first and brake when that cannot help.
-        input.ScriptHold(control_listen.ButtonBrake, bestCost >= 40f && Boxed(engine.ActiveScene, x, z, speed));
+        input.ScriptHold(RaceObjects.Buttons.Brake, bestCost >= 40f && Boxed(engine.ActiveScene, x, z, speed));
     }
 
     /// <summary>What riding at <paramref name="place"/> costs: the way there, and every car that would be in it soon.</summary>

@@ -268,7 +268,7 @@ public static class HudBuilder
         brake.GameObject.SetActive(false);
         UiKit.Button(canvas, RaceObjects.Buttons.Pause, "II", At.TopLeft, new(20, 20), new(72, 72), Color.FromBytes(40, 46, 64), 34);
         UiKit.Button(canvas, RaceObjects.Buttons.Camera, "CAM", At.TopRight, new(-20, 20), new(100, 72), Color.FromBytes(40, 46, 64), 26);
-        var garage = UiKit.Button(canvas, RaceObjects.Buttons.Garage, TextKey.HudGarage, At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
+        var garage = UiKit.Button(canvas, SharedNames.Garage, TextKey.HudGarage, At.TopRight, new(-140, 20), new(150, 72), Palette.Accent, 26);
         garage.GameObject.SetActive(false);
     }
 

@@ -51,7 +51,7 @@ internal sealed class CameraDirector(control_listen race)
     /// <summary>The camera button cycles the chase, head-on and high chase cameras.</summary>
     public void boton_swap_cam()
     {
-        if (!race.Engine.Input.GetButtonDown(control_listen.ButtonCamera)) return;
+        if (!race.Engine.Input.GetButtonDown(RaceObjects.Buttons.Camera)) return;
         switch (race.dynamic_cam_count)
         {
             case 0:

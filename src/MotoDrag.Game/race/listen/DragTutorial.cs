@@ -72,7 +72,7 @@ internal sealed class DragTutorial(control_listen race)
                 if (control_listen.habilita_swap_moto && GlobalKeys.Level.Get(store, 1) == 2)
                 {
                     hint_on();
-                    ShowTiltHint(control_listen.ButtonTutorialTilt);
+                    ShowTiltHint(RaceObjects.Buttons.TutorialTilt);
                     race.run_gyro_Drag_mode = true;
                 }
                 break;
@@ -84,7 +84,7 @@ internal sealed class DragTutorial(control_listen race)
                 break;
             case 10:
                 hint_on();
-                ShowTiltHint(control_listen.ButtonTutorialTiltAgain);
+                ShowTiltHint(RaceObjects.Buttons.TutorialTiltAgain);
                 break;
             case 11:
                 hint_on();
@@ -114,8 +114,8 @@ internal sealed class DragTutorial(control_listen race)
     private void ShowTiltHint(string okButton)
     {
         SceneRefs.SetActive(race.Tutorial_panel_Tilt, true);
-        race.Refs.SetActive(control_listen.ButtonTutorialTilt, okButton == control_listen.ButtonTutorialTilt);
-        race.Refs.SetActive(control_listen.ButtonTutorialTiltAgain, okButton == control_listen.ButtonTutorialTiltAgain);
+        race.Refs.SetActive(RaceObjects.Buttons.TutorialTilt, okButton == RaceObjects.Buttons.TutorialTilt);
+        race.Refs.SetActive(RaceObjects.Buttons.TutorialTiltAgain, okButton == RaceObjects.Buttons.TutorialTiltAgain);
     }
 
     /// <summary>Row 11: the OK buttons, whatever the step.</summary>
@@ -123,9 +123,9 @@ internal sealed class DragTutorial(control_listen race)
     {
         var input = race.Engine.Input;
         var store = race.Engine.Store;
-        if (input.GetButtonUp(control_listen.ButtonTutorialTilt)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 8);
-        else if (input.GetButtonUp(control_listen.ButtonTutorialTiltAgain)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 11);
-        else if (input.GetButtonUp(control_listen.ButtonTutorialBrake)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 12);
+        if (input.GetButtonUp(RaceObjects.Buttons.TutorialTilt)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 8);
+        else if (input.GetButtonUp(RaceObjects.Buttons.TutorialTiltAgain)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 11);
+        else if (input.GetButtonUp(RaceObjects.Buttons.TutorialBrake)) GlobalKeys.Tutorial_drag_race_counter.Set(store, 12);
     }
 
     private void hint_on()

@@ -14,14 +14,14 @@ internal sealed class LaunchSequence(control_listen race, GearShift shift, Camer
     public void gas_button()
     {
         var input = race.Engine.Input;
-        if (input.GetButtonDown(control_listen.ButtonGas))
+        if (input.GetButtonDown(RaceObjects.Buttons.Gas))
         {
             if (!control_listen.button_gas_activated) StartCountdown();
             control_listen.gas_pressed = true;
             // No shake while revving, so the needle stays readable.
             race.Engine.Services.CameraShake.Exponent = 0f;
         }
-        if (input.GetButtonUp(control_listen.ButtonGas))
+        if (input.GetButtonUp(RaceObjects.Buttons.Gas))
         {
             control_listen.gas_pressed = false;
             race.Engine.Services.CameraShake.Exponent = 1f;
@@ -41,7 +41,7 @@ internal sealed class LaunchSequence(control_listen race, GearShift shift, Camer
         player_crash.player1_crash = false;
         race.initial_counter_anim?.Play(RaceObjects.States.InitialCounter);
         race.Go321_sound?.Play();
-        race.piloto_p1 = race.Refs.Find(RaceObjects.Animated.Rider);
+        race.piloto_p1 = race.Refs.Find(SharedNames.Rider);
         race.piloto_p1_animacion = race.Refs.On<AnimationPlayer>(race.piloto_p1);
         if (tutorial == 0) GlobalKeys.Tutorial_drag_race_counter.Set(store, 1);
     }
@@ -61,7 +61,7 @@ internal sealed class LaunchSequence(control_listen race, GearShift shift, Camer
         race.eje_trasero_animacion_caballito = race.Refs.On<AnimationPlayer>(race.eje_trasero);
         race.eje_trasero_animacion_caballito?.Play(RaceObjects.States.Wheelie);
         wheel_sping.start_rear_wheel = true;
-        race.piloto_p1_animacion?.Play(RaceObjects.States.StandToSit);
+        race.piloto_p1_animacion?.Play(RiderNames.StandToSit);
         race.eje_delantero = race.Refs.Find(RaceObjects.Animated.FrontAxle);
         race.eje_delantero_animacion_burn = race.Refs.On<AnimationPlayer>(race.eje_delantero);
         race.eje_delantero_animacion_burn?.Play(RaceObjects.States.Burnout);

@@ -25,7 +25,7 @@ internal sealed class NitroBurn(control_listen race)
             if (race.camera7 == null || race.camera7.FieldOfView == 55.9f) race.desactivate_FOV = false;
         }
 
-        if (race.Engine.Input.GetButtonUp(control_listen.ButtonNitro)) FireNitro();
+        if (race.Engine.Input.GetButtonUp(RaceObjects.Buttons.Nitro)) FireNitro();
 
         if (race.activate_FOV)
         {

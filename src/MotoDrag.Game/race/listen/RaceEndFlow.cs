@@ -32,15 +32,15 @@ internal sealed class RaceEndFlow(control_listen race, NitroBurn nitro)
     public void race_end_buttons()
     {
         var input = race.Engine.Input;
-        if (input.GetButtonUp(control_listen.ButtonContinue)) boton_continuar();
-        if (input.GetButtonUp(control_listen.ButtonMap))
+        if (input.GetButtonUp(RaceObjects.Buttons.Continue)) boton_continuar();
+        if (input.GetButtonUp(RaceObjects.Buttons.Map))
         {
             race.Engine.Services.Vibration.Cancel();
             LoadLevel(MapScene);
         }
-        if (input.GetButtonUp(control_listen.ButtonGarage)) LoadLevel(SceneTable.Garage);
-        if (input.GetButtonUp(control_listen.ButtonWatchVideo)) watch_video();
-        if (input.GetButtonUp(control_listen.ButtonReloadVideo))
+        if (input.GetButtonUp(RaceObjects.Buttons.ToGarage)) LoadLevel(SceneTable.Garage);
+        if (input.GetButtonUp(SharedNames.DoubleWithVideo)) watch_video();
+        if (input.GetButtonUp(RaceObjects.Buttons.ReloadVideo))
         {
             // Asks for a video as a plain request does; a failed load brings the panel back saying none is there yet.
             Ads?.RetryRewardBasedVideo();
@@ -156,7 +156,7 @@ internal sealed class RaceEndFlow(control_listen race, NitroBurn nitro)
             StoreMath.AddTo(GlobalKeys.Dinero_fake_total, store, Enter_meta.total);
             // The panel shows what the race paid in all, now that it has paid twice.
             SetText(race.Refs.Find<UIText>(RaceObjects.Panels.DoubledRewardAmount), RaceText.Whole(StoreMath.Add(Enter_meta.total, Enter_meta.total)));
-            race.Refs.SetActive(control_listen.ButtonWatchVideo, false);
+            race.Refs.SetActive(SharedNames.DoubleWithVideo, false);
             SceneRefs.SetActive(race.Reward_2X_Panel, false);
             SceneRefs.SetActive(race.Reward_2X_Panel, true);
             race.Reward_2X_Panel_animator?.Play(RaceObjects.States.DoubledReward);
@@ -200,17 +200,17 @@ internal sealed class RaceEndFlow(control_listen race, NitroBurn nitro)
 
     public void esconde_botones()
     {
-        race.Refs.SetActive(control_listen.ButtonNitro, false);
-        race.Refs.SetActive(control_listen.ButtonGearUp, false);
-        race.Refs.SetActive(RaceObjects.Buttons.Garage, false);
+        race.Refs.SetActive(RaceObjects.Buttons.Nitro, false);
+        race.Refs.SetActive(RaceObjects.Buttons.GearUp, false);
+        race.Refs.SetActive(SharedNames.Garage, false);
         SceneRefs.SetActive(race.RPM_light_alert, false);
-        race.Refs.SetActive(control_listen.ButtonBrake, false);
-        race.Refs.SetActive(control_listen.ButtonCamera, false);
+        race.Refs.SetActive(RaceObjects.Buttons.Brake, false);
+        race.Refs.SetActive(RaceObjects.Buttons.Camera, false);
     }
 
     public void stage_music_off() => race.Refs.Find<AudioSource>(RaceObjects.Sounds.StageMusic)?.Stop();
 
-    public void lose_music() => race.Refs.PlaySound(RaceObjects.Sounds.LoseMusic);
+    public void lose_music() => race.Refs.PlaySound(SharedNames.LoseMusic);
 
     /// <summary>Leaves the race for scene <paramref name="Index"/> at normal speed, behind the loading panel.</summary>
     public void LoadLevel(int Index)

@@ -20,8 +20,8 @@ internal sealed class RacePause(control_listen race, RaceEndFlow raceEnd)
     public void pause_buttons()
     {
         var input = race.Engine.Input;
-        if (input.GetButtonUp(control_listen.ButtonPause)) pause_race();
-        else if (input.GetButtonUp(control_listen.ButtonExitRace))
+        if (input.GetButtonUp(RaceObjects.Buttons.Pause)) pause_race();
+        else if (input.GetButtonUp(RaceObjects.Buttons.ExitRace))
         {
             SceneRefs.SetActive(race.exit_panel, false);
             SceneRefs.SetActive(race.Exit_Crash_Panel, false);
@@ -29,12 +29,12 @@ internal sealed class RacePause(control_listen race, RaceEndFlow raceEnd)
             race.slow_motion_of();
             race.LoadLevel(raceEnd.MapScene);
         }
-        else if (input.GetButtonUp(control_listen.ButtonResumeRace))
+        else if (input.GetButtonUp(RaceObjects.Buttons.ResumeRace))
         {
             SceneRefs.SetActive(race.exit_panel, false);
             resume_race();
         }
-        else if (input.GetButtonUp(control_listen.ButtonRetry))
+        else if (input.GetButtonUp(RaceObjects.Buttons.Retry))
         {
             SceneRefs.SetActive(race.Exit_Crash_Panel, false);
             paused = false;
@@ -64,12 +64,12 @@ internal sealed class RacePause(control_listen race, RaceEndFlow raceEnd)
         control_listen.slow_sound_on = true;
         SceneRefs.SetActive(race.exit_panel, true);
         // Switched off behind the panel, so the pause key resumes.
-        race.Refs.SetInteractable(control_listen.ButtonPause, false);
+        race.Refs.SetInteractable(RaceObjects.Buttons.Pause, false);
     }
 
     private void resume_race()
     {
-        race.Refs.SetInteractable(control_listen.ButtonPause, true);
+        race.Refs.SetInteractable(RaceObjects.Buttons.Pause, true);
         if (!paused) return;
         paused = false;
         // Something else may have set its own speed meanwhile (the finish, a crash); leave that one alone.

@@ -64,7 +64,7 @@ internal sealed class TiltSteering(control_listen race, RevGauge gauge)
     /// </summary>
     private void boton_break()
     {
-        if (Racing) race.brake_pressed = race.Engine.Input.GetButton(control_listen.ButtonBrake);
+        if (Racing) race.brake_pressed = race.Engine.Input.GetButton(RaceObjects.Buttons.Brake);
         var t = race.StepSeconds;
         var riding = Racing && !player_crash.player1_crash && !control_listen.time_out;
         if (race.brake_pressed && riding)
@@ -96,14 +96,14 @@ internal sealed class TiltSteering(control_listen race, RevGauge gauge)
         {
             FrontAxleRootMotion();
             MoveLocalZ(race.cube, RaceMath.DragLaneStep(ax));
-            if (ax >= 0.13f) race.piloto_p1_animacion?.Play(RaceObjects.States.SwingRight);
+            if (ax >= 0.13f) race.piloto_p1_animacion?.Play(RiderNames.SwingRight);
             a = -AxleLean;
         }
         else if (ax < -RaceMath.TiltDeadZone)
         {
             FrontAxleRootMotion();
             MoveLocalZ(race.cube, RaceMath.DragLaneStep(ax));
-            if (ax <= -0.13f) race.piloto_p1_animacion?.Play(RaceObjects.States.SwingLeft);
+            if (ax <= -0.13f) race.piloto_p1_animacion?.Play(RiderNames.SwingLeft);
             a = AxleLean;
         }
         TurnFrontAxle(a, race.StepSeconds);

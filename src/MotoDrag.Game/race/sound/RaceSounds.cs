@@ -38,8 +38,8 @@ public static class RaceSounds
         var beep = S(BeepSound, SoundBank.CountdownBeep, 0.8f);
         var go = S(GoSound, SoundBank.CountdownGo, 0.9f);
         S(RaceObjects.Sounds.Nitro, SoundBank.NitroBlast, 0.5f);
-        S(RaceObjects.Sounds.WinMusic, SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
-        S(RaceObjects.Sounds.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        S(SharedNames.WinMusic, SoundBank.WinMusic, 0.8f, loop: true, channel: SoundChannel.Music);
+        S(SharedNames.LoseMusic, SoundBank.LoseMusic, 0.8f, loop: true, channel: SoundChannel.Music);
         // The strip's stage sound is its crowd: an ambience, so it follows the effects volume.
         var crowd = S(RaceObjects.Sounds.StageMusic, SoundBank.CrowdLoop, CrowdVolume, loop: true, awake: true);
         S(race_end.CrashObjects.CrashSound, SoundBank.CrashBang);

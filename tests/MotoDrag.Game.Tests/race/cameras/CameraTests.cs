@@ -99,7 +99,7 @@ public class CameraTests
         var seen = new List<(string, int)>();
         for (var i = 0; i < 4; i++)
         {
-            fx.Tap(control_listen.ButtonCamera);
+            fx.Tap(RaceObjects.Buttons.Camera);
             var c = Cameras(fx);
             seen.Add((string.Concat(new[] { 2, 4, 7 }.Where(n => c[n].Enabled)), fx.Race.dynamic_cam_count));
         }

@@ -1,3 +1,4 @@
+using MotoDrag.Game.shared;
 using System.Numerics;
 using MotoDrag.Game.extras;
 using MotoDrag.Game.race;
@@ -56,7 +57,7 @@ public class ScreenDirectionTests
         GameScenes.Register(runner.Engine);
         runner.Engine.LoadSceneNow(scene);
         runner.Step();
-        runner.Hold(control_listen.ButtonGas);
+        runner.Hold(RaceObjects.Buttons.Gas);
         Assert.True(runner.StepUntil(() => control_listen.inicia_aceleracion_aguja, 1500), "the race never started");
         runner.Step(10);
         return runner;
@@ -68,7 +69,7 @@ public class ScreenDirectionTests
     {
         var cube = engine.Find(RaceObjects.Bikes.LaneOffset)!;
         var axle = engine.Find(RaceObjects.Animated.FrontAxle)!.Transform;
-        var rider = engine.Find(RaceObjects.Animated.Rider)!;
+        var rider = engine.Find(SharedNames.Rider)!;
         return new Look(engine.Find(shot)!.Transform.WorldMatrix, cube.Transform.Position,
             axle.Position, Vector3.Transform(new Vector3(0f, 0.6f, 0f), axle.WorldMatrix),
             rider.FindInChildren("Pelvis")!.Transform.Position, rider.FindInChildren("Head")!.Transform.Position);

@@ -28,7 +28,7 @@ public class LimiterCueTests
         var cue = engine.Find(control_listen.ObjectName)!.GetComponent<LimiterCue>()!;
         var tag = engine.Find(LimiterCue.ObjectName)!;
         var player = engine.Find(RaceObjects.Bikes.Player)!.GetComponent<Rigidbody>()!;
-        run.Runner.Tap(control_listen.ButtonGas);
+        run.Runner.Tap(RaceObjects.Buttons.Gas);
         run.Runner.Step();
         int past = 0, wrong = 0, afterShift = -1;
         var launched = false;
@@ -41,7 +41,7 @@ public class LimiterCueTests
             if (past == 40 && afterShift < 0)
             {
                 label = tag.GetComponentInChildren<UIText>()!.Text;
-                run.Runner.Tap(control_listen.ButtonGearUp);
+                run.Runner.Tap(RaceObjects.Buttons.GearUp);
                 afterShift = 0;
             }
             run.Runner.Step();
@@ -66,7 +66,7 @@ public class LimiterCueTests
     public void The_highway_which_rides_in_sixth_on_the_limiter_shows_no_tag()
     {
         var run = new highway.HighwayRun(autoplay: false);
-        run.Runner.Hold(control_listen.ButtonGas);
+        run.Runner.Hold(RaceObjects.Buttons.Gas);
         run.Runner.Step(400);
         Assert.True(control_listen.inicia_aceleracion_aguja && RaceMath.RevLimit(run.Race.NeedleDisplay), "the needle is off the limiter");
         Assert.Null(run.Engine.Find(LimiterCue.ObjectName));

@@ -47,17 +47,17 @@ public sealed class RaceSoundRuns
         var input = r.Runner;
         if (tapped)
         {
-            input.Release(control_listen.ButtonGearUp);
+            input.Release(RaceObjects.Buttons.GearUp);
             tapped = false;
             return;
         }
-        if (frame == IdleFrames) input.Hold(control_listen.ButtonGas);
+        if (frame == IdleFrames) input.Hold(RaceObjects.Buttons.Gas);
         if (!control_listen.inicia_aceleracion_aguja) return;
-        input.Release(control_listen.ButtonGas);
+        input.Release(RaceObjects.Buttons.Gas);
         // Counted from the first touch of the limit: the needle bounces in and out of it at the top.
         if (onLimit > 0 || RaceMath.RevLimit(RaceMath.NeedleDisplay(r.Race.rotationz))) onLimit++;
         if (onLimit < LimiterFrames || r.Race.marcha_actual > 5) return;
-        input.Hold(control_listen.ButtonGearUp);
+        input.Hold(RaceObjects.Buttons.GearUp);
         tapped = true;
         onLimit = 0;
         LateShifts.Add(frame);

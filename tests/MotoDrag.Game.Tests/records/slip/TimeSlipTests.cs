@@ -221,9 +221,9 @@ public class TimeSlipTests
     {
         var strip = StripRun.Raced(autoplay: false);
         var (runner, recorder) = (strip.Runner, strip.Recorder);
-        runner.Hold(control_listen.ButtonGas);
+        runner.Hold(RaceObjects.Buttons.Gas);
         runner.Step(5);
-        runner.Release(control_listen.ButtonGas);
+        runner.Release(RaceObjects.Buttons.Gas);
         Assert.True(runner.StepUntil(() => Enter_meta.Player_en_meta, 4000));
         runner.Step(5);
 
