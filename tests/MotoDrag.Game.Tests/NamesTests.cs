@@ -38,6 +38,20 @@ public partial class NamesTests
         Assert.True(odd.Count == 0, "named as the game's string instead of in PascalCase: " + string.Join(", ", odd));
     }
 
+    // An alias constant (a second constant of the same value) lets users name one thing two ways.
+    [Fact]
+    public void A_name_value_is_declared_by_one_constant()
+    {
+        var names = NameConstants();
+        var twice = typeof(ProcessFlags).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(string) && names.Contains((string)f.GetRawConstantValue()!))
+                .Select(f => (Value: (string)f.GetRawConstantValue()!, Where: t.Name + "." + f.Name)))
+            .GroupBy(c => c.Value).Where(g => g.Count() > 1)
+            .Select(g => $"\"{g.Key}\": {string.Join(", ", g.Select(c => c.Where))}").ToList();
+        Assert.True(twice.Count == 0, "declared more than once; point users at one declaration:\n" + string.Join("\n", twice));
+    }
+
     // A plain string literal (not verbatim, not interpolated) on a line that is not a comment.
     [GeneratedRegex("""(?<![@$"])"((?:[^"\\\n]|\\.)*)"(?!")""")]
     private static partial Regex Literal();
