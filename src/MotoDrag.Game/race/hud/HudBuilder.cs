@@ -93,6 +93,11 @@ public static class HudBuilder
         var exit = RaceEndPanels.Pause(panels, time);
         var crashExit = RaceEndPanels.CrashExit(panels, time);
         var loading = RaceEndPanels.Loading(UiKit.Canvas(scene, "Loading_canvas", sortOrder: 20), lib, time, out var slider, out var percent);
+        panels.AddComponent(new ResultPanelsLayout
+        {
+            Payout = money.GetComponent<UIPanel>(), Caption = winLose,
+            AwardCards = [CardOf(bike), CardOf(twice)], CrashCard = CardOf(crashExit),
+        });
 
         return new RaceHud
         {
@@ -112,6 +117,8 @@ public static class HudBuilder
             broken_glass = glass, Arrow_left = arrowL, Arrow_right = arrowR, Texto_swap_fondo = swapBack,
         };
     }
+
+    private static UIPanel CardOf(GameObject panel) => panel.FindInChildren(panel.Name + "_card")!.GetComponent<UIPanel>()!;
 
     private static GameObject BuildGauge(GameObject canvas, out UIText rpm, out UIText unit, out UIText gear,
         out GameObject shiftLight, out GameObject burnWarning)
