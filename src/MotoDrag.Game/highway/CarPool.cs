@@ -6,8 +6,9 @@ namespace MotoDrag.Game.highway;
 
 /// <summary>
 /// Ready copies of the traffic car templates, made when the scene starts, so a spawn takes a hidden copy and
-/// the despawn volume gives it back: the road allocates nothing while it runs. If the pool runs dry the
-/// generator copies the template as usual (and the log says so once).
+/// the despawn volume gives it back: the road allocates nothing while it runs. Traffic denser than the ready
+/// copies makes one more copy that joins the pool (the log says so once), so the pool grows to the most cars the
+/// road holds at once and then stops allocating.
 /// </summary>
 public sealed class CarPool : Component
 {
@@ -30,29 +31,34 @@ public sealed class CarPool : Component
         {
             if (template == null || ready.ContainsKey(template)) continue;
             var stack = new Stack<GameObject>(CopiesEach);
-            for (var i = 0; i < CopiesEach; i++)
-            {
-                var copy = Engine.Instantiate(template);
-                copy.SetActive(false);
-                stack.Push(copy);
-                home[copy] = stack;
-                copies.Add(copy);
-            }
+            for (var i = 0; i < CopiesEach; i++) stack.Push(Adopt(template, stack));
             ready[template] = stack;
         }
     }
 
-    /// <summary>A hidden copy of <paramref name="template"/> placed and shown, at rest; null when none is left.</summary>
+    private GameObject Adopt(GameObject template, Stack<GameObject> stack)
+    {
+        var copy = Engine.Instantiate(template);
+        copy.SetActive(false);
+        home[copy] = stack;
+        copies.Add(copy);
+        return copy;
+    }
+
+    /// <summary>A hidden copy of <paramref name="template"/> placed and shown, at rest; null for a template the pool does not keep.</summary>
     public GameObject? Take(GameObject template, Vector3 position, Vector3 eulerAngles)
     {
-        if (!ready.TryGetValue(template, out var stack) || stack.Count == 0)
+        if (!ready.TryGetValue(template, out var stack)) return null;
+        if (stack.Count == 0)
         {
             if (!reportedDry)
             {
                 reportedDry = true;
                 Engine.Log.Write("Traffic pool ran dry: copying car templates");
             }
-            return null;
+            // A copy made for a dry pool comes back through the despawn volume like the others, instead of being
+            // destroyed and made again for every later spawn.
+            stack.Push(Adopt(template, stack));
         }
         var car = stack.Pop();
         car.Transform.LocalPosition = position;

@@ -89,7 +89,8 @@ public static class HighwaySceneBuilder
             t.SetActive(false);
             templates[i] = t;
         }
-        var pool = holder.AddComponent(new CarPool { Templates = templates, CopiesEach = 16 });
+        var density = state.GlobalKeys.Traffic_car_creation_timer.Get(scene.Engine.Store, 100);
+        var pool = holder.AddComponent(new CarPool { Templates = templates, CopiesEach = TrafficLanes.PoolCopies(density) });
         var gen = holder.AddComponent(new traffic_generator { car1 = templates[0], car2 = templates[1], car3 = templates[2], car4 = templates[3], pool = pool });
         return (gen, pool);
     }

@@ -22,6 +22,18 @@ public static class TrafficLanes
     /// <summary>Base spawn period in seconds from the performance factor: about 1.54 s for the first bike.</summary>
     public static float CreationTimer(float factor) => -0.791f * factor + 2.33f;
 
+    /// <summary>Ready copies of each car template at the usual traffic (the thinning key at 100 % or more).</summary>
+    public const int PooledCopies = 16;
+    /// <summary>The densest traffic the pool is sized for ahead of time: a tenth of the usual period.</summary>
+    public const int DensestCreationPercent = 10;
+
+    /// <summary>
+    /// Copies of each template to make at scene start for the thinning key <paramref name="percent"/>: as many
+    /// more as the traffic is denser, since a car stays on the road as long at any density.
+    /// </summary>
+    public static int PoolCopies(int percent) =>
+        PooledCopies * 100 / Math.Clamp(percent, DensestCreationPercent, 100);
+
     /// <summary>The thinning key never stretches the period past 3.5 times its base.</summary>
     public const int MaxCreationPercent = 350;
 

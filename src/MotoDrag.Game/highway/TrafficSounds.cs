@@ -39,6 +39,7 @@ public sealed class TrafficSounds : Component
         if (Pool == null || Player == null || Pass == null) return;
         var me = Player.Position;
         var copies = Pool.Copies;
+        if (copies.Count > lastAhead.Length) Grow(copies.Count);
         for (var i = 0; i < lastAhead.Length; i++)
         {
             var car = copies[i];
@@ -56,5 +57,13 @@ public sealed class TrafficSounds : Component
             Pass.Volume = PassVolume * (1f - 0.5f * MathF.Abs(side) / PassReach);
             Pass.Play();
         }
+    }
+
+    // Dense traffic grows the pool; its new copies pass the rider with a sound too.
+    private void Grow(int count)
+    {
+        var old = lastAhead.Length;
+        Array.Resize(ref lastAhead, count);
+        Array.Fill(lastAhead, float.NaN, old, count - old);
     }
 }

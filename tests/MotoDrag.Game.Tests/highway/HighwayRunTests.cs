@@ -85,6 +85,20 @@ public class HighwayRunTests
         Assert.DoesNotContain(run.Runner.Log.Recent, l => l.Contains("pool ran dry"));
     }
 
+    [Theory]
+    [InlineData(11, 10)]
+    [InlineData(12, 10)]
+    [InlineData(13, 30)]
+    public void Dense_traffic_rides_on_the_copies_made_at_scene_start(int scene, int density)
+    {
+        var run = new HighwayRun(scene, seed: 1, store: s => GlobalKeys.Traffic_car_creation_timer.Set(s, density));
+        var roots = run.Engine.ActiveScene!.Roots.Count;
+        run.RunUntilOver();
+        Assert.DoesNotContain(run.Runner.Log.Recent, l => l.Contains("pool ran dry"));
+        // No car copied or destroyed while the race ran.
+        Assert.Equal(roots, run.Engine.ActiveScene!.Roots.Count);
+    }
+
     [Fact]
     public void A_bike_that_never_steers_meets_the_traffic_crashes_and_gets_the_exit_panel()
     {

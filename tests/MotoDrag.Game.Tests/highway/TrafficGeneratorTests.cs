@@ -196,4 +196,30 @@ public class TrafficGeneratorTests
         Assert.Equal(before, road.Engine.ActiveScene!.Roots.Count);
         Assert.Equal(0, Cars(road));
     }
+
+    [Fact]
+    public void A_pool_that_runs_dry_makes_copies_of_its_own_that_come_back_for_later_spawns()
+    {
+        var (road, gen) = Road(pool: true);
+        var pool = road.Find("traffic").GetComponent<CarPool>()!;
+        var despawn = RoadFixture.Box(road.Engine.ActiveScene!, "despawn", "Untagged", new Vector3(-20, 0.9f, -10.6f), new Vector3(2, 2, 6), trigger: true);
+        despawn.AddComponent(new Objects_Destroy { pool = pool });
+        road.Step();
+        var onRoad = new List<GameObject>();
+        for (var rush = 0; rush < 6; rush++)
+        {
+            // Eight groups at once: 24 cars against four ready copies of each template.
+            for (var i = 0; i < 8; i++)
+            {
+                gen.Object_Randon_location();
+                gen.Object_creator();
+            }
+            onRoad.Clear();
+            road.Engine.FindAllWithTag(HighwayObjects.CarRightTag, onRoad);
+            Assert.All(onRoad.Where(c => c.ActiveSelf), car => Assert.Contains(car, pool.Copies));
+            road.Step(2);
+            Assert.Equal(0, Cars(road));
+        }
+        Assert.Contains(road.Runner.Log.Recent, l => l.Contains("pool ran dry"));
+    }
 }
