@@ -56,7 +56,7 @@ internal static class Wiring
             throw new WindowUnavailableException(DisplayCheck.NoWindowMessage);
         var (w, h) = options.Windowed ?? (settings.WindowWidth, settings.WindowHeight);
         // A window keeps a frame rate: its code is compiled ahead of need. Headless runs do not wait on frames.
-        CodeWarmer.Start(WarmedAssemblies);
+        CodeWarmer.Start(WarmedFirst, WarmedAssemblies);
         var backend = new RaylibBackend(w, h, FullscreenThisRun(options) ?? settings.Fullscreen, "MotoDrag", log, settings.Antialiasing, options.Verbose)
         {
             RenderScale = settings.RenderScale,
@@ -67,8 +67,16 @@ internal static class Wiring
 
     /// <summary>
     /// What a window run compiles ahead of need: the game's assemblies and the backend's, whose first mesh upload,
-    /// render texture and panel paint come in a scene switch.
+    /// render texture and panel paint come in a scene switch. The engine and what the map and a first race run go
+    /// first: the built-in player races half a second after the start.
     /// </summary>
+    private static readonly string[] WarmedFirst =
+    [
+        "MotoDrag.Platform", "MotoDrag.Game.state", "MotoDrag.Game.shared", "MotoDrag.Game.menu", "MotoDrag.Game.map",
+        "MotoDrag.Game.strips", "MotoDrag.Game.race", "MotoDrag.Game.shiftlight", "MotoDrag.Game.opponents",
+        "MotoDrag.Game.race_end", "MotoDrag.Game.records",
+    ];
+
     private static readonly System.Reflection.Assembly[] WarmedAssemblies =
     [
         typeof(Engine).Assembly, typeof(Game.state.GlobalKeys).Assembly, typeof(Wiring).Assembly,
