@@ -17,7 +17,9 @@ public sealed class ResultPanelsLayout : Component
     public static readonly Vector2 CardPlace = new(-287, -60);
     public const float CardWidth = 260f, CardTextWidth = 240f;
     /// <summary>Above 100 %: an award card's centre height (its ribbon sticks out 32 above it).</summary>
-    public const float AwardCardY = 16f, CrashCardY = -40f;
+    public const float AwardCardY = 16f, CrashCardY = -30f;
+    /// <summary>Above 100 %: the bike award card's height, short enough with its ribbon for a 150 % canvas in 16:9.</summary>
+    public const float BikeCardHeight = 446f;
 
     public UIPanel? Payout;
     public UIPanel? Card;
@@ -25,6 +27,7 @@ public sealed class ResultPanelsLayout : Component
     /// <summary>The award and pause cards (each a card of <see cref="shared.PanelStyle"/>).</summary>
     public UIPanel[] AwardCards = [];
     public UIPanel? CrashCard;
+    public UIPanel? BikeCard;
     public GameObject? Caption;
 
     private Place[] built = [];
@@ -77,6 +80,7 @@ public sealed class ResultPanelsLayout : Component
         foreach (var t in CardTexts) KeepNew(t);
         foreach (var c in AwardCards) KeepNew(c);
         KeepNew(CrashCard);
+        KeepNew(BikeCard);
         built = all.ToArray();
     }
 
@@ -100,6 +104,7 @@ public sealed class ResultPanelsLayout : Component
         foreach (var t in CardTexts) t.Size = new Vector2(CardTextWidth, t.Size.Y);
         foreach (var c in AwardCards) c.Offset = new Vector2(c.Offset.X, AwardCardY);
         if (CrashCard != null) CrashCard.Offset = new Vector2(CrashCard.Offset.X, CrashCardY);
+        if (BikeCard != null) BikeCard.Size = new Vector2(BikeCard.Size.X, BikeCardHeight);
     }
 
     /// <summary>The caption is on the HUD's canvas, which grows less: compared where both are drawn.</summary>

@@ -67,8 +67,8 @@ public sealed class ResultPanelsLayoutTests
     };
 
     [Theory]
-    [InlineData(150, 800, 600, 1.46f)]
-    [InlineData(150, 1280, 720, 1.46f)]
+    [InlineData(150, 800, 600, 1.5f)]
+    [InlineData(150, 1280, 720, 1.5f)]
     [InlineData(125, 800, 600, 1.25f)]
     [InlineData(125, 1280, 720, 1.25f)]
     public void Above_100_the_result_canvas_grows_with_every_panel_and_button_inside_the_window_and_the_result_parts_apart(

@@ -96,7 +96,7 @@ public static class HudBuilder
         panels.AddComponent(new ResultPanelsLayout
         {
             Payout = money.GetComponent<UIPanel>(), Caption = winLose,
-            AwardCards = [CardOf(bike), CardOf(twice)], CrashCard = CardOf(crashExit),
+            AwardCards = [CardOf(bike), CardOf(twice)], CrashCard = CardOf(crashExit), BikeCard = CardOf(bike),
         });
 
         return new RaceHud
