@@ -23,7 +23,8 @@ public sealed class CCNeonFlash : Component
 
     private Random random = new(0);
 
-    public override void Awake() => random = ClockSeed.From(Engine.Services.Clock);
+    public override void Awake() =>
+        random = ClockSeed.From(Engine.Time, Target?.Name ?? GameObject.Name, Transform.Position);
 
     public override void Start()
     {
