@@ -24,8 +24,7 @@ public sealed class CCTvMovie : Component
 
     private Random random = new(0);
 
-    public override void Awake() =>
-        random = ClockSeed.From(Engine.Time, Target?.Name ?? GameObject.Name, Transform.Position);
+    public override void Awake() => random = ClockSeed.From(Engine.Services.Clock);
 
     public override void Start()
     {

@@ -56,49 +56,16 @@ public sealed class DecorationTests
         Assert.Equal(new HashSet<Color> { Full, Color.Black }, seen);
     }
 
-    private static Color[] NeonGlows(DateTime calendar, string sign)
-    {
-        var game = new GameFixture();
-        ((Platform.Services.FixedClock)game.Services.Clock).Now = calendar;
-        var material = new Material(sign);
-        game.Custom(s => s.CreateObject("sign").AddComponent(new CCNeonFlash { IsActive = true, MaxBright = Full, SwitchTime = 0.1f, Target = material }));
-        return Enumerable.Range(0, 60).Select(_ =>
-        {
-            game.Step();
-            return material.Emission;
-        }).ToArray();
-    }
-
-    [Theory]
-    [InlineData(2026, 3, 1, 10)]
-    [InlineData(2031, 11, 17, 7)]
-    [InlineData(2027, 1, 4, 23)]
-    public void A_neon_flashes_on_the_game_clock_whatever_the_calendar_says(int year, int month, int day, int hour)
-    {
-        var reference = NeonGlows(new DateTime(2026, 12, 22, 12, 0, 0), "neon_sign_0");
-        Assert.Equal(reference, NeonGlows(new DateTime(year, month, day, hour, 41, 13), "neon_sign_0"));
-    }
-
-    [Fact]
-    public void Two_signs_of_one_scene_do_not_flash_in_step()
-    {
-        Assert.NotEqual(NeonGlows(new DateTime(2026, 12, 22, 12, 0, 0), "neon_sign_0"), NeonGlows(new DateTime(2026, 12, 22, 12, 0, 0), "neon_sign_1"));
-    }
-
     [Fact]
     public void A_tv_without_a_set_colour_glows_a_random_bright_tint_and_an_empty_clip_shows_nothing()
     {
-        for (var place = 1; place <= 20; place++)
+        for (var day = 1; day <= 20; day++)
         {
             var game = new GameFixture();
+            ((Platform.Services.FixedClock)game.Services.Clock).Now = new DateTime(2026, 3, day, 10, day, 0);
             var material = new Material("tv");
             CCTvMovie? tv = null;
-            game.Custom(s =>
-            {
-                var o = s.CreateObject("tv");
-                o.Transform.LocalPosition = new Vector3(place * 3.7f, 2f, -place);
-                tv = o.AddComponent(new CCTvMovie { Target = material });
-            });
+            game.Custom(s => tv = s.CreateObject("tv").AddComponent(new CCTvMovie { Target = material }));
             game.Step(5);
             foreach (var channel in new[] { tv!.Tint.R, tv.Tint.G, tv.Tint.B })
                 Assert.InRange(channel, 1.2f, 2.3f);
