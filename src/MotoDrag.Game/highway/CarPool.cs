@@ -20,10 +20,17 @@ public sealed class CarPool : Component
     /// <summary>Each copy and the stack it goes back to.</summary>
     private readonly Dictionary<GameObject, Stack<GameObject>> home = new();
     private readonly List<GameObject> copies = new();
+    private readonly List<GameObject> onRoad = new();
     private bool reportedDry;
 
     /// <summary>Every ready copy, shown or not, in the order made.</summary>
     public IReadOnlyList<GameObject> Copies => copies;
+
+    /// <summary>The copies on the road, oldest spawn first: the order in which fresh copies would sit in the scene.</summary>
+    public IReadOnlyList<GameObject> OnRoad => onRoad;
+
+    /// <summary>Whether <paramref name="car"/> is one of this pool's copies, on the road or not.</summary>
+    public bool Owns(GameObject car) => home.ContainsKey(car);
 
     public override void Awake()
     {
@@ -34,6 +41,7 @@ public sealed class CarPool : Component
             for (var i = 0; i < CopiesEach; i++) stack.Push(Adopt(template, stack));
             ready[template] = stack;
         }
+        onRoad.Capacity = copies.Count;
     }
 
     private GameObject Adopt(GameObject template, Stack<GameObject> stack)
@@ -66,6 +74,7 @@ public sealed class CarPool : Component
         var body = car.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = body.AngularVelocity = Vector3.Zero;
         car.SetActive(true);
+        onRoad.Add(car);
         return car;
     }
 
@@ -76,6 +85,7 @@ public sealed class CarPool : Component
         if (!car.ActiveSelf) return true;
         car.SetActive(false);
         stack.Push(car);
+        onRoad.Remove(car);
         return true;
     }
 }

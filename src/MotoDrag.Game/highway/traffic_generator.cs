@@ -95,12 +95,20 @@ public sealed class traffic_generator : Component
         traffic.Clear();
         Engine.FindAllWithTag(HighwayObjects.CarRightTag, traffic);
         var v = player1_rig.Velocity;
+        // A copy resting in the pool stands for a car destroyed at the despawn volume or not made yet, so it takes
+        // no draw; the hidden templates are scene objects and keep theirs.
         foreach (var car in traffic)
-        {
-            var body = car.GetComponent<Rigidbody>();
-            if (body != null) body.Velocity = v * (0.5f + 0.2f * random.Value());
-        }
+            if (pool == null || !pool.Owns(car)) Retime(car, v, random);
+        // Pooled cars in spawn order, as fresh copies would be found, so the draws never depend on the pool's size.
+        if (pool != null)
+            for (var i = 0; i < pool.OnRoad.Count; i++) Retime(pool.OnRoad[i], v, random);
         traffic.Clear();
+    }
+
+    private static void Retime(GameObject car, Vector3 playerVelocity, GameRandom random)
+    {
+        var body = car.GetComponent<Rigidbody>();
+        if (body != null) body.Velocity = playerVelocity * (0.5f + 0.2f * random.Value());
     }
 
     private static readonly Vector3 Facing = new(0f, 90f, 0f);

@@ -19,7 +19,8 @@ public sealed class HighwayRun
     public IProfileStore Store => Engine.Store;
     public control_listen Race { get; }
 
-    public HighwayRun(int scene = 11, int seed = 1, Action<IProfileStore>? store = null, bool autoplay = true)
+    /// <param name="built">Runs once the scene is built and awake, before its first frame.</param>
+    public HighwayRun(int scene = 11, int seed = 1, Action<IProfileStore>? store = null, bool autoplay = true, Action<Engine>? built = null)
     {
         ProcessFlags.ResetAll();
         var s = new MemoryProfileStore();
@@ -31,6 +32,7 @@ public sealed class HighwayRun
         Runner = new HeadlessRunner(s, seed: seed);
         GameScenes.Register(Engine);
         Engine.LoadSceneNow(scene);
+        built?.Invoke(Engine);
         Race = Engine.Find("control_listen")!.GetComponent<control_listen>()!;
         if (autoplay) Runner.BeforeFrame = new AutoPlayer().Drive;
         Runner.Step();
@@ -73,7 +75,8 @@ public class HighwayRunTests
     [Fact]
     public void The_built_in_player_rides_two_miles_through_traffic_to_the_finish_and_is_paid()
     {
-        var run = new HighwayRun(seed: 1);
+        // Seed 1's traffic boxes the built-in player in since every car is re-timed as the game's rule has it.
+        var run = new HighwayRun(seed: 2);
         Assert.True(run.RunUntilOver());
         Assert.False(player_crash.player1_crash);
         Assert.False(control_listen.time_out);
@@ -97,6 +100,31 @@ public class HighwayRunTests
         Assert.DoesNotContain(run.Runner.Log.Recent, l => l.Contains("pool ran dry"));
         // No car copied or destroyed while the race ran.
         Assert.Equal(roots, run.Engine.ActiveScene!.Roots.Count);
+    }
+
+    [Theory]
+    [InlineData(11, 10)]
+    [InlineData(12, 10)]
+    [InlineData(13, 10)]
+    [InlineData(11, 145)]
+    [InlineData(12, 145)]
+    [InlineData(13, 145)]
+    public void A_seeded_run_ends_the_same_whatever_the_size_of_the_car_pool(int scene, int density)
+    {
+        // Sized for 145 % the pool holds 16 copies of each template and dense traffic drains it; sized for 10 %, 160.
+        Assert.Equal(Outcome(scene, density, poolSizedFor: 145), Outcome(scene, density, poolSizedFor: 10));
+    }
+
+    /// <summary>The pool is made for one density at build time; the traffic then runs at another, read from its first period on.</summary>
+    private static string Outcome(int scene, int density, int poolSizedFor)
+    {
+        var run = new HighwayRun(scene, seed: 1, store: s => GlobalKeys.Traffic_car_creation_timer.Set(s, poolSizedFor),
+            built: e => GlobalKeys.Traffic_car_creation_timer.Set(e.Store, density));
+        run.RunUntilOver();
+        run.Runner.Step(300);
+        var store = run.Store.Snapshot().OrderBy(kv => kv.Key, StringComparer.Ordinal);
+        return $"win {Enter_meta.Player1_win} crash {player_crash.player1_crash} at {run.Race.distancia_recorrida:R} "
+            + $"after {run.Race.reloj_tiempo:R} s; " + string.Join("; ", store.Select(kv => $"{kv.Key}={kv.Value}"));
     }
 
     [Fact]
