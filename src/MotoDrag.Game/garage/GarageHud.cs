@@ -30,6 +30,14 @@ public static class GarageHud
         GaragePaintPanels.Build(canvas, g, new Vector2(20, PanelTop), SideWidth);
         foreach (var card in new[] { g.specs_Panel, g.buy_Panel, g.lower_Panel, g.part_level, g.main_color_panel, g.sencond_color_panel })
             FlatText(card!);
+        canvas.AddComponent(new GarageLayout
+        {
+            PartCard = g.part_level!.GetComponent<UIElement>(),
+            PartBuy = g.boton_buy_extra_part!.GetComponent<UIElement>(),
+            Paint = g.Button_paint!.GetComponent<UIElement>(),
+            NextArrows = [g.Button_next_bike!.GetComponent<UIElement>()!, g.Button_next_extra!.GetComponent<UIElement>()!],
+            PreviousArrows = [g.Button_previous_bike!.GetComponent<UIElement>()!, g.Button_previous_extra!.GetComponent<UIElement>()!],
+        });
         return canvas;
     }
 

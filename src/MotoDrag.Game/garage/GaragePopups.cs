@@ -64,6 +64,8 @@ public static class GaragePopups
         var o = parent.AddChild(G.PointerPanelPrefix + n);
         var bubble = UiKit.Panel(o, o.Name + "_bubble", anchor, at, new(300, 54), Palette.Accent, border: false);
         bubble.CornerRadius = 27;
+        // A tutorial bubble is up for a moment over the cards beside it.
+        bubble.MayCover = true;
         bubble.BorderColor = Color.White;
         bubble.BorderWidth = 3;
         UiKit.Text(bubble.GameObject, o.Name + "_caption", caption, At.Center, Vector2.Zero, new(290, 46), 24, Color.White);
