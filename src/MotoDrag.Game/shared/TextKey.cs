@@ -1,6 +1,6 @@
 namespace MotoDrag.Game.shared;
 
-/// <summary>One key per text a player reads; the tables of <see cref="TextsEnglish"/>, <see cref="TextsSpanish"/> and <see cref="TextsFrench"/> hold it.</summary>
+/// <summary>One key per text a player reads; each language's table in <see cref="TextTables"/> holds it.</summary>
 public enum TextKey
 {
     // Menu.

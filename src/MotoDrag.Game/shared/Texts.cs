@@ -25,7 +25,7 @@ public static class Texts
     private static Dictionary<string, TextKey> BuildByEnglish()
     {
         var d = new Dictionary<string, TextKey>(StringComparer.Ordinal);
-        foreach (var (key, text) in TextsEnglish.Table) d.TryAdd(text, key);
+        foreach (var (key, text) in TextTables.English) d.TryAdd(text, key);
         return d;
     }
 
@@ -33,13 +33,13 @@ public static class Texts
     {
         var count = Enum.GetValues<TextKey>().Length;
         var tables = new string[3][];
-        var sources = new[] { TextsEnglish.Table, TextsSpanish.Table, TextsFrench.Table };
+        var sources = new[] { TextTables.English, TextTables.Spanish, TextTables.French };
         for (var l = 0; l < 3; l++)
         {
             tables[l] = new string[count];
             for (var k = 0; k < count; k++)
                 tables[l][k] = sources[l].TryGetValue((TextKey)k, out var s) ? s
-                    : TextsEnglish.Table.TryGetValue((TextKey)k, out var e) ? e : "";
+                    : TextTables.English.TryGetValue((TextKey)k, out var e) ? e : "";
         }
         return tables;
     }

@@ -15,9 +15,9 @@ public class TextsTests
 
     private static IReadOnlyDictionary<TextKey, string> TableOf(GameLanguage language) => language switch
     {
-        GameLanguage.Spanish => TextsSpanish.Table,
-        GameLanguage.French => TextsFrench.Table,
-        _ => TextsEnglish.Table,
+        GameLanguage.Spanish => TextTables.Spanish,
+        GameLanguage.French => TextTables.French,
+        _ => TextTables.English,
     };
 
     [Theory]
@@ -38,7 +38,7 @@ public class TextsTests
     [MemberData(nameof(Languages))]
     public void Every_translation_fills_in_the_same_slots_as_the_english(GameLanguage language)
     {
-        var wrong = TextsEnglish.Table
+        var wrong = TextTables.English
             .Where(e => TableOf(language).TryGetValue(e.Key, out var s) && Slots(s) != Slots(e.Value))
             .Select(e => e.Key).ToList();
         Assert.True(wrong.Count == 0, $"{language}: {string.Join(", ", wrong)}");
